@@ -1,0 +1,22 @@
+namespace Tundrel.Engine;
+
+/// <summary>App-wide facts and requests of the current run: frame rate, display, quitting.</summary>
+public static class App
+{
+    private static Runtime R => Runtime.Current;
+
+    /// <summary>Frames per second the host aims for; -1 leaves it to the host.</summary>
+    public static int TargetFrameRate
+    {
+        get => R.TargetFrameRate;
+        set => R.TargetFrameRate = value;
+    }
+
+    /// <summary>Refresh rate in hertz of the display's current mode, as the host reports it.</summary>
+    public static int DisplayRefreshRate => R.DisplayRefreshRate;
+
+    public static bool IsHeadless => R.Options.Headless;
+
+    /// <summary>Asks the host to end the run after this tick, as closing the window would.</summary>
+    public static void Quit() => R.RequestQuit();
+}

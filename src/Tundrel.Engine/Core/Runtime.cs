@@ -1,0 +1,137 @@
+namespace Tundrel.Engine;
+
+/// <summary>
+/// One app run: its clocks, scenes, physics, tweens, input, assets and settings. Creating a
+/// runtime makes it current and resets every piece of state that lives for the app run.
+/// One tick: input, starts, fixed steps, frame hooks, routines, tweens, late hooks, then
+/// destroys and scene operations.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? current;
+    private readonly List<SceneObject> destroyQueue = new();
+    private float accumulator;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        Options = options ?? new RuntimeOptions();
+        current = this;
+        Clock.FixedDeltaTime = Options.FixedDeltaTime;
+        Random = Options.Seed is { } seed ? new Random(seed) : new Random();
+        DataDirectory = Options.DataDirectory ?? AppPaths.DefaultDataDirectory();
+        DisplayRefreshRate = Options.DisplayRefreshRate;
+        SceneManager = new SceneManager(this);
+        RunReset.ResetAll();
+        Settings = SettingsStore.Open(Path.Combine(DataDirectory, SettingsStore.FileName));
+    }
+
+    /// <summary>The run in progress.</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("No runtime has been started.");
+
+    public static bool HasCurrent => current != null;
+
+    public RuntimeOptions Options { get; }
+    public string DataDirectory { get; }
+    public InputState Input { get; } = new();
+    public bool QuitRequested { get; private set; }
+    public int TargetFrameRate { get; set; } = -1;
+    public int DisplayRefreshRate { get; set; }
+
+    internal GameClock Clock { get; } = new();
+    internal SceneManager SceneManager { get; }
+    internal ComponentHooks Hooks { get; } = new();
+    internal RoutineRunner Routines { get; } = new();
+    internal PhysicsWorld Physics { get; } = new();
+    internal TweenRunner Tweens { get; } = new();
+    internal AssetRegistry Assets { get; } = new();
+    internal SettingsStore Settings { get; }
+    internal Random Random { get; set; }
+
+    /// <summary>Advances the run by one tick of the given real seconds.</summary>
+    public void Tick(float realDeltaSeconds)
+    {
+        var c = Clock;
+        realDeltaSeconds = Math.Max(0f, realDeltaSeconds);
+        c.RealTime += realDeltaSeconds;
+        c.UnscaledDeltaTime = Math.Min(realDeltaSeconds, Options.MaxDeltaTime);
+        c.UnscaledTime += c.UnscaledDeltaTime;
+        c.DeltaTime = c.UnscaledDeltaTime * c.TimeScale;
+
+        Input.BeginFrame();
+        Hooks.RunStarts();
+
+        accumulator += c.DeltaTime;
+        var steps = 0;
+        while (accumulator >= c.FixedDeltaTime && steps < Options.MaxFixedStepsPerTick)
+        {
+            accumulator -= c.FixedDeltaTime;
+            c.FixedTime += c.FixedDeltaTime;
+            c.InFixedStep = true;
+            try
+            {
+                Hooks.PhysicsStep();
+                Physics.Step(c.FixedDeltaTime);
+            }
+            finally
+            {
+                c.InFixedStep = false;
+            }
+
+            Hooks.RunStarts();
+            steps++;
+        }
+
+        if (steps == Options.MaxFixedStepsPerTick)
+        {
+            accumulator = Math.Min(accumulator, c.FixedDeltaTime); // drop the backlog
+        }
+
+        c.Time += c.DeltaTime;
+        Hooks.Frame();
+        Routines.ResumeAll();
+        Tweens.Advance(c.DeltaTime, c.UnscaledDeltaTime);
+        Hooks.RunStarts();
+        Hooks.LateFrame();
+
+        FinishDestroys();
+        SceneManager.CompletePending();
+        Input.EndFrame();
+        c.FrameCount++;
+    }
+
+    /// <summary>Runs ticks of a fixed length; for tests and tools.</summary>
+    public void Run(int ticks, float realDeltaSeconds)
+    {
+        for (var i = 0; i < ticks && !QuitRequested; i++)
+        {
+            Tick(realDeltaSeconds);
+        }
+    }
+
+    public void RaiseAppPause(bool paused) => Hooks.AppPause(paused);
+
+    public void RaiseAppQuit() => Hooks.AppQuit();
+
+    internal void RequestQuit() => QuitRequested = true;
+
+    internal void QueueDestroy(SceneObject obj) => destroyQueue.Add(obj);
+
+    private void FinishDestroys()
+    {
+        // Destroy hooks may destroy more objects; they go in the same pass.
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            destroyQueue[i].DestroyNow();
+        }
+
+        destroyQueue.Clear();
+    }
+
+    public void Dispose()
+    {
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+}

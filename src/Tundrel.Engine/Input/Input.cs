@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Tundrel.Engine;
+
+/// <summary>Read access to the current run's input.</summary>
+public static class Input
+{
+    private static InputState S => Runtime.Current.Input;
+
+    public static Vector2 PointerPosition => S.PointerPosition;
+    public static Vector2 GamepadLeftStick => S.GamepadLeftStick;
+    public static float Scroll => S.Scroll;
+    public static bool GetKey(Key key) => S.GetKey(key);
+    public static bool GetKeyDown(Key key) => S.GetKeyDown(key);
+    public static bool GetKeyUp(Key key) => S.GetKeyUp(key);
+    public static bool GetPointer(int button) => S.GetPointer(button);
+    public static bool GetPointerDown(int button) => S.GetPointerDown(button);
+    public static bool GetPointerUp(int button) => S.GetPointerUp(button);
+    public static float GetAxis(string name) => S.GetAxis(name);
+    public static float GetAxisRaw(string name) => S.GetAxisRaw(name);
+}
