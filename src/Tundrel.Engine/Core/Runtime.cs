@@ -37,6 +37,12 @@ public sealed class Runtime : IDisposable
     public int TargetFrameRate { get; set; } = -1;
     public int DisplayRefreshRate { get; set; }
 
+    /// <summary>Size of the drawing surface in pixels; the host keeps it current.</summary>
+    public System.Numerics.Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>Where audio sources play; the host sets a real device when one opens.</summary>
+    public IAudioDevice Audio { get; set; } = new NullAudioDevice();
+
     internal GameClock Clock { get; } = new();
     internal SceneManager SceneManager { get; }
     internal ComponentHooks Hooks { get; } = new();
