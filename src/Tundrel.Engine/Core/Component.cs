@@ -23,8 +23,8 @@ public abstract class Component
     private List<Routine>? routines;
 
     internal readonly int[] ListSlots = { -1, -1, -1, -1 };
-    internal bool Created;
-    internal bool Started;
+    internal bool HasCreated;
+    internal bool HasStarted;
     internal bool StartQueued;
     internal bool Live; // enabled and active: receiving hooks
 
@@ -122,9 +122,9 @@ public abstract class Component
 
     internal void Activate()
     {
-        if (!Created)
+        if (!HasCreated)
         {
-            Created = true;
+            HasCreated = true;
             Guard(OnCreate);
             if (!SceneObject.ActiveInHierarchy || !SceneObject.Alive)
             {
@@ -157,7 +157,7 @@ public abstract class Component
         Live = true;
         var runtime = SceneObject.Runtime;
         runtime.Hooks.Register(this);
-        if (!Started && !StartQueued)
+        if (!HasStarted && !StartQueued)
         {
             StartQueued = true;
             runtime.Hooks.QueueStart(this);
@@ -181,7 +181,7 @@ public abstract class Component
     internal void DestroyComponent()
     {
         StopAllRoutines();
-        if (Created)
+        if (HasCreated)
         {
             Guard(OnDestroy);
         }

@@ -53,12 +53,12 @@ internal sealed class ComponentHooks
         {
             var c = pendingStart[i];
             c.StartQueued = false;
-            if (c.Started || !c.Live)
+            if (c.HasStarted || !c.Live)
             {
                 continue; // re-queued when it is enabled again
             }
 
-            c.Started = true;
+            c.HasStarted = true;
             try
             {
                 c.OnStart();
@@ -108,7 +108,7 @@ internal sealed class ComponentHooks
             for (var i = 0; i < n; i++)
             {
                 var c = list[i];
-                if (c is { Live: true, Started: true })
+                if (c is { Live: true, HasStarted: true })
                 {
                     Guard(c, hook);
                 }

@@ -15,9 +15,23 @@ internal sealed class RoutineRunner
         }
     }
 
+    /// <summary>Routines started before this tick join the ones resumed in it.</summary>
+    public void BeginTick()
+    {
+        foreach (var r in started)
+        {
+            if (!r.IsDone)
+            {
+                running.Add(r);
+            }
+        }
+
+        started.Clear();
+    }
+
+    /// <summary>Routines started during this tick already ran to their first wait and resume next tick.</summary>
     public void ResumeAll()
     {
-        // Routines started during this frame already ran to their first wait.
         for (var i = 0; i < running.Count; i++)
         {
             var r = running[i];
@@ -28,14 +42,5 @@ internal sealed class RoutineRunner
         }
 
         running.RemoveAll(static r => r.IsDone);
-        foreach (var r in started)
-        {
-            if (!r.IsDone)
-            {
-                running.Add(r);
-            }
-        }
-
-        started.Clear();
     }
 }

@@ -44,6 +44,9 @@ public sealed class Runtime : IDisposable
     public IAudioDevice Audio { get; set; } = new NullAudioDevice();
 
     internal GameClock Clock { get; } = new();
+
+    /// <summary>Ticks begun so far; work asked for during tick N is done in a later tick.</summary>
+    internal int TicksBegun { get; private set; }
     internal SceneManager SceneManager { get; }
     internal ComponentHooks Hooks { get; } = new();
     internal RoutineRunner Routines { get; } = new();
@@ -63,6 +66,8 @@ public sealed class Runtime : IDisposable
         c.UnscaledTime += c.UnscaledDeltaTime;
         c.DeltaTime = c.UnscaledDeltaTime * c.TimeScale;
 
+        TicksBegun++;
+        Routines.BeginTick();
         Input.BeginFrame();
         Hooks.RunStarts();
 

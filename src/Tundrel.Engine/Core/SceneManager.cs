@@ -48,14 +48,14 @@ internal sealed class SceneManager
             throw new ArgumentException($"Scene '{name}' is not registered.", nameof(name));
         }
 
-        var op = new SceneOperation(name, isLoad: true, runtime.Clock.FrameCount);
+        var op = new SceneOperation(name, isLoad: true, runtime.TicksBegun);
         pending.Add(op);
         return op;
     }
 
     public SceneOperation Unload(string name)
     {
-        var op = new SceneOperation(name, isLoad: false, runtime.Clock.FrameCount) { Scene = Find(name) };
+        var op = new SceneOperation(name, isLoad: false, runtime.TicksBegun) { Scene = Find(name) };
         pending.Add(op);
         return op;
     }
@@ -73,15 +73,15 @@ internal sealed class SceneManager
         return null;
     }
 
-    /// <summary>Completes, in request order, the operations asked for before this frame began.</summary>
+    /// <summary>Completes, in request order, the operations asked for before this tick began.</summary>
     public void CompletePending()
     {
-        var frame = runtime.Clock.FrameCount;
+        var tick = runtime.TicksBegun;
         var i = 0;
         while (i < pending.Count)
         {
             var op = pending[i];
-            if (op.RequestedFrame >= frame)
+            if (op.RequestedTick >= tick)
             {
                 i++;
                 continue;

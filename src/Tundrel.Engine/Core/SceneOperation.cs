@@ -3,11 +3,11 @@ namespace Tundrel.Engine;
 /// <summary>A scene load or unload that completes at the end of a later frame; routines can wait on it.</summary>
 public sealed class SceneOperation : IRoutineWait
 {
-    internal SceneOperation(string sceneName, bool isLoad, int requestedFrame)
+    internal SceneOperation(string sceneName, bool isLoad, int requestedTick)
     {
         SceneName = sceneName;
         IsLoad = isLoad;
-        RequestedFrame = requestedFrame;
+        RequestedTick = requestedTick;
     }
 
     public string SceneName { get; }
@@ -17,7 +17,7 @@ public sealed class SceneOperation : IRoutineWait
     /// <summary>The scene that was loaded, or the one this unload removes.</summary>
     public Scene? Scene { get; internal set; }
 
-    internal int RequestedFrame { get; }
+    internal int RequestedTick { get; }
 
     bool IRoutineWait.KeepWaiting => !IsDone;
 }

@@ -1,0 +1,120 @@
+using Tundrel.Engine;
+
+namespace Tundrel.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    private sealed class Recorder : Component
+    {
+        public static readonly List<string> Calls = new();
+        public string Id = "";
+        public Action<Recorder>? OnFrameAction;
+
+        protected internal override void OnCreate() => Calls.Add($"{Id}.create");
+        protected internal override void OnEnable() => Calls.Add($"{Id}.enable");
+        protected internal override void OnStart() => Calls.Add($"{Id}.start");
+        protected internal override void OnPhysicsStep() => Calls.Add($"{Id}.physics");
+        protected internal override void OnFrame()
+        {
+            Calls.Add($"{Id}.frame");
+            OnFrameAction?.Invoke(this);
+        }
+
+        protected internal override void OnLateFrame() => Calls.Add($"{Id}.late");
+        protected internal override void OnDisable() => Calls.Add($"{Id}.disable");
+        protected internal override void OnDestroy() => Calls.Add($"{Id}.destroy");
+    }
+
+    public LifecycleTests() => Recorder.Calls.Clear();
+
+    [Fact]
+    public void Hooks_run_in_order_and_destroy_waits_for_the_end_of_the_frame()
+    {
+        using var run = new TestRun();
+        var obj = new SceneObject("a");
+        var rec = obj.AddComponent<Recorder>();
+        rec.Id = "a";
+        Assert.Equal(new[] { ".create", ".enable" }, Recorder.Calls); // Id was set after create
+
+        Recorder.Calls.Clear();
+        run.Step();
+        Assert.Equal(new[] { "a.start", "a.physics", "a.frame", "a.late" }, Recorder.Calls);
+
+        Recorder.Calls.Clear();
+        rec.OnFrameAction = r => SceneObject.Destroy(r.SceneObject);
+        run.Step();
+        Assert.Equal(new[] { "a.physics", "a.frame", "a.late", "a.disable", "a.destroy" }, Recorder.Calls);
+        Assert.False(obj.IsAlive());
+        Assert.True(obj.IsAlive() == rec.IsAlive());
+    }
+
+    [Fact]
+    public void Inactive_objects_create_their_components_when_first_activated()
+    {
+        using var run = new TestRun();
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(parent.Transform);
+        parent.SetActive(false);
+        var rec = child.AddComponent<Recorder>();
+        rec.Id = "c";
+        run.Step();
+        Assert.Empty(Recorder.Calls);
+        Assert.Same(rec, parent.GetComponentInChildren<Recorder>(includeInactive: true));
+        Assert.Null(parent.GetComponentInChildren<Recorder>());
+
+        parent.SetActive(true);
+        run.Step();
+        Assert.Equal(new[] { "c.create", "c.enable", "c.start", "c.physics", "c.frame", "c.late" }, Recorder.Calls);
+
+        Recorder.Calls.Clear();
+        rec.Enabled = false;
+        run.Step();
+        Assert.Equal(new[] { "c.disable" }, Recorder.Calls);
+    }
+
+    [Fact]
+    public void Components_added_or_destroyed_during_a_pass_are_neither_skipped_nor_doubled()
+    {
+        using var run = new TestRun();
+        var first = new SceneObject("first").AddComponent<Recorder>();
+        first.Id = "1";
+        var victim = new SceneObject("victim").AddComponent<Recorder>();
+        victim.Id = "2";
+        var third = new SceneObject("third").AddComponent<Recorder>();
+        third.Id = "3";
+        run.Step();
+
+        Recorder.Calls.Clear();
+        first.OnFrameAction = r =>
+        {
+            r.OnFrameAction = null;
+            victim.Enabled = false; // later in the same pass: must not run
+            var added = new SceneObject("added").AddComponent<Recorder>();
+            added.Id = "4";
+        };
+        run.Step();
+        var frames = Recorder.Calls.Where(c => c.EndsWith(".frame")).ToArray();
+        Assert.Equal(new[] { "1.frame", "3.frame" }, frames);
+        Assert.Equal(1, Recorder.Calls.Count(c => c == "4.start"));
+        Assert.True(Recorder.Calls.IndexOf("4.start") < Recorder.Calls.IndexOf("4.late"));
+
+        Recorder.Calls.Clear();
+        run.Step();
+        Assert.Equal(new[] { "1.frame", "3.frame", "4.frame" }, Recorder.Calls.Where(c => c.EndsWith(".frame")));
+    }
+
+    [Fact]
+    public void An_exception_in_a_hook_is_logged_and_the_pass_goes_on()
+    {
+        using var run = new TestRun();
+        using var log = Log.Capture();
+        var bad = new SceneObject("bad").AddComponent<Recorder>();
+        bad.OnFrameAction = _ => throw new InvalidOperationException("boom");
+        var good = new SceneObject("good").AddComponent<Recorder>();
+        good.Id = "good";
+        run.Step();
+        Assert.Contains("good.frame", Recorder.Calls);
+        Assert.Single(log.Errors);
+    }
+}

@@ -1,0 +1,65 @@
+using Tundrel.Engine;
+
+namespace Tundrel.Engine.Tests.Core;
+
+public class LoopTests
+{
+    private sealed class StepCounter : Component
+    {
+        public int Steps;
+        protected internal override void OnPhysicsStep() => Steps++;
+    }
+
+    [Theory]
+    [InlineData(0.02f, 1, 1)]
+    [InlineData(0.01f, 2, 1)]   // two ticks of half a step make one step
+    [InlineData(0.05f, 1, 2)]   // the remainder carries over
+    [InlineData(1.0f, 1, 5)]    // a long stall is clamped to the step budget
+    public void Fixed_steps_follow_the_accumulator(float tick, int ticks, int expected)
+    {
+        using var run = new TestRun();
+        var counter = new SceneObject().AddComponent<StepCounter>();
+        run.Runtime.Tick(0f); // start the component
+        run.Runtime.Run(ticks, tick);
+        Assert.Equal(expected, counter.Steps);
+    }
+
+    [Fact]
+    public void Time_scale_zero_stops_game_time_but_not_real_time()
+    {
+        using var run = new TestRun();
+        var counter = new SceneObject().AddComponent<StepCounter>();
+        Clock.TimeScale = 0f;
+        run.Runtime.Run(10, 0.1f);
+        Assert.Equal(0, counter.Steps);
+        Assert.Equal(0f, Clock.Time);
+        Assert.Equal(1f, Clock.RealTime, 3);
+        Assert.Equal(10, Clock.FrameCount);
+    }
+
+    [Fact]
+    public void A_new_runtime_is_a_fresh_run()
+    {
+        using (var first = new TestRun(seed: 7))
+        {
+            first.Runtime.Run(3, 0.1f);
+            Assert.True(Clock.Time > 0);
+        }
+
+        using var second = new TestRun(seed: 7);
+        Assert.Equal(0f, Clock.Time);
+        Assert.Equal(0, Clock.FrameCount);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_random_numbers()
+    {
+        int[] Draw()
+        {
+            using var run = new TestRun(seed: 42);
+            return Enumerable.Range(0, 5).Select(_ => GameRandom.Range(0, 1000)).ToArray();
+        }
+
+        Assert.Equal(Draw(), Draw());
+    }
+}
