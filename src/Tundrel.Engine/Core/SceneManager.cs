@@ -31,13 +31,14 @@ internal sealed class SceneManager
     /// <summary>Loads a scene at once, replacing every loaded scene; used for the first scene of a run.</summary>
     public Scene LoadSingle(string name)
     {
-        foreach (var scene in loaded.ToArray())
+        var previous = loaded.ToArray();
+        var loadedScene = LoadNow(name);
+        Active = loadedScene;
+        foreach (var scene in previous)
         {
             UnloadNow(scene);
         }
 
-        var loadedScene = LoadNow(name);
-        Active = loadedScene;
         return loadedScene;
     }
 
