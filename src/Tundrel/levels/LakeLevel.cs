@@ -28,6 +28,7 @@ public sealed class LakeLevel
     public static Fisherman BuildFisherman(Joystick joystick, Vector3 position)
     {
         var body = new SceneObject("Fisherman");
+        body.SetActive(false); // wired before he wakes, also when built outside a scene load
         body.Transform.Position = position;
         var rigidbody = body.AddComponent<RigidBody>();
         rigidbody.IsKinematic = true;
@@ -37,6 +38,7 @@ public sealed class LakeLevel
         fisherman.brain = Assets.Load<PlayerBrain>(FishermanBrain.AssetName);
         fisherman.joystick = joystick;
         AddFishermanTriggers(body, fisherman);
+        body.SetActive(true);
         return fisherman;
     }
 
