@@ -1,0 +1,82 @@
+using System.Numerics;
+using Tundrel.Engine;
+using VantorGames.Player;
+using VantorLibrary.Managers;
+
+namespace VantorGames.Tundrel.Levels;
+
+/// <summary>
+/// One level scene: a frozen lake with the fisherman and his joystick. Logic objects only;
+/// looks are attached to them as children, so the same scene runs headless.
+/// </summary>
+public sealed class LakeLevel
+{
+    /// <summary>Plots take one portion of their price per stay report.</summary>
+    private const float LAND_TICK = 0.1f;
+
+    public LakeLevel(int index) => Index = index;
+
+    public int Index { get; }
+    public string SceneName => LevelManager.LEVEL + Index;
+
+    public void Build(Scene scene)
+    {
+        var joystick = new SceneObject("Joystick").AddComponent<Joystick>();
+        BuildFisherman(joystick, Vector3.Zero);
+    }
+
+    public static Fisherman BuildFisherman(Joystick joystick, Vector3 position)
+    {
+        var body = new SceneObject("Fisherman");
+        body.SetActive(false); // wired before he wakes, also when built outside a scene load
+        body.Transform.Position = position;
+        var rigidbody = body.AddComponent<RigidBody>();
+        rigidbody.IsKinematic = true;
+        var fisherman = body.AddComponent<Fisherman>();
+        fisherman.m_rigidbody = rigidbody;
+        fisherman.m_animator = body.AddComponent<AnimationController>();
+        fisherman.brain = Assets.Load<PlayerBrain>(FishermanBrain.AssetName);
+        fisherman.joystick = joystick;
+        AddFishermanTriggers(body, fisherman);
+        body.SetActive(true);
+        return fisherman;
+    }
+
+    /// <summary>
+    /// The fisherman's contacts with the world. His trigger volume (a capsule round the body)
+    /// belongs here with the relays that listen to it.
+    /// </summary>
+    public static void AddFishermanTriggers(SceneObject body, Fisherman fisherman)
+    {
+        Enter(body, fisherman, GameTags.LAND);
+        Stay(body, fisherman, GameTags.LAND, LAND_TICK);
+        Exit(body, fisherman, GameTags.LAND);
+        Enter(body, fisherman, GameTags.CHECK_POINT);
+        Enter(body, fisherman, GameTags.FISH);
+        Enter(body, fisherman, GameTags.SHOP);
+        Stay(body, fisherman, GameTags.SHOP, 0f); // the shops keep their own cooldowns
+        Exit(body, fisherman, GameTags.SHOP);
+    }
+
+    private static void Enter(SceneObject body, Fisherman fisherman, string tag)
+    {
+        var relay = body.AddComponent<FishermanInteractEnter>();
+        relay.compareTag = tag;
+        relay.player = fisherman;
+    }
+
+    private static void Stay(SceneObject body, Fisherman fisherman, string tag, float tickPerTime)
+    {
+        var relay = body.AddComponent<FishermanInteractStay>();
+        relay.compareTag = tag;
+        relay.tickPerTime = tickPerTime;
+        relay.player = fisherman;
+    }
+
+    private static void Exit(SceneObject body, Fisherman fisherman, string tag)
+    {
+        var relay = body.AddComponent<FishermanInteractExit>();
+        relay.compareTag = tag;
+        relay.player = fisherman;
+    }
+}

@@ -1,0 +1,20 @@
+using Tundrel.Engine;
+using VantorLibrary.Managers;
+
+namespace VantorGames.Tundrel.Levels;
+
+/// <summary>The scene that stays loaded for the whole run and loads the level scenes beside it.</summary>
+public static class PersistentScene
+{
+    public const string Name = "Persistent";
+
+    /// <summary>From level 4 on play loops over scenes 1 to 3: scene 0 is the first lake, played once.</summary>
+    public const int LoopAfterLevel = 1;
+
+    public static void Build(Scene scene)
+    {
+        new SceneObject("GameManager").AddComponent<GameManager>();
+        var levels = new SceneObject("LevelManager").AddComponent<LevelManager>();
+        levels.m_LoopAfterLevel = LoopAfterLevel;
+    }
+}

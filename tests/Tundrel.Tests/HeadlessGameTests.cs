@@ -1,0 +1,56 @@
+using System.Numerics;
+using Tundrel.Engine;
+using Tundrel.Tests.Support;
+using VantorGames.Tundrel.Levels;
+using VantorLibrary.Managers;
+
+namespace Tundrel.Tests;
+
+public class HeadlessGameTests : IDisposable
+{
+    private readonly string directory = TestRun.NewDataDirectory();
+    private readonly LogCapture log = Log.Capture();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        if (Directory.Exists(directory))
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Game_loads_level_1_and_the_fisherman_walks_by_his_joystick()
+    {
+        using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory, DisplayRefreshRate = 75 }, GameContent.Boot);
+        var loads = new List<int>();
+        LevelManager.OnLevelLoad += loads.Add;
+
+        host.Step(300);
+
+        Assert.Equal([1], loads);
+        Assert.Equal("Level 1", Scenes.ActiveScene.Name);
+        Assert.NotNull(Scenes.GetByName(PersistentScene.Name));
+        Assert.Equal(75, App.TargetFrameRate);
+        Assert.Single(log.Messages, "SetState( idle )");
+
+        var fisherman = Scenes.FindFirst<Fisherman>()!;
+        Assert.Equal("Level 1", fisherman.SceneObject.Scene.Name);
+        var start = fisherman.Transform.Position;
+        fisherman.joystick!.Input = new Vector2(0f, 1f);
+        host.Step(60);
+        var walked = fisherman.Transform.Position - start;
+        Assert.True(walked.Z > 1f, $"walked {walked}");
+        Assert.True(MathF.Abs(walked.X) < 1e-4f, $"walked {walked}");
+
+        fisherman.joystick.Input = Vector2.Zero;
+        host.Step(1);
+        var stopped = fisherman.Transform.Position;
+        host.Run(60);
+        Assert.Equal(stopped, fisherman.Transform.Position);
+
+        Assert.Empty(log.Errors);
+        Assert.Empty(log.Warnings);
+    }
+}
