@@ -23,6 +23,17 @@ public abstract class Tween
     private bool paused;
     private bool atEnd;
     private int epoch; // bumped by every control call, so a step can tell that a callback took over
+    private float delaySetting;
+    private SceneObject? owner; // the scene object whose destruction stops the tween
+
+    // Settings, written by TweenSettings.
+    internal Ease EaseCurve = Ease.OutQuad;
+    internal int LoopCount = 1;
+    internal LoopType Loops;
+    internal bool RealTime;
+    internal bool AutoKill = true;
+    internal Action? UpdateCallback;
+    internal Action? CompleteCallback;
 
     private protected Tween(float duration)
     {
@@ -50,18 +61,7 @@ public abstract class Tween
 
     public bool IsBackwards => backwards;
 
-    internal Ease EaseCurve = Ease.OutQuad;
-    internal int LoopCount = 1;
-    internal LoopType Loops;
-    internal bool RealTime;
-    internal bool AutoKill = true;
-    internal Action? UpdateCallback;
-    internal Action? CompleteCallback;
-    private SceneObject? owner; // the scene object whose destruction stops the tween
-
-    private float delaySetting;
-
-    /// <summary>Kills every tween of <paramref name="target"/> (a scene object also matches tweens of its transform).</summary>
+    /// <summary>Kills every tween of <paramref name="target"/> (a scene object also matches tweens of its transform); returns how many.</summary>
     public static int KillAll(object target, bool complete = false) => Runtime.Current.Tweens.KillAll(target, complete);
 
     /// <summary>A float from <paramref name="from"/> to <paramref name="to"/>, handed to <paramref name="onUpdate"/> on every step.</summary>

@@ -40,6 +40,24 @@ public sealed class DampedFloatTests : IDisposable
     }
 
     [Fact]
+    public void A_target_just_ahead_of_a_fast_moving_value_stops_it_there_instead_of_being_passed()
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            animator.SetFloat("Speed", 10f, 0.5f, 0.02f);
+        }
+
+        var target = animator.GetFloat("Speed") + 0.05f;
+        for (var i = 0; i < 100; i++)
+        {
+            animator.SetFloat("Speed", target, 0.5f, 0.02f);
+            Assert.True(animator.GetFloat("Speed") <= target, $"step {i} passed the target");
+        }
+
+        Assert.Equal(target, animator.GetFloat("Speed"), 4);
+    }
+
+    [Fact]
     public void About_the_damping_time_closes_most_of_the_gap()
     {
         // A critically damped spring from rest covers 1 - (1 + 2) e^-2, about 59 %, in one damping time.

@@ -202,19 +202,23 @@ public sealed class TweenPlaybackTests : IDisposable
     }
 
     [Fact]
-    public void Opacity_fades_its_target_and_rotation_reaches_its_end()
+    public void Opacity_vector_and_rotation_tweens_run_from_their_current_values_to_their_ends()
     {
         var image = new FadingImage { Opacity = 1f };
         var fade = Tween.Opacity(image, 0f, 0.5f).SetEase(Ease.InBounce);
         Assert.Same(image, fade.Target);
+        var anchored = new Vector2(-40, 30);
+        Tween.To(() => anchored, v => anchored = v, Vector2.Zero, 0.5f).SetEase(Ease.Linear);
         var obj = new SceneObject("camera");
         var turn = MathUtil.Euler(0, 90, 0);
         obj.Transform.TweenRotation(turn, 0.5f);
 
         runtime.Run(2, Step);
         Assert.InRange(image.Opacity, 0.01f, 0.99f);
+        Assert.Equal(new Vector2(-20, 15), anchored);
         runtime.Run(2, Step);
         Assert.Equal(0f, image.Opacity);
+        Assert.Equal(Vector2.Zero, anchored);
         Assert.True(MathUtil.Angle(turn, obj.Transform.Rotation) < 0.01f);
     }
 
