@@ -35,6 +35,7 @@ public sealed class LakeLevel
         var fisherman = body.AddComponent<Fisherman>();
         fisherman.m_rigidbody = rigidbody;
         fisherman.m_animator = body.AddComponent<AnimationController>();
+        FishermanAnimations.AddStates(fisherman.m_animator);
         fisherman.brain = Assets.Load<PlayerBrain>(FishermanBrain.AssetName);
         fisherman.joystick = joystick;
         AddFishermanTriggers(body, fisherman);

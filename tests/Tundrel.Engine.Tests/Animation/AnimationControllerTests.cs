@@ -1,0 +1,203 @@
+namespace Tundrel.Engine.Tests.Animation;
+
+public sealed class AnimationControllerTests : IDisposable
+{
+    private const float Step = 0.125f;
+    private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrel-anim-").FullName;
+    private readonly Runtime runtime;
+    private readonly AnimationController animator;
+    private readonly List<(string State, float Time, float Weight)> samples = new();
+
+    public AnimationControllerTests()
+    {
+        runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDirectory });
+        animator = new SceneObject("fisherman").AddComponent<AnimationController>();
+    }
+
+    public void Dispose()
+    {
+        runtime.Dispose();
+        Directory.Delete(dataDirectory, recursive: true);
+    }
+
+    [Fact]
+    public void The_first_state_shows_and_time_runs_by_frame_time_and_speed()
+    {
+        animator.AddState(0, Recorded(new AnimationState("Grounded", 2f)));
+        animator.AddState(0, Recorded(new AnimationState("Cleaning", 1f) { Speed = 2f }));
+        Assert.Equal("Grounded", animator.CurrentState(0));
+
+        runtime.Run(4, Step);
+        Assert.Equal(0.25f, animator.NormalizedTime(0));
+        Assert.Equal(("Grounded", 0.25f, 1f), samples[^1]);
+
+        animator.Play("Cleaning");
+        runtime.Run(5, Step); // 0.625 s at double speed: a run and a quarter
+        Assert.Equal(1.25f, animator.NormalizedTime(0));
+        Assert.Equal(("Cleaning", 0.25f, 1f), samples[^1]);
+    }
+
+    [Fact]
+    public void Play_restarts_the_current_state_from_the_given_time_unless_asked_to_keep_it()
+    {
+        animator.AddState(0, new AnimationState("Splash", 4f));
+        animator.AddState(0, new AnimationState("Idle", 4f));
+        runtime.Run(8, Step);
+        Assert.Equal(0.25f, animator.NormalizedTime(0));
+
+        animator.Play("Splash", 0, 0.75f);
+        Assert.Equal(0.75f, animator.NormalizedTime(0));
+        animator.Play("Splash");
+        Assert.Equal(0f, animator.NormalizedTime(0));
+
+        runtime.Run(4, Step);
+        animator.Play("Splash", 0, AnimationController.KeepTime);
+        Assert.Equal(0.125f, animator.NormalizedTime(0));
+        animator.Play("Idle", 0, AnimationController.KeepTime);
+        Assert.Equal(("Idle", 0f), (animator.CurrentState(0), animator.NormalizedTime(0)));
+    }
+
+    [Fact]
+    public void Playing_an_unknown_state_warns_and_changes_nothing()
+    {
+        using var log = Log.Capture();
+        animator.AddState(0, new AnimationState("Grounded", 1f));
+        runtime.Run(2, Step);
+
+        animator.Play("Drilling");
+        animator.Play("Grounded", layer: 3);
+
+        Assert.Equal("Grounded", animator.CurrentState(0));
+        Assert.Equal(0.25f, animator.NormalizedTime(0));
+        Assert.Null(animator.CurrentState(3));
+        Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("No animation state")));
+    }
+
+    [Fact]
+    public void A_trigger_takes_the_matching_transition_on_the_next_frame_and_is_used_up()
+    {
+        animator.AddState(0, new AnimationState("Idle", 1f));
+        animator.AddState(0, new AnimationState("Wave", 1f));
+        animator.AddState(0, new AnimationState("Cheer", 1f));
+        animator.AddTransition("Idle", "greet", "Wave");
+        animator.AddTransition(null, "win", "Cheer");
+
+        animator.SetTrigger("greet");
+        Assert.Equal("Idle", animator.CurrentState(0));
+        runtime.Tick(Step);
+        Assert.Equal("Wave", animator.CurrentState(0));
+        Assert.False(animator.IsTriggerSet("greet"));
+
+        animator.SetTrigger("win"); // from any state
+        runtime.Tick(Step);
+        Assert.Equal("Cheer", animator.CurrentState(0));
+    }
+
+    [Fact]
+    public void A_trigger_without_a_matching_transition_waits_until_one_matches_or_it_is_reset()
+    {
+        animator.AddState(0, new AnimationState("Idle", 1f));
+        animator.AddState(0, new AnimationState("Wave", 1f));
+        animator.AddState(0, new AnimationState("Bow", 1f));
+        animator.AddTransition("Wave", "greet", "Bow");
+
+        animator.SetTrigger("greet");
+        runtime.Run(5, Step);
+        Assert.Equal("Idle", animator.CurrentState(0));
+        Assert.True(animator.IsTriggerSet("greet"));
+
+        animator.Play("Wave");
+        runtime.Tick(Step);
+        Assert.Equal("Bow", animator.CurrentState(0));
+
+        animator.Play("Wave");
+        animator.SetTrigger("greet");
+        animator.ResetTrigger("greet");
+        runtime.Tick(Step);
+        Assert.Equal("Wave", animator.CurrentState(0));
+    }
+
+    [Fact]
+    public void One_trigger_moves_every_layer_that_listens_for_it()
+    {
+        animator.AddState(0, new AnimationState("Walk", 1f));
+        animator.AddState(0, new AnimationState("Stop", 1f));
+        animator.AddState(1, new AnimationState("ArmsDown", 1f));
+        animator.AddState(1, new AnimationState("ArmsUp", 1f));
+        animator.AddTransition("Walk", "halt", "Stop");
+        animator.AddTransition(null, "halt", "ArmsUp", layer: 1);
+
+        animator.SetTrigger("halt");
+        runtime.Tick(Step);
+
+        Assert.Equal(("Stop", "ArmsUp"), (animator.CurrentState(0), animator.CurrentState(1)));
+        Assert.False(animator.IsTriggerSet("halt"));
+    }
+
+    [Fact]
+    public void A_state_that_ends_goes_to_its_next_and_one_without_next_holds_its_end()
+    {
+        animator.AddState(0, Recorded(new AnimationState("Jump", 0.5f, loop: false) { Next = "Land" }));
+        animator.AddState(0, Recorded(new AnimationState("Land", 0.25f, loop: false)));
+
+        runtime.Run(3, Step);
+        Assert.Equal("Jump", animator.CurrentState(0));
+        runtime.Tick(Step);
+        Assert.Equal("Land", animator.CurrentState(0));
+        Assert.Equal(0f, animator.NormalizedTime(0));
+
+        runtime.Run(10, Step);
+        Assert.Equal("Land", animator.CurrentState(0));
+        Assert.Equal(1f, animator.NormalizedTime(0));
+        Assert.Equal(("Land", 1f, 1f), samples[^1]);
+    }
+
+    [Fact]
+    public void A_fade_in_blends_the_samplers_from_the_old_state_to_the_new_one()
+    {
+        animator.AddState(0, Recorded(new AnimationState("Grounded", 1f)));
+        animator.AddState(0, Recorded(new AnimationState("Drilling", 1f) { FadeIn = 0.5f }));
+        runtime.Tick(Step);
+
+        animator.Play("Drilling");
+        samples.Clear();
+        runtime.Run(2, Step);
+
+        Assert.Equal(
+            [("Grounded", 0.25f, 0.75f), ("Drilling", 0.125f, 0.25f), ("Grounded", 0.375f, 0.5f), ("Drilling", 0.25f, 0.5f)],
+            samples);
+
+        runtime.Run(2, Step);
+        samples.Clear();
+        runtime.Tick(Step);
+        Assert.Equal([("Drilling", 0.625f, 1f)], samples);
+    }
+
+    [Fact]
+    public void Enabling_again_goes_back_to_the_default_state()
+    {
+        animator.AddState(0, new AnimationState("Grounded", 1f));
+        animator.AddState(0, new AnimationState("Cleaning", 1f));
+        animator.SetDefaultState(0, "Cleaning");
+        Assert.Equal("Cleaning", animator.CurrentState(0));
+        animator.SetFloat("Speed", 3f);
+
+        animator.Play("Grounded");
+        runtime.Run(2, Step);
+        animator.Enabled = false;
+        animator.Enabled = true;
+
+        Assert.Equal(("Cleaning", 0f), (animator.CurrentState(0), animator.NormalizedTime(0)));
+        Assert.Equal(3f, animator.GetFloat("Speed"));
+    }
+
+    private AnimationState Recorded(AnimationState state)
+    {
+        state.Sampler = (controller, time, weight) =>
+        {
+            Assert.Same(animator, controller);
+            samples.Add((state.Name, time, weight));
+        };
+        return state;
+    }
+}
