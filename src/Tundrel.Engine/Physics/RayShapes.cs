@@ -82,14 +82,20 @@ internal static class RayShapes
             return false;
         }
 
+        // Start the ray just short of the shape: the quadratics below lose precision far from it.
+        var reach = Vector3.Distance(round.A, round.B) * 0.5f + r;
+        var skipped = MathF.Max(0f, Vector3.Dot(round.Center - origin, direction) - reach);
+        var start = origin + direction * skipped;
+
         // A capsule is two end spheres and the tube between them; the ray enters the nearest of the three.
-        var hit = Sphere(round.A, r, origin, direction, ref distance, ref normal);
+        var hit = Sphere(round.A, r, start, direction, ref distance, ref normal);
         if (round.A != round.B)
         {
-            hit |= Sphere(round.B, r, origin, direction, ref distance, ref normal);
-            hit |= Tube(round.A, round.B, r, origin, direction, ref distance, ref normal);
+            hit |= Sphere(round.B, r, start, direction, ref distance, ref normal);
+            hit |= Tube(round.A, round.B, r, start, direction, ref distance, ref normal);
         }
 
+        distance += skipped;
         return hit;
     }
 
@@ -97,7 +103,7 @@ internal static class RayShapes
     {
         var oc = origin - centre;
         var b = Vector3.Dot(oc, direction);
-        var h = b * b - (oc.LengthSquared() - radius * radius);
+        var h = radius * radius - (oc - direction * b).LengthSquared();
         if (h < 0f)
         {
             return false;
