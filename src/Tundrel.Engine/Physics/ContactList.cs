@@ -28,7 +28,12 @@ internal sealed class ContactList
 
         entries[count++] = new Entry
         {
-            Self = self, Other = other, IdSelf = self.Id, IdOther = other.Id, Point = point, Normal = normal,
+            Self = self,
+            Other = other,
+            IdSelf = self.Id,
+            IdOther = other.Id,
+            Point = point,
+            Normal = normal,
         };
     }
 

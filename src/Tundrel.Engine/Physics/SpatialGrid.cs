@@ -25,18 +25,18 @@ internal sealed class SpatialGrid
     private int stamp;
     private CellBox extent;
     private bool hasExtent;
+    private float inverseCellSize;
 
     public SpatialGrid(float cellSize) => SetCellSize(cellSize);
 
     public float CellSize { get; private set; }
-    public float InverseCellSize { get; private set; }
     public ReadOnlySpan<Collider> Oversized => oversized.AsSpan(0, oversizedCount);
 
     /// <summary>Changes the cell size; only while the grid is empty.</summary>
     public void SetCellSize(float cellSize)
     {
         CellSize = cellSize;
-        InverseCellSize = 1f / cellSize;
+        inverseCellSize = 1f / cellSize;
         hasExtent = false;
     }
 
@@ -166,7 +166,7 @@ internal sealed class SpatialGrid
     }
 
     public int CellCoordinate(float value) =>
-        (int)Math.Clamp(MathF.Floor(value * InverseCellSize), -CoordinateLimit, CoordinateLimit);
+        (int)Math.Clamp(MathF.Floor(value * inverseCellSize), -CoordinateLimit, CoordinateLimit);
 
     private bool TryGetCells(in Aabb bounds, out CellBox box)
     {

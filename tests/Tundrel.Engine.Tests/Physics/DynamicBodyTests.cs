@@ -86,6 +86,18 @@ public class DynamicBodyTests
     }
 
     [Fact]
+    public void Gravity_set_in_one_run_is_back_to_the_default_in_the_next()
+    {
+        using (new PhysicsFixture())
+        {
+            Engine.Physics.Gravity = Vector3.Zero;
+        }
+
+        using var f = new PhysicsFixture();
+        Assert.Equal(new Vector3(0, -9.81f, 0), Engine.Physics.Gravity);
+    }
+
+    [Fact]
     public void A_body_sliding_into_a_wall_keeps_its_speed_along_the_wall_and_loses_it_into_the_wall()
     {
         using var f = new PhysicsFixture();

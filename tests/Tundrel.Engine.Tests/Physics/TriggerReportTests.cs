@@ -183,6 +183,24 @@ public class TriggerReportTests
     }
 
     [Fact]
+    public void A_throwing_handler_is_logged_and_the_other_components_still_hear_the_report()
+    {
+        using var f = new PhysicsFixture();
+        using var log = Log.Capture();
+        var zone = f.Object("zone", Vector3.Zero);
+        PhysicsFixture.Shape<SphereCollider>(zone, trigger: true);
+        var player = f.Object("player", Vector3.Zero);
+        PhysicsFixture.Kinematic(player);
+        PhysicsFixture.Shape<SphereCollider>(player, trigger: true);
+        player.GetComponent<ReportRecorder>()!.OnBegin = (_, _) => throw new InvalidOperationException("boom");
+        f.Record(player, "player2");
+
+        Assert.Equal(new[] { "player begin zone", "player2 begin zone", "zone begin player" }, f.StepAndTake());
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("boom"));
+        Assert.Equal(new[] { "player stay zone", "player2 stay zone", "zone stay player" }, f.StepAndTake());
+    }
+
+    [Fact]
     public void A_collider_added_by_a_handler_begins_at_the_next_step()
     {
         using var f = new PhysicsFixture();
