@@ -31,6 +31,12 @@ public abstract class Collider : Component
 
     internal abstract WorldShape ComputeShape();
 
+    internal void RefreshShape()
+    {
+        Shape = ComputeShape();
+        Bounds = Shape.Bounds();
+    }
+
     protected internal override void OnEnable() => SceneObject.Runtime.Physics.Register(this);
 
     protected internal override void OnDisable() => SceneObject.Runtime.Physics.Unregister(this);

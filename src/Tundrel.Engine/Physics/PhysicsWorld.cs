@@ -12,12 +12,10 @@ internal sealed class PhysicsWorld
 {
     public const float DefaultCellSize = 2f;
 
-    /// <summary>Solid shapes this close count as touching, so a body at rest keeps reporting its contact.</summary>
-    private const float ContactSkin = 0.001f;
-
     private readonly SpatialGrid grid = new(DefaultCellSize);
     private readonly TriggerPairs triggers = new();
     private readonly ContactList contacts = new();
+    private readonly BodySolver solver;
     private readonly List<RigidBody> bodies = new();
     private readonly List<Collider> registered = new();
     private readonly List<Collider> dirty = new();
@@ -26,7 +24,11 @@ internal sealed class PhysicsWorld
     private int nextId;
     private int stepNumber;
 
-    public PhysicsWorld() => poseChanged = OnPoseChanged;
+    public PhysicsWorld()
+    {
+        poseChanged = OnPoseChanged;
+        solver = new BodySolver(grid, contacts);
+    }
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
@@ -69,7 +71,7 @@ internal sealed class PhysicsWorld
         registered.Add(c);
         c.Transform.PoseChanged = poseChanged;
         Attach(c, FindBody(c));
-        Refresh(c);
+        c.RefreshShape();
         grid.Insert(c);
     }
 
@@ -143,9 +145,9 @@ internal sealed class PhysicsWorld
     {
         stepNumber++;
         triggers.SweepLeft();
-        MoveBodies(dt);
+        BodySolver.Move(bodies, Gravity, dt);
         Sync();
-        SolveContacts();
+        solver.Solve(bodies);
         Sync();
         FindTriggerPairs();
         triggers.Dispatch(stepNumber);
@@ -183,105 +185,6 @@ internal sealed class PhysicsWorld
 
         Array.Clear(candidates, 0, n);
         return results.Count;
-    }
-
-    private void MoveBodies(float dt)
-    {
-        var gravity = Gravity;
-        for (var i = 0; i < bodies.Count; i++)
-        {
-            var body = bodies[i];
-            if (body.HasPendingMove)
-            {
-                body.HasPendingMove = false;
-                body.Transform.Position = body.PendingMove;
-            }
-
-            if (body.IsKinematic)
-            {
-                continue;
-            }
-
-            var velocity = body.UseGravity ? body.Velocity + gravity * dt : body.Velocity;
-            body.Velocity = velocity;
-            if (velocity != Vector3.Zero)
-            {
-                body.Transform.Position += velocity * dt;
-            }
-        }
-    }
-
-    /// <summary>Pushes dynamic bodies out of solid colliders and records each contact once.</summary>
-    private void SolveContacts()
-    {
-        for (var bi = 0; bi < bodies.Count; bi++)
-        {
-            var body = bodies[bi];
-            if (body.IsKinematic)
-            {
-                continue;
-            }
-
-            for (var ci = 0; ci < body.Colliders.Count; ci++)
-            {
-                var c = body.Colliders[ci];
-                if (!c.IsTrigger)
-                {
-                    SolveCollider(body, c);
-                }
-            }
-        }
-    }
-
-    private void SolveCollider(RigidBody body, Collider c)
-    {
-        var n = grid.Query(c.Bounds.Expanded(ContactSkin), ref candidates);
-        for (var i = 0; i < n; i++)
-        {
-            var o = candidates[i];
-            var other = o.Body;
-            var otherDynamic = other is { IsKinematic: false };
-            if (o == c || other == body || o.IsTrigger || (otherDynamic && o.Id < c.Id) ||
-                !c.Bounds.Expanded(ContactSkin).Overlaps(o.Bounds) ||
-                !Narrowphase.Penetrate(c.Shape, o.Shape, ContactSkin, out var normal, out var depth, out var point))
-            {
-                continue;
-            }
-
-            contacts.Add(c, o, point, normal);
-            if (depth <= 0f)
-            {
-                continue;
-            }
-
-            if (otherDynamic)
-            {
-                Push(body, normal, depth * 0.5f);
-                Push(other!, -normal, depth * 0.5f);
-            }
-            else
-            {
-                Push(body, normal, depth);
-            }
-        }
-
-        Array.Clear(candidates, 0, n);
-    }
-
-    private static void Push(RigidBody body, Vector3 normal, float distance)
-    {
-        body.Transform.Position += normal * distance;
-        var into = Vector3.Dot(body.Velocity, normal);
-        if (into < 0f)
-        {
-            body.Velocity -= normal * into;
-        }
-
-        // Later contacts of this step must see where the push left the body; the grid catches up in Sync.
-        for (var i = 0; i < body.Colliders.Count; i++)
-        {
-            Refresh(body.Colliders[i]);
-        }
     }
 
     private void FindTriggerPairs()
@@ -329,17 +232,11 @@ internal sealed class PhysicsWorld
             }
 
             Attach(c, FindBody(c));
-            Refresh(c);
+            c.RefreshShape();
             grid.Update(c);
         }
 
         dirty.Clear();
-    }
-
-    private static void Refresh(Collider c)
-    {
-        c.Shape = c.ComputeShape();
-        c.Bounds = c.Shape.Bounds();
     }
 
     private static void Attach(Collider c, RigidBody? body)
