@@ -19,6 +19,12 @@ public sealed class Transform
     private Matrix4x4 localToWorld;
     private Quaternion worldRotation;
 
+    /// <summary>
+    /// Called when the world pose goes stale after having been read, so the physics world
+    /// re-reads only the colliders that moved.
+    /// </summary>
+    internal Action<Transform>? PoseChanged;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -140,6 +146,7 @@ public sealed class Transform
         }
 
         worldDirty = true;
+        PoseChanged?.Invoke(this);
         foreach (var child in children)
         {
             child.MarkDirty();

@@ -17,6 +17,10 @@ public readonly struct Contact
     public Collider Collider { get; }
 
     public Collider Other { get; }
+
+    /// <summary>Where the two touch, in world space.</summary>
     public Vector3 Point { get; }
+
+    /// <summary>Unit normal at <see cref="Point"/>, pointing from <see cref="Other"/> towards <see cref="Collider"/>.</summary>
     public Vector3 Normal { get; }
 }

@@ -2,13 +2,36 @@ using System.Numerics;
 
 namespace Tundrel.Engine;
 
-/// <summary>A body the physics world moves: kinematic by position moves, or by velocity and gravity.</summary>
+/// <summary>
+/// A body the physics world moves, carrying the colliders on its object and below. Kinematic bodies
+/// move only by <see cref="MovePosition"/>; the others also move by <see cref="Velocity"/> and, when
+/// <see cref="UseGravity"/> is set, fall, and they are pushed out of solid colliders.
+/// </summary>
 public sealed class RigidBody : Component
 {
+    internal readonly List<Collider> Colliders = new();
+    internal int WorldIndex = -1;
+    internal Vector3 PendingMove;
+    internal bool HasPendingMove;
+
     public bool IsKinematic { get; set; } = true;
     public bool UseGravity { get; set; }
     public Vector3 Velocity { get; set; }
 
-    /// <summary>Moves the body to the position within the current physics step.</summary>
-    public void MovePosition(Vector3 position) => Transform.Position = position;
+    /// <summary>Moves the body to the position within the next physics step, before overlaps are found.</summary>
+    public void MovePosition(Vector3 position)
+    {
+        if (WorldIndex < 0)
+        {
+            Transform.Position = position; // not simulated: nothing would apply it later
+            return;
+        }
+
+        PendingMove = position;
+        HasPendingMove = true;
+    }
+
+    protected internal override void OnEnable() => SceneObject.Runtime.Physics.AddBody(this);
+
+    protected internal override void OnDisable() => SceneObject.Runtime.Physics.RemoveBody(this);
 }

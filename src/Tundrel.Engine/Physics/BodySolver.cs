@@ -1,0 +1,119 @@
+using System.Numerics;
+
+namespace Tundrel.Engine;
+
+/// <summary>Moves the bodies of a step and keeps the dynamic ones out of solid colliders.</summary>
+internal sealed class BodySolver
+{
+    /// <summary>Solid shapes this close count as touching, so a body at rest keeps reporting its contact.</summary>
+    private const float ContactSkin = 0.001f;
+
+    private readonly SpatialGrid grid;
+    private readonly ContactList contacts;
+    private Collider[] candidates = new Collider[64];
+
+    public BodySolver(SpatialGrid grid, ContactList contacts)
+    {
+        this.grid = grid;
+        this.contacts = contacts;
+    }
+
+    /// <summary>Applies position moves; dynamic bodies also fall and coast.</summary>
+    public static void Move(List<RigidBody> bodies, Vector3 gravity, float dt)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (body.HasPendingMove)
+            {
+                body.HasPendingMove = false;
+                body.Transform.Position = body.PendingMove;
+            }
+
+            if (body.IsKinematic)
+            {
+                continue;
+            }
+
+            var velocity = body.UseGravity ? body.Velocity + gravity * dt : body.Velocity;
+            body.Velocity = velocity;
+            if (velocity != Vector3.Zero)
+            {
+                body.Transform.Position += velocity * dt;
+            }
+        }
+    }
+
+    /// <summary>Pushes dynamic bodies out of solid colliders and records each contact once.</summary>
+    public void Solve(List<RigidBody> bodies)
+    {
+        for (var bi = 0; bi < bodies.Count; bi++)
+        {
+            var body = bodies[bi];
+            if (body.IsKinematic)
+            {
+                continue;
+            }
+
+            for (var ci = 0; ci < body.Colliders.Count; ci++)
+            {
+                var c = body.Colliders[ci];
+                if (!c.IsTrigger)
+                {
+                    SolveCollider(body, c);
+                }
+            }
+        }
+    }
+
+    private void SolveCollider(RigidBody body, Collider c)
+    {
+        var n = grid.Query(c.Bounds.Expanded(ContactSkin), ref candidates);
+        for (var i = 0; i < n; i++)
+        {
+            var o = candidates[i];
+            var other = o.Body;
+            var otherDynamic = other is { IsKinematic: false };
+            if (o == c || other == body || o.IsTrigger || (otherDynamic && o.Id < c.Id) ||
+                !c.Bounds.Expanded(ContactSkin).Overlaps(o.Bounds) ||
+                !Narrowphase.Penetrate(c.Shape, o.Shape, ContactSkin, out var normal, out var depth, out var point))
+            {
+                continue;
+            }
+
+            contacts.Add(c, o, point, normal);
+            if (depth <= 0f)
+            {
+                continue;
+            }
+
+            if (otherDynamic)
+            {
+                Push(body, normal, depth * 0.5f);
+                Push(other!, -normal, depth * 0.5f);
+            }
+            else
+            {
+                Push(body, normal, depth);
+            }
+        }
+
+        Array.Clear(candidates, 0, n);
+    }
+
+    private static void Push(RigidBody body, Vector3 normal, float distance)
+    {
+        body.Transform.Position += normal * distance;
+        var into = Vector3.Dot(body.Velocity, normal);
+        if (into < 0f)
+        {
+            body.Velocity -= normal * into;
+        }
+
+        // Later contacts of this step must see where the push left the body; its grid cells follow before pairs are sought.
+        for (var i = 0; i < body.Colliders.Count; i++)
+        {
+            body.Colliders[i].RefreshShape();
+        }
+    }
+}
