@@ -68,11 +68,7 @@ internal sealed class LakeBench : IDisposable
     {
         var obj = new SceneObject(tag) { Tag = tag };
         counters.Add(obj.AddComponent<Counter>());
-        return obj.AddComponent<Probe>();
-    }
-
-    private sealed class Probe : Collider
-    {
+        return obj.AddComponent<BoxCollider>();
     }
 
     /// <summary>An interactable that only counts, so the figures are the relays' own.</summary>

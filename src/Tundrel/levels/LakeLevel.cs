@@ -43,12 +43,14 @@ public sealed class LakeLevel
         return fisherman;
     }
 
-    /// <summary>
-    /// The fisherman's contacts with the world. His trigger volume (a capsule round the body)
-    /// belongs here with the relays that listen to it.
-    /// </summary>
+    /// <summary>The fisherman's trigger volume, a capsule round his body, and the relays that listen to it.</summary>
     public static void AddFishermanTriggers(SceneObject body, Fisherman fisherman)
     {
+        var volume = body.AddComponent<CapsuleCollider>();
+        volume.IsTrigger = true;
+        volume.Radius = 0.45f;
+        volume.Height = 1.8f;
+        volume.Center = new Vector3(0f, 0.9f, 0f);
         Enter(body, fisherman, GameTags.LAND);
         Stay(body, fisherman, GameTags.LAND, LAND_TICK);
         Exit(body, fisherman, GameTags.LAND);

@@ -23,7 +23,7 @@ public class TriggerRelayTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    private (ProbeCollider Collider, Plot Plot) NewPlot(string name, string tag = Tag)
+    private (Collider Collider, Plot Plot) NewPlot(string name, string tag = Tag)
     {
         var collider = ProbeCollider.Create(name, tag);
         var plot = collider.SceneObject.AddComponent<Plot>();

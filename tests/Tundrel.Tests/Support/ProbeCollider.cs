@@ -2,13 +2,13 @@ using Tundrel.Engine;
 
 namespace Tundrel.Tests.Support;
 
-/// <summary>Stands for any collider shape in trigger reports.</summary>
-internal sealed class ProbeCollider : Collider
+/// <summary>A trigger collider on a tagged object, to stand as the other side of trigger reports.</summary>
+internal static class ProbeCollider
 {
-    public static ProbeCollider Create(string name, string tag)
+    public static Collider Create(string name, string tag)
     {
         var obj = new SceneObject(name) { Tag = tag };
-        var collider = obj.AddComponent<ProbeCollider>();
+        var collider = obj.AddComponent<BoxCollider>();
         collider.IsTrigger = true;
         return collider;
     }
