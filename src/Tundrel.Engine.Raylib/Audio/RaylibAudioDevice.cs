@@ -19,9 +19,9 @@ public static class RaylibAudioDevice
                 return new RaylibSoundDevice();
             }
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        catch (Exception)
         {
-            // No native audio at all: the same as no device.
+            // No native audio at all is the same as no device: the game goes on without sound.
         }
 
         Log.Info("No sound device: the game runs silently.");

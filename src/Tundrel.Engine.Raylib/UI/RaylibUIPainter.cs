@@ -41,7 +41,7 @@ public sealed class RaylibUIPainter : IUIPainter, IDisposable
 
     public void Begin(Vector2 screenSize)
     {
-        fonts.BeginFrame();
+        fonts.BeginFrame(GetWindowScaleDPI().Y);
         shapeMode = false;
         clips.Clear();
     }

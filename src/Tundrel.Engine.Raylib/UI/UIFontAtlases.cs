@@ -26,6 +26,7 @@ internal sealed unsafe class UIFontAtlases : IDisposable
     private Atlas? builtInAtlas;
     private int frame;
     private bool rasterisedThisFrame;
+    private float density = 1f;
 
     public UIFontAtlases(string fontPath)
     {
@@ -39,15 +40,17 @@ internal sealed unsafe class UIFontAtlases : IDisposable
         }
     }
 
-    public void BeginFrame()
+    /// <param name="pixelDensity">Framebuffer pixels per screen pixel (above 1 on high-DPI windows).</param>
+    public void BeginFrame(float pixelDensity)
     {
         frame++;
         rasterisedThisFrame = false;
+        density = pixelDensity > 0f ? pixelDensity : 1f;
     }
 
     public float Measure(ReadOnlySpan<char> text, float pixelSize)
     {
-        var atlas = Get(pixelSize);
+        var atlas = Get(pixelSize * density);
         var width = 0f;
         foreach (var c in text)
         {
@@ -59,13 +62,14 @@ internal sealed unsafe class UIFontAtlases : IDisposable
 
     public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, Color color)
     {
-        var atlas = Get(pixelSize);
+        var physical = pixelSize * density;
+        var atlas = Get(physical);
         var scale = pixelSize / atlas.Size;
-        if (MathF.Abs(scale - 1f) * atlas.Size < 0.5f)
+        if (MathF.Abs(physical - atlas.Size) < 0.5f)
         {
-            // Within half a pixel of the rasterised size: draw 1:1 on whole pixels.
-            scale = 1f;
-            topLeft = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
+            // Within half a pixel of the rasterised size: draw 1:1 on whole framebuffer pixels.
+            scale = 1f / density;
+            topLeft = new Vector2(MathF.Round(topLeft.X * density), MathF.Round(topLeft.Y * density)) / density;
         }
 
         var font = atlas.Font;

@@ -43,7 +43,8 @@ internal sealed class UIShapeShader : IDisposable
             float d = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - shapeEdge.x;
             if (shapeEdge.y > 0.0)
                 d = abs(d + shapeEdge.y * 0.5) - shapeEdge.y * 0.5;
-            float coverage = clamp(0.5 - d, 0.0, 1.0);
+            // Smooth over one framebuffer pixel, whatever the window's pixel density.
+            float coverage = clamp(0.5 - d / max(fwidth(d), 1e-4), 0.0, 1.0);
             vec4 texel = texture(texture0, fragTexCoord);
             finalColor = texel * fragColor * colDiffuse * vec4(1.0, 1.0, 1.0, coverage);
         }

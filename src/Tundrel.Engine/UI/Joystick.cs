@@ -37,9 +37,6 @@ public class Joystick : Component, IUIDrawable
     /// <summary>The on-screen stick is being dragged.</summary>
     public bool IsDragging { get; private set; }
 
-    /// <summary>Where the drag began, in screen pixels.</summary>
-    public Vector2 DragOrigin => origin;
-
     protected internal override void OnFrame()
     {
         UIEvents.EnsureProcessed();

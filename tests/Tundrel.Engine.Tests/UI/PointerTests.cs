@@ -71,6 +71,26 @@ public class PointerTests
         Assert.False(UIInput.IsPressOnUI);
     }
 
+    [Fact]
+    public void A_clipping_parent_hides_the_parts_of_its_children_outside_it()
+    {
+        using var ui = new UIScene();
+        var list = ui.Image("list", Vector2.Zero, new Vector2(200, 200));
+        list.RaycastTarget = false;
+        list.Rect!.ClipChildren = true;
+        var row = ui.Image("row", new Vector2(150, 0), new Vector2(200, 100), list.Transform).SceneObject.AddComponent<Receiver>();
+
+        ui.Press(Centre + new Vector2(200, 0)); // on the row, outside the list
+        ui.Release();
+        ui.Press(Centre + new Vector2(80, 0));
+        ui.Release();
+        Assert.Equal(new[] { "down row", "up row" }, row.Events);
+
+        var painter = new RecordingPainter();
+        CanvasRenderer.DrawAll(painter);
+        Assert.Equal(new[] { "begin", "rect 1", "clip", "rect 1", "unclip", "end" }, painter.Calls);
+    }
+
     [Theory]
     [InlineData(true, true, true, 1)]
     [InlineData(true, false, true, 0)]   // released elsewhere
