@@ -45,7 +45,7 @@ public sealed class UIRect : Component
     /// <summary>Sets both anchors to one point of the parent.</summary>
     public void SetAnchor(Vector2 anchor)
     {
-        Sync();
+        BeforeChange();
         anchorMin = anchor;
         anchorMax = anchor;
         Place();
@@ -61,7 +61,7 @@ public sealed class UIRect : Component
         }
         set
         {
-            Sync();
+            BeforeChange();
             anchoredPosition = value;
             positionSet = true;
             Place();
@@ -163,9 +163,22 @@ public sealed class UIRect : Component
 
     private void Change(ref Vector2 field, Vector2 value)
     {
-        Sync();
+        BeforeChange();
         field = value;
         Place();
+    }
+
+    /// <summary>
+    /// Takes on direct moves before a setting changes. A transform placed before the rectangle
+    /// was set up waits for the first layout, which decides whether it keeps that place.
+    /// </summary>
+    private void BeforeChange()
+    {
+        var lp = Transform.LocalPosition;
+        if (placed || (lp.X == 0f && lp.Y == 0f))
+        {
+            Sync();
+        }
     }
 
     private void Place()

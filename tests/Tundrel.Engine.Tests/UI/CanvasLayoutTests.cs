@@ -75,8 +75,11 @@ public class CanvasLayoutTests
         icon.Transform.Position = new Vector3(300, 400, 0);
         var rect = icon.AddComponent<UIRect>();
         rect.Size = new Vector2(40, 40);
+        rect.SetAnchor(new Vector2(1, 1));
+        rect.Pivot = Vector2.Zero;
 
-        UIAssert.Near(new Vector2(300, 400), rect.ScreenRect.Center);
+        UIAssert.Near(new Vector2(300, 400), rect.ScreenRect.Min);
+        rect.Pivot = new Vector2(0.5f);
         icon.Transform.LocalPosition = Vector3.Zero; // a flight ends on the anchor
         UIAssert.Near(anchor.ScreenRect.Center, rect.ScreenRect.Center);
     }
