@@ -1,6 +1,185 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
 namespace Tundrel.Engine.Raylib;
 
-/// <summary>Draws UI canvases with Raylib.</summary>
-public sealed class RaylibUIPainter : IUIPainter
+/// <summary>
+/// Draws UI canvases with Raylib, in screen pixels over whatever was drawn before. Shapes are
+/// shaded by distance for smooth edges; text uses the shipped rounded font rasterised at the size
+/// it is drawn. Make it after the window has opened and dispose of it before the window closes.
+/// </summary>
+public sealed class RaylibUIPainter : IUIPainter, IDisposable
 {
+    private const string DefaultFont = "Fonts/Comfortaa-Bold.ttf";
+
+    private readonly UIShapeShader shapes;
+    private readonly UIFontAtlases fonts;
+    private readonly UITextureCache textures = new();
+    private readonly Stack<ScreenRect> clips = new();
+    private readonly Texture2D white;
+    private bool shapeMode;
+
+    /// <param name="fontPath">A TTF file; relative paths are taken from the app's directory.</param>
+    public RaylibUIPainter(string fontPath = DefaultFont)
+    {
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("Open the window before making the UI painter.");
+        }
+
+        shapes = new UIShapeShader();
+        fonts = new UIFontAtlases(Path.IsPathRooted(fontPath) ? fontPath : Path.Combine(AppContext.BaseDirectory, fontPath));
+        white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>
+    /// Turns a renderer texture given to <see cref="UITexture.FromSource"/> into a Raylib texture;
+    /// render textures come out upside down. Without it such pictures are not drawn.
+    /// </summary>
+    public Func<object, (Texture2D Texture, bool UpsideDown)?>? ResolveSource { get; set; }
+
+    public void Begin(Vector2 screenSize)
+    {
+        fonts.BeginFrame(GetWindowScaleDPI().Y);
+        shapeMode = false;
+        clips.Clear();
+    }
+
+    public void End()
+    {
+        UseDefaultShader();
+        if (clips.Count > 0)
+        {
+            clips.Clear();
+            EndScissorMode();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    public void FillRect(ScreenRect rect, float cornerRadius, Vector4 color)
+    {
+        // One pixel of margin round the quad leaves room for the smoothed edge.
+        var quad = new Rectangle(rect.X - 1f, rect.Y - 1f, rect.Width + 2f, rect.Height + 2f);
+        Shape(rect.Center, rect.Size * 0.5f, cornerRadius, 0f, white, new Rectangle(0, 0, 1, 1), quad, color);
+    }
+
+    public void FillCircle(Vector2 center, float radius, Vector4 color) =>
+        FillRect(ScreenRect.FromCenter(center, new Vector2(radius * 2f)), radius, color);
+
+    public void DrawRing(Vector2 center, float innerRadius, float outerRadius, Vector4 color)
+    {
+        var quad = new Rectangle(center.X - outerRadius - 1f, center.Y - outerRadius - 1f, outerRadius * 2f + 2f, outerRadius * 2f + 2f);
+        Shape(center, new Vector2(outerRadius), outerRadius, outerRadius - innerRadius, white, new Rectangle(0, 0, 1, 1), quad, color);
+    }
+
+    public void DrawTexture(UITexture texture, ScreenRect rect, float cornerRadius, Vector4 tint)
+    {
+        Texture2D picture;
+        var upsideDown = false;
+        if (texture.Path != null)
+        {
+            if (textures.Get(texture.Path) is not { } loaded)
+            {
+                return;
+            }
+
+            picture = loaded;
+        }
+        else if (ResolveSource?.Invoke(texture.Source!) is { } resolved)
+        {
+            (picture, upsideDown) = resolved;
+        }
+        else
+        {
+            return;
+        }
+
+        var source = upsideDown
+            ? new Rectangle(0, picture.Height, picture.Width, -picture.Height)
+            : new Rectangle(0, 0, picture.Width, picture.Height);
+        var quad = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
+        Shape(rect.Center, rect.Size * 0.5f, cornerRadius, 0f, picture, source, quad, tint);
+    }
+
+    public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, Vector4 color)
+    {
+        UseDefaultShader();
+        fonts.Draw(text, topLeft, pixelSize, ToColor(color));
+    }
+
+    public float MeasureText(ReadOnlySpan<char> text, float pixelSize) => fonts.Measure(text, pixelSize);
+
+    public float LineHeight(float pixelSize) => pixelSize;
+
+    public void PushClip(ScreenRect rect)
+    {
+        var clip = clips.Count > 0 ? clips.Peek().Intersect(rect) : rect;
+        clips.Push(clip);
+        Scissor(clip);
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0)
+        {
+            return;
+        }
+
+        clips.Pop();
+        if (clips.Count > 0)
+        {
+            Scissor(clips.Peek());
+        }
+        else
+        {
+            EndScissorMode();
+        }
+    }
+
+    public void Dispose()
+    {
+        shapes.Dispose();
+        fonts.Dispose();
+        textures.Dispose();
+    }
+
+    private void Shape(Vector2 center, Vector2 halfSize, float radius, float ring, Texture2D texture, Rectangle source, Rectangle quad, Vector4 color)
+    {
+        if (!shapeMode)
+        {
+            BeginShaderMode(shapes.Shader);
+            shapeMode = true;
+        }
+        else
+        {
+            Rlgl.DrawRenderBatchActive(); // the quads queued so far belong to the previous shape
+        }
+
+        shapes.SetShape(center, halfSize, radius, ring);
+        DrawTexturePro(texture, source, quad, Vector2.Zero, 0f, ToColor(color));
+    }
+
+    private void UseDefaultShader()
+    {
+        if (shapeMode)
+        {
+            EndShaderMode();
+            shapeMode = false;
+        }
+    }
+
+    private static void Scissor(ScreenRect clip)
+    {
+        var x = (int)MathF.Floor(clip.X);
+        var y = (int)MathF.Floor(clip.Y);
+        BeginScissorMode(x, y, (int)MathF.Ceiling(clip.X + clip.Width) - x, (int)MathF.Ceiling(clip.Y + clip.Height) - y);
+    }
+
+    private static Color ToColor(Vector4 c) => new(
+        (byte)MathF.Round(Math.Clamp(c.X, 0f, 1f) * 255f),
+        (byte)MathF.Round(Math.Clamp(c.Y, 0f, 1f) * 255f),
+        (byte)MathF.Round(Math.Clamp(c.Z, 0f, 1f) * 255f),
+        (byte)MathF.Round(Math.Clamp(c.W, 0f, 1f) * 255f));
 }

@@ -1,0 +1,16 @@
+namespace Tundrel.Engine;
+
+/// <summary>
+/// Fades an element together with everything below it. A group at zero opacity is not drawn and
+/// lets the pointer through, so a faded-out screen does not block the screen below it.
+/// </summary>
+public sealed class UIGroup : Component
+{
+    private float opacity = 1f;
+
+    public float Opacity
+    {
+        get => opacity;
+        set => opacity = Math.Clamp(value, 0f, 1f);
+    }
+}

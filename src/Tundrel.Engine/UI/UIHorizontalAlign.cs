@@ -1,0 +1,8 @@
+namespace Tundrel.Engine;
+
+public enum UIHorizontalAlign
+{
+    Left,
+    Center,
+    Right,
+}

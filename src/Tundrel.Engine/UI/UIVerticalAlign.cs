@@ -1,0 +1,8 @@
+namespace Tundrel.Engine;
+
+public enum UIVerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Tundrel.Engine;
+
+namespace Tundrel.Engine.Tests.UI;
+
+public class CanvasRendererTests
+{
+    [Fact]
+    public void Canvases_draw_by_sort_order_and_parents_before_children()
+    {
+        using var ui = new UIScene(1280, 720);
+        var top = new SceneObject("Top").AddComponent<Canvas>();
+        top.SortOrder = 5;
+        ui.Image("popup", Vector2.Zero, new Vector2(100, 100), top.Transform).Color = new Vector4(5, 0, 0, 1);
+
+        var panel = ui.Image("panel", Vector2.Zero, new Vector2(400, 400));
+        panel.Color = new Vector4(1, 0, 0, 1);
+        ui.Image("a", Vector2.Zero, new Vector2(50, 50), panel.Transform).Color = new Vector4(2, 0, 0, 1);
+        var hidden = ui.Image("hidden", Vector2.Zero, new Vector2(50, 50), panel.Transform);
+        hidden.Color = new Vector4(9, 0, 0, 1);
+        hidden.SceneObject.SetActive(false);
+        ui.Image("b", Vector2.Zero, new Vector2(50, 50), panel.Transform).Color = new Vector4(3, 0, 0, 1);
+        ui.Image("after", Vector2.Zero, new Vector2(50, 50)).Color = new Vector4(4, 0, 0, 1);
+
+        var painter = new RecordingPainter();
+        CanvasRenderer.DrawAll(painter);
+        Assert.Equal(new[] { "begin", "rect 1", "rect 2", "rect 3", "rect 4", "rect 5", "end" }, painter.Calls);
+    }
+
+    [Fact]
+    public void Opacity_of_groups_and_images_multiplies_into_the_colour()
+    {
+        using var ui = new UIScene();
+        var screen = ui.Element("screen", Vector2.Zero, new Vector2(800, 600));
+        screen.SceneObject.AddComponent<UIGroup>().Opacity = 0.5f;
+        var image = ui.Image("panel", Vector2.Zero, new Vector2(300, 200), screen.Transform);
+        image.Color = new Vector4(1, 1, 1, 0.8f);
+        image.Opacity = 0.5f;
+        image.CornerRadius = 30;
+
+        var painter = new RecordingPainter();
+        CanvasRenderer.DrawAll(painter);
+        var (_, radius, color) = Assert.Single(painter.Rects);
+        Assert.Equal(0.2f, color.W, 4);
+        Assert.Equal(30f, radius, 3);
+    }
+
+    [Fact]
+    public void Text_is_drawn_at_its_pixel_size_aligned_and_wrapped_in_its_box()
+    {
+        using var ui = new UIScene(3840, 2160); // two pixels per canvas unit
+        var label = ui.Element("label", Vector2.Zero, new Vector2(100, 200)).SceneObject.AddComponent<UIText>();
+        label.FontSize = 20;
+        label.Text = "aaaa bbbb cc\nd";
+        label.Wrap = true;
+        label.LineSpacing = 1f;
+        label.HorizontalAlign = UIHorizontalAlign.Right;
+        label.VerticalAlign = UIVerticalAlign.Top;
+
+        var painter = new RecordingPainter();
+        CanvasRenderer.DrawAll(painter);
+        // The box is 200 px wide and a character 20 px: "aaaa bbbb" fits, " cc" would not.
+        Assert.Equal(new[] { "aaaa bbbb", "cc", "d" }, painter.Texts.Select(t => t.Text));
+        Assert.All(painter.Texts, t => Assert.Equal(40f, t.Size));
+        const float right = 1920 + 100;
+        const float top = 1080 - 200;
+        UIAssert.Near(new Vector2(right - 180, top), painter.Texts[0].Position);
+        UIAssert.Near(new Vector2(right - 40, top + 40), painter.Texts[1].Position);
+        UIAssert.Near(new Vector2(right - 20, top + 80), painter.Texts[2].Position);
+    }
+}
