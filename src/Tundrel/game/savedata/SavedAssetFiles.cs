@@ -1,0 +1,153 @@
+using System.Text;
+using Newtonsoft.Json;
+using Tundrel.Engine;
+
+namespace VantorGames.Tundrel.SaveData;
+
+/// <summary>
+/// Reading and writing the saved file of a data asset. Nothing here stops the game: every failure is
+/// a warning. Rules that keep progress safe:
+/// <list type="bullet">
+/// <item>Writes are atomic (the previous save is whole until the new one is complete, and kept as ".bak").</item>
+/// <item>A file whose content is unusable is moved aside, kept, and the asset goes on with the values
+/// it holds, or with those of the ".bak" file when that one is usable; later saves write a fresh file.</item>
+/// <item>A file that cannot be read, or cannot be moved aside, is never written over in that run.</item>
+/// </list>
+/// </summary>
+internal static class SavedAssetFiles
+{
+    private const long MaxFileBytes = 16L * 1024 * 1024;
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    // Per run: files that must not be written over, and files whose failed save was already reported.
+    private static readonly HashSet<string> Protected = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+
+    private enum Outcome
+    {
+        Applied,
+        Unreadable,
+        Unusable,
+    }
+
+    static SavedAssetFiles()
+    {
+        RunReset.Register(() =>
+        {
+            Protected.Clear();
+            Reported.Clear();
+        });
+    }
+
+    public static bool IsPlainFileName(string name) =>
+        name.Length > 0 && name != "." && name != ".." &&
+        name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && name.IndexOfAny(['/', '\\']) < 0;
+
+    public static void Load(JSONSerializableDataAsset asset, string path)
+    {
+        Protected.Remove(path);
+        if (!File.Exists(path))
+        {
+            Log.Warning($"File \"{path}\" not found! Getting default values.", asset);
+            return;
+        }
+
+        foreach (var candidate in new[] { path, path + ".bak" })
+        {
+            if (candidate != path && !File.Exists(candidate))
+            {
+                return;
+            }
+
+            switch (TryApply(asset, candidate, out var reason))
+            {
+                case Outcome.Applied:
+                    if (candidate != path)
+                    {
+                        Log.Warning($"{asset.Name} was restored from the previous save \"{candidate}\".", asset);
+                    }
+
+                    return;
+                case Outcome.Unreadable:
+                    Protected.Add(path);
+                    Log.Warning($"Saved data \"{candidate}\" could not be read ({reason}). {asset.Name} keeps its current " +
+                                "values, and its file is not saved over in this run.", asset);
+                    return;
+                default:
+                    var aside = AtomicFile.SetAside(candidate);
+                    if (aside == null)
+                    {
+                        Protected.Add(path);
+                        Log.Warning($"Saved data \"{candidate}\" is not usable ({reason}) and could not be moved aside. " +
+                                    $"{asset.Name} keeps its current values, and its file is not saved over in this run.", asset);
+                        return;
+                    }
+
+                    Log.Warning($"Saved data \"{candidate}\" is not usable ({reason}); it is kept as \"{aside}\". " +
+                                $"{asset.Name} keeps its current values.", asset);
+                    break;
+            }
+        }
+    }
+
+    public static void Save(JSONSerializableDataAsset asset, string path)
+    {
+        if (Protected.Contains(path))
+        {
+            return;
+        }
+
+        try
+        {
+            AtomicFile.WriteAllText(path, SaveJson.Serialize(asset));
+            Reported.Remove(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            if (Reported.Add(path))
+            {
+                Log.Warning($"Could not save {asset.Name} to \"{path}\" ({e.Message}); the previous save is kept.", asset);
+            }
+        }
+    }
+
+    private static Outcome TryApply(JSONSerializableDataAsset asset, string file, out string reason)
+    {
+        byte[] bytes;
+        try
+        {
+            if (new FileInfo(file).Length > MaxFileBytes)
+            {
+                reason = $"larger than {MaxFileBytes / (1024 * 1024)} MiB";
+                return Outcome.Unusable;
+            }
+
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+            return Outcome.Unreadable;
+        }
+
+        try
+        {
+            var bom = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+            var json = SaveJson.Parse(StrictUtf8.GetString(bytes, bom, bytes.Length - bom));
+            SaveJson.Check(json, asset.GetType(), asset.Name);
+            SaveJson.Populate(json, asset, new LoadPass(asset.Name, applying: true));
+            reason = "";
+            return Outcome.Applied;
+        }
+        catch (DecoderFallbackException)
+        {
+            reason = "not UTF-8 text";
+            return Outcome.Unusable;
+        }
+        catch (Exception e) when (e is JsonException or FormatException or OverflowException or InvalidCastException or ArgumentException)
+        {
+            reason = e.Message;
+            return Outcome.Unusable;
+        }
+    }
+}
