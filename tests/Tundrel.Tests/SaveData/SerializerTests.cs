@@ -58,6 +58,25 @@ public class SerializerTests
     }
 
     [Fact]
+    public void A_file_that_already_holds_the_asset_is_not_written_again()
+    {
+        using var run = new FreshRun(Boot);
+        SaveScene.Open(Purse, Mop);
+        run.Runtime.RaiseAppPause(true);
+        run.Runtime.RaiseAppPause(false);
+        run.Restart();
+        SaveScene.Open(Purse, Mop);
+        CurrencyManager.Instance!.Add(1, CurrencyType.GOLD);
+
+        run.Runtime.RaiseAppPause(true);
+
+        // Each real write keeps the file it replaces as ".bak".
+        Assert.True(File.Exists(run.SaveFile("CurrencyData") + ".bak"));
+        Assert.False(File.Exists(run.SaveFile("Mop") + ".bak"));
+        Assert.Contains("\"count\":51", File.ReadAllText(run.SaveFile("CurrencyData")));
+    }
+
+    [Fact]
     public void Quitting_saves_what_changed_since_the_last_pause()
     {
         using var run = new FreshRun(Boot);

@@ -13,15 +13,19 @@ namespace VantorGames.Tundrel.SaveData;
 /// it holds, or with those of the ".bak" file when that one is usable; later saves write a fresh file.</item>
 /// <item>A file that cannot be read, or cannot be moved aside, is never written over in that run.</item>
 /// </list>
+/// A file already holding exactly the asset's text is not written again: the flush to disk is what a
+/// save costs, and most assets do not change between two pauses.
 /// </summary>
 internal static class SavedAssetFiles
 {
     private const long MaxFileBytes = 16L * 1024 * 1024;
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    // Per run: files that must not be written over, and files whose failed save was already reported.
+    // Per run: files that must not be written over, files whose failed save was already reported,
+    // and the text each file is known to hold.
     private static readonly HashSet<string> Protected = new(StringComparer.Ordinal);
     private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> Holds = new(StringComparer.Ordinal);
 
     private enum Outcome
     {
@@ -36,6 +40,7 @@ internal static class SavedAssetFiles
         {
             Protected.Clear();
             Reported.Clear();
+            Holds.Clear();
         });
     }
 
@@ -46,6 +51,7 @@ internal static class SavedAssetFiles
     public static void Load(JSONSerializableDataAsset asset, string path)
     {
         Protected.Remove(path);
+        Holds.Remove(path);
         if (!File.Exists(path))
         {
             Log.Warning($"File \"{path}\" not found! Getting default values.", asset);
@@ -59,14 +65,13 @@ internal static class SavedAssetFiles
                 return;
             }
 
-            switch (TryApply(asset, candidate, out var reason))
+            switch (TryApply(asset, candidate, out var reason, out var text))
             {
+                case Outcome.Applied when candidate == path:
+                    Remember(asset, path, text);
+                    return;
                 case Outcome.Applied:
-                    if (candidate != path)
-                    {
-                        Log.Warning($"{asset.Name} was restored from the previous save \"{candidate}\".", asset);
-                    }
-
+                    Log.Warning($"{asset.Name} was restored from the previous save \"{candidate}\".", asset);
                     return;
                 case Outcome.Unreadable:
                     Protected.Add(path);
@@ -99,11 +104,19 @@ internal static class SavedAssetFiles
 
         try
         {
-            AtomicFile.WriteAllText(path, SaveJson.Serialize(asset));
+            var text = SaveJson.Serialize(asset);
+            if (Holds.TryGetValue(path, out var held) && held == text && File.Exists(path))
+            {
+                return;
+            }
+
+            AtomicFile.WriteAllText(path, text);
+            Holds[path] = text;
             Reported.Remove(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
+            Holds.Remove(path);
             if (Reported.Add(path))
             {
                 Log.Warning($"Could not save {asset.Name} to \"{path}\" ({e.Message}); the previous save is kept.", asset);
@@ -111,8 +124,25 @@ internal static class SavedAssetFiles
         }
     }
 
-    private static Outcome TryApply(JSONSerializableDataAsset asset, string file, out string reason)
+    /// <summary>Notes the file's text when it is exactly what the loaded asset would write.</summary>
+    private static void Remember(JSONSerializableDataAsset asset, string path, string fileText)
     {
+        try
+        {
+            if (SaveJson.Serialize(asset) == fileText)
+            {
+                Holds[path] = fileText;
+            }
+        }
+        catch (JsonException)
+        {
+            // The next save reports it.
+        }
+    }
+
+    private static Outcome TryApply(JSONSerializableDataAsset asset, string file, out string reason, out string text)
+    {
+        text = "";
         byte[] bytes;
         try
         {
@@ -133,7 +163,8 @@ internal static class SavedAssetFiles
         try
         {
             var bom = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
-            var json = SaveJson.Parse(StrictUtf8.GetString(bytes, bom, bytes.Length - bom));
+            text = StrictUtf8.GetString(bytes, bom, bytes.Length - bom);
+            var json = SaveJson.Parse(text);
             SaveJson.Check(json, asset.GetType(), asset.Name);
             SaveJson.Populate(json, asset, new LoadPass(asset.Name, applying: true));
             reason = "";
