@@ -6,5 +6,11 @@ public sealed class Painter : Singleton<Painter>
 {
     public int Creates { get; private set; }
 
-    protected override void OnCreate() => Creates++;
+    public Painter? SeenAtCreate { get; private set; }
+
+    protected override void OnCreate()
+    {
+        Creates++;
+        SeenAtCreate = Instance;
+    }
 }

@@ -26,6 +26,7 @@ public class SingletonTests
 
         Assert.Equal("Tundrel.Tests.Framework.Painter (Singleton)", painter.SceneObject.Name);
         Assert.Equal(1, painter.Creates);
+        Assert.Same(painter, painter.SeenAtCreate);
         Assert.Equal(1, PainterHosts());
         LoadScene("Level 2");
         run.Runtime.Tick(0.02f);
@@ -53,6 +54,7 @@ public class SingletonTests
         SceneObject.Destroy(Painter.Instance!.SceneObject);
         run.Runtime.Tick(0.02f);
         new SceneObject("Another").AddComponent<Painter>();
+        run.Log.Clear();
 
         Assert.Null(Painter.Instance);
         Assert.Null(Painter.Instance);

@@ -31,7 +31,7 @@ public abstract class JSONSerializableDataAsset : DataAsset
     }
 
     /// <summary>The asset's file; false for a name that would lead outside the folder.</summary>
-    internal bool TryGetFilePath(out string path)
+    private bool TryGetFilePath(out string path)
     {
         var directory = Path.GetFullPath(Path.Combine(AppPaths.DataDirectory, _dataAssetsDataDirectory));
         path = Path.Combine(directory, Name + ".json");

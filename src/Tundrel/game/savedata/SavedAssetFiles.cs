@@ -32,6 +32,7 @@ internal static class SavedAssetFiles
         Applied,
         Unreadable,
         Unusable,
+        SetAside,
     }
 
     static SavedAssetFiles()
@@ -58,40 +59,17 @@ internal static class SavedAssetFiles
             return;
         }
 
-        foreach (var candidate in new[] { path, path + ".bak" })
+        var outcome = LoadFrom(asset, path, path, out var text);
+        if (outcome == Outcome.Applied)
         {
-            if (candidate != path && !File.Exists(candidate))
-            {
-                return;
-            }
+            Remember(asset, path, text);
+            return;
+        }
 
-            switch (TryApply(asset, candidate, out var reason, out var text))
-            {
-                case Outcome.Applied when candidate == path:
-                    Remember(asset, path, text);
-                    return;
-                case Outcome.Applied:
-                    Log.Warning($"{asset.Name} was restored from the previous save \"{candidate}\".", asset);
-                    return;
-                case Outcome.Unreadable:
-                    Protected.Add(path);
-                    Log.Warning($"Saved data \"{candidate}\" could not be read ({reason}). {asset.Name} keeps its current " +
-                                "values, and its file is not saved over in this run.", asset);
-                    return;
-                default:
-                    var aside = AtomicFile.SetAside(candidate);
-                    if (aside == null)
-                    {
-                        Protected.Add(path);
-                        Log.Warning($"Saved data \"{candidate}\" is not usable ({reason}) and could not be moved aside. " +
-                                    $"{asset.Name} keeps its current values, and its file is not saved over in this run.", asset);
-                        return;
-                    }
-
-                    Log.Warning($"Saved data \"{candidate}\" is not usable ({reason}); it is kept as \"{aside}\". " +
-                                $"{asset.Name} keeps its current values.", asset);
-                    break;
-            }
+        var backup = path + ".bak";
+        if (outcome == Outcome.SetAside && File.Exists(backup) && LoadFrom(asset, path, backup, out _) == Outcome.Applied)
+        {
+            Log.Warning($"{asset.Name} was restored from the previous save \"{backup}\".", asset);
         }
     }
 
@@ -124,6 +102,35 @@ internal static class SavedAssetFiles
         }
     }
 
+    /// <summary>Applies one file to the asset; a file that does not apply is set aside or protected, with a warning.</summary>
+    private static Outcome LoadFrom(JSONSerializableDataAsset asset, string path, string file, out string text)
+    {
+        var outcome = TryApply(asset, file, out text, out var reason);
+        switch (outcome)
+        {
+            case Outcome.Unreadable:
+                Protected.Add(path);
+                Log.Warning($"Saved data \"{file}\" could not be read ({reason}). {asset.Name} keeps its current " +
+                            "values, and its file is not saved over in this run.", asset);
+                return outcome;
+            case Outcome.Unusable:
+                var aside = AtomicFile.SetAside(file);
+                if (aside == null)
+                {
+                    Protected.Add(path);
+                    Log.Warning($"Saved data \"{file}\" is not usable ({reason}) and could not be moved aside. " +
+                                $"{asset.Name} keeps its current values, and its file is not saved over in this run.", asset);
+                    return outcome;
+                }
+
+                Log.Warning($"Saved data \"{file}\" is not usable ({reason}); it is kept as \"{aside}\". " +
+                            $"{asset.Name} keeps its current values.", asset);
+                return Outcome.SetAside;
+            default:
+                return outcome;
+        }
+    }
+
     /// <summary>Notes the file's text when it is exactly what the loaded asset would write.</summary>
     private static void Remember(JSONSerializableDataAsset asset, string path, string fileText)
     {
@@ -136,11 +143,11 @@ internal static class SavedAssetFiles
         }
         catch (JsonException)
         {
-            // The next save reports it.
+            // Unknown then: the next save writes the file.
         }
     }
 
-    private static Outcome TryApply(JSONSerializableDataAsset asset, string file, out string reason, out string text)
+    private static Outcome TryApply(JSONSerializableDataAsset asset, string file, out string text, out string reason)
     {
         text = "";
         byte[] bytes;

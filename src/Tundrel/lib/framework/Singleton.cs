@@ -42,10 +42,14 @@ public abstract class Singleton<T> : Component where T : Component, new()
 
                 if (!m_Instance.IsAlive())
                 {
+                    // The host wakes only once the instance is stored, so a creation hook that asks
+                    // for the instance gets this one instead of making a second host.
                     var host = new SceneObject();
+                    host.SetActive(false);
                     m_Instance = host.AddComponent<T>();
                     host.Name = typeof(T).FullName + " (Singleton)";
                     host.KeepAcrossSceneLoads();
+                    host.SetActive(true);
                 }
 
                 return m_Instance;
