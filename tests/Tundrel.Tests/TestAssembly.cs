@@ -1,0 +1,2 @@
+// Each test owns the current Runtime and the static state of its app run.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
