@@ -1,0 +1,17 @@
+namespace VantorGames.Tundrel.SaveData;
+
+/// <summary>
+/// A file is applied twice: first to a blank object to prove it fits the asset's fields, then to the
+/// asset itself. Only the second pass resolves references and reports them.
+/// </summary>
+internal sealed class LoadPass
+{
+    public LoadPass(string assetName, bool applying)
+    {
+        AssetName = assetName;
+        Applying = applying;
+    }
+
+    public string AssetName { get; }
+    public bool Applying { get; }
+}

@@ -1,0 +1,198 @@
+using System.Text;
+using Tundrel.Engine;
+using Tundrel.Tests.Framework;
+using VantorGames.Tundrel.Levels;
+using VantorLibrary.VCurrency;
+
+namespace Tundrel.Tests.SaveData;
+
+/// <summary>Saved files the game did not write, and data directories it cannot write to.</summary>
+public class BadInputTests
+{
+    private const string GoodMop = "{\"title\":\"saved mop\",\"speed\":2.5}";
+
+    private static void Boot()
+    {
+        EconomyContent.Register();
+        Assets.Register("Mop", () => new SampleAsset());
+    }
+
+    private static CurrencyData Purse => Assets.Load<CurrencyData>(EconomyContent.CurrencyDataName)!;
+    private static SampleAsset Mop => Assets.Load<SampleAsset>("Mop")!;
+
+    public static TheoryData<string, byte[]> UnusableFiles() => new()
+    {
+        { "truncated", Encoding.UTF8.GetBytes("{\"Currencies\":[{\"count\":120,\"ty") },
+        { "empty", [] },
+        { "blank", Encoding.UTF8.GetBytes(" \n\t ") },
+        { "binary", [0xFF, 0xFE, 0x00, 0x7B, 0x9C, 0x80, 0x01, 0x22] },
+        { "deeply nested", Encoding.UTF8.GetBytes("{\"Currencies\":" + new string('[', 100_000) + new string(']', 100_000) + "}") },
+        { "nested deep inside an unknown key", Encoding.UTF8.GetBytes("{\"x\":" + new string('[', 5000) + new string(']', 5000) + "}") },
+        { "not an object", Encoding.UTF8.GetBytes("[1,2,3]") },
+        { "null", Encoding.UTF8.GetBytes("null") },
+        { "text after the object", Encoding.UTF8.GetBytes("{\"Currencies\":[]} {\"x\":1}") },
+        { "count is text", Encoding.UTF8.GetBytes("{\"Currencies\":[{\"count\":\"lots\",\"type\":0}]}") },
+        { "count too large", Encoding.UTF8.GetBytes("{\"Currencies\":[{\"count\":99999999999,\"type\":0}]}") },
+        { "count is a float beyond range", Encoding.UTF8.GetBytes("{\"Currencies\":[{\"count\":1e40,\"type\":0}]}") },
+        { "count is an object", Encoding.UTF8.GetBytes("{\"Currencies\":[{\"count\":{},\"type\":0}]}") },
+        { "type is an unknown name", Encoding.UTF8.GetBytes("{\"Currencies\":[{\"count\":1,\"type\":\"PEARLS\"}]}") },
+        { "list is a number", Encoding.UTF8.GetBytes("{\"Currencies\":5}") },
+        { "entry is a number", Encoding.UTF8.GetBytes("{\"Currencies\":[{\"count\":300,\"type\":0},7]}") },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFiles))]
+    public void An_unusable_file_is_kept_aside_the_others_load_and_the_next_save_writes_a_fresh_file(string kind, byte[] content)
+    {
+        using var run = new FreshRun(Boot);
+        Directory.CreateDirectory(run.SaveDirectory);
+        var path = run.SaveFile("CurrencyData");
+        File.WriteAllBytes(path, content);
+        File.WriteAllText(run.SaveFile("Mop"), GoodMop);
+
+        SaveScene.Open(Purse, Mop);
+
+        var warning = Assert.Single(run.Warnings);
+        Assert.Contains($"\"{path}\" is not usable", warning);
+        Assert.Equal(50, CurrencyManager.Instance!.GetCount(CurrencyType.GOLD));
+        Assert.Equal(0, CurrencyManager.Instance.GetCount(CurrencyType.FISH_2));
+        Assert.Equal(("saved mop", 2.5f), (Mop.title, Mop.speed));
+        var aside = Assert.Single(Directory.GetFiles(run.SaveDirectory, "CurrencyData.json.corrupt-*"));
+        Assert.Contains($"\"{aside}\"", warning);
+        Assert.Equal(content, File.ReadAllBytes(aside));
+
+        CurrencyManager.Instance.Add(5, CurrencyType.GOLD);
+        run.Runtime.RaiseAppPause(true);
+
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        run.Restart();
+        SaveScene.Open(Purse, Mop);
+        Assert.Equal(55, CurrencyManager.Instance!.GetCount(CurrencyType.GOLD));
+        Assert.Empty(run.Warnings);
+        _ = kind; // names the case in the test list
+    }
+
+    [Fact]
+    public void An_unusable_file_gives_way_to_the_previous_save_when_that_one_is_whole()
+    {
+        using var run = new FreshRun(Boot);
+        var serializer = SaveScene.Open(Purse);
+        CurrencyManager.Instance!.Add(10, CurrencyType.GOLD);
+        serializer.Save();
+        CurrencyManager.Instance.Add(10, CurrencyType.GOLD);
+        serializer.Save();
+        var path = run.SaveFile("CurrencyData");
+        File.WriteAllText(path, "{\"Currencies\":[{\"cou");
+        run.Restart();
+
+        SaveScene.Open(Purse);
+
+        Assert.Equal(60, CurrencyManager.Instance!.GetCount(CurrencyType.GOLD));
+        Assert.Equal(2, run.Warnings.Count());
+        Assert.Contains($"restored from the previous save \"{path}.bak\"", run.Warnings.Last());
+    }
+
+    [Fact]
+    public void Entries_missing_from_a_saved_list_start_empty_instead_of_stopping_the_game()
+    {
+        using var run = new FreshRun(Boot);
+        Directory.CreateDirectory(run.SaveDirectory);
+        File.WriteAllText(run.SaveFile("CurrencyData"), "{\"Currencies\":[{\"count\":7,\"type\":0},null]}");
+
+        SaveScene.Open(Purse);
+        CurrencyManager.Instance!.Add(2, CurrencyType.FISH_2);
+
+        Assert.Equal(7, CurrencyManager.Instance.GetCount(CurrencyType.GOLD));
+        Assert.Equal(0, CurrencyManager.Instance.GetCount(CurrencyType.FISH_0));
+        Assert.Equal(2, CurrencyManager.Instance.GetCount(CurrencyType.FISH_2));
+        Assert.Empty(run.Warnings);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_never_saved_over_in_that_run()
+    {
+        using var run = new FreshRun(Boot);
+        Directory.CreateDirectory(run.SaveDirectory);
+        var path = run.SaveFile("CurrencyData");
+        const string saved = "{\"Currencies\":[{\"count\":999,\"type\":0}]}";
+        File.WriteAllText(path, saved);
+
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            SaveScene.Open(Purse, Mop);
+        }
+
+        Assert.Contains(run.Warnings, w => w.Contains($"\"{path}\" could not be read"));
+        Assert.Equal(50, CurrencyManager.Instance!.GetCount(CurrencyType.GOLD));
+        run.Runtime.RaiseAppPause(true);
+        Assert.Equal(saved, File.ReadAllText(path));
+        Assert.True(File.Exists(run.SaveFile("Mop")));
+
+        run.Restart();
+        SaveScene.Open(Purse);
+        Assert.Equal(999, CurrencyManager.Instance!.GetCount(CurrencyType.GOLD));
+    }
+
+    [Fact]
+    public void A_failed_write_leaves_the_previous_save_whole_and_the_other_assets_are_still_saved()
+    {
+        using var run = new FreshRun(Boot);
+        SaveScene.Open(Purse, Mop);
+        run.Runtime.RaiseAppPause(true);
+        var path = run.SaveFile("CurrencyData");
+        var before = File.ReadAllText(path);
+        // A directory where the temporary file goes makes the write fail, even for root.
+        var blocker = Directory.CreateDirectory(Path.Combine(run.SaveDirectory, $".CurrencyData.json.{Environment.ProcessId}.tmp"));
+        CurrencyManager.Instance!.Add(100, CurrencyType.GOLD);
+        Mop.title = "saved anyway";
+
+        run.Runtime.RaiseAppPause(false);
+        run.Runtime.RaiseAppPause(true);
+
+        Assert.Equal(before, File.ReadAllText(path));
+        Assert.Contains("saved anyway", File.ReadAllText(run.SaveFile("Mop")));
+        var warning = Assert.Single(run.Warnings, w => w.StartsWith("Could not save CurrencyData"));
+        Assert.Contains("the previous save is kept", warning);
+
+        blocker.Delete();
+        run.Runtime.RaiseAppPause(false);
+        run.Restart();
+        SaveScene.Open(Purse);
+        Assert.Equal(150, CurrencyManager.Instance!.GetCount(CurrencyType.GOLD));
+    }
+
+    [Fact]
+    public void A_save_folder_that_cannot_be_made_costs_a_warning_per_asset_and_the_game_goes_on()
+    {
+        using var run = new FreshRun(Boot);
+        File.WriteAllText(run.SaveDirectory, "not a folder");
+        SaveScene.Open(Purse, Mop);
+        run.Runtime.Tick(0.02f);
+
+        run.Runtime.RaiseAppPause(true);
+        run.Runtime.RaiseAppPause(false);
+        run.Runtime.Tick(0.02f);
+
+        Assert.Equal(["CurrencyData", "Mop"], run.Log.Warnings.Where(w => w.Message.StartsWith("Could not save")).Select(w => w.Context));
+        Assert.Equal("not a folder", File.ReadAllText(run.SaveDirectory));
+        Assert.Empty(run.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("..")]
+    [InlineData("")]
+    [InlineData("/tmp/rooted")]
+    public void An_asset_whose_name_is_not_a_plain_file_name_is_neither_saved_nor_loaded(string name)
+    {
+        using var run = new FreshRun(Boot);
+        var asset = new SampleAsset { Name = name };
+
+        SaveScene.Open(asset).Save();
+
+        Assert.Equal(2, run.Warnings.Count(w => w.Contains("is not a plain file name")));
+        Assert.False(Directory.Exists(run.SaveDirectory));
+        Assert.False(File.Exists(Path.Combine(run.DataDirectory, "outside.json")));
+        Assert.False(File.Exists("/tmp/rooted.json"));
+    }
+}
