@@ -51,6 +51,7 @@ public class HeadlessGameTests : IDisposable
         Assert.Equal(stopped, fisherman.Transform.Position);
 
         Assert.Empty(log.Errors);
-        Assert.Empty(log.Warnings);
+        // A fresh install has no saves yet; that is the only warning it may give.
+        Assert.All(log.Warnings, w => Assert.EndsWith("not found! Getting default values.", w.Message));
     }
 }

@@ -4,7 +4,7 @@ namespace Tundrel.Engine;
 /// Fades an element together with everything below it. A group at zero opacity is not drawn and
 /// lets the pointer through, so a faded-out screen does not block the screen below it.
 /// </summary>
-public sealed class UIGroup : Component
+public sealed class UIGroup : Component, IFadable
 {
     private float opacity = 1f;
 

@@ -7,7 +7,7 @@ namespace Tundrel.Engine;
 /// the element catches the pointer. An element whose opacity (or its group's) is zero does not;
 /// a transparent colour alone does, so an invisible image can still block presses.
 /// </summary>
-public abstract class UIVisual : Component, IUIDrawable
+public abstract class UIVisual : Component, IUIDrawable, IFadable
 {
     private UIRect? rect;
     private float opacity = 1f;

@@ -9,6 +9,7 @@ public static class GameContent
     public static void Boot(Runtime runtime)
     {
         Assets.Register(FishermanBrain.AssetName, FishermanBrain.Create);
+        EconomyContent.Register();
         Scenes.Register(PersistentScene.Name, PersistentScene.Build);
 
         // Every scene number the level rule can give, whatever the loop start.

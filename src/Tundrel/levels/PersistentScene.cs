@@ -13,6 +13,9 @@ public static class PersistentScene
 
     public static void Build(Scene scene)
     {
+        // First, so the saved data is loaded before anything reads it.
+        new SceneObject("DataAssetJSONSerializer").AddComponent<DataAssetJSONSerializer>().datas =
+            [.. EconomyContent.SavedAssets()];
         new SceneObject("GameManager").AddComponent<GameManager>();
         var levels = new SceneObject("LevelManager").AddComponent<LevelManager>();
         levels.m_LoopAfterLevel = LoopAfterLevel;
