@@ -43,6 +43,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Where audio sources play; the host sets a real device when one opens.</summary>
     public IAudioDevice Audio { get; set; } = new NullAudioDevice();
 
+    /// <summary>Where GPU objects live and command buffers run; the host sets a real device when a window opens.</summary>
+    public IGraphicsDevice GraphicsDevice { get; set; } = new NullGraphicsDevice();
+
     internal GameClock Clock { get; } = new();
 
     /// <summary>Ticks begun so far; work asked for during tick N is done in a later tick.</summary>

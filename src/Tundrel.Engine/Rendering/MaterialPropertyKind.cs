@@ -1,0 +1,8 @@
+namespace Tundrel.Engine;
+
+internal enum MaterialPropertyKind
+{
+    Float,
+    Vector,
+    Texture,
+}

@@ -1,0 +1,9 @@
+namespace Tundrel.Engine;
+
+internal enum RenderCommandKind
+{
+    SetRenderTarget,
+    ClearRenderTarget,
+    DrawRenderer,
+    Blit,
+}
