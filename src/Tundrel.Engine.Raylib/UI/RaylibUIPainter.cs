@@ -4,6 +4,11 @@ using static Raylib_cs.Raylib;
 
 namespace Tundrel.Engine.Raylib;
 
+// Raylib's types of these names, not the engine's.
+using Color = Raylib_cs.Color;
+using Shader = Raylib_cs.Shader;
+using Texture2D = Raylib_cs.Texture2D;
+
 /// <summary>
 /// Draws UI canvases with Raylib, in screen pixels over whatever was drawn before. Shapes are
 /// shaded by distance for smooth edges; text uses the shipped rounded font rasterised at the size

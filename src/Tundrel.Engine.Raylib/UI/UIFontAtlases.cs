@@ -4,6 +4,11 @@ using static Raylib_cs.Raylib;
 
 namespace Tundrel.Engine.Raylib;
 
+// Raylib's types of these names, not the engine's.
+using Color = Raylib_cs.Color;
+using Shader = Raylib_cs.Shader;
+using Texture2D = Raylib_cs.Texture2D;
+
 /// <summary>
 /// The UI font rasterised at the pixel sizes the canvases ask for, so glyphs land 1:1 on screen
 /// pixels and stay sharp from 720p to 4K. Sizes up to 128 px are exact (to the pixel); larger ones

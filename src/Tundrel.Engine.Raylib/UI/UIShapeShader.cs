@@ -3,6 +3,11 @@ using Raylib_cs;
 
 namespace Tundrel.Engine.Raylib;
 
+// Raylib's types of these names, not the engine's.
+using Color = Raylib_cs.Color;
+using Shader = Raylib_cs.Shader;
+using Texture2D = Raylib_cs.Texture2D;
+
 /// <summary>
 /// Draws rounded rectangles, circles and rings as one quad each, shaped in the fragment shader by
 /// a signed distance, so edges are smooth at any size without multisampling.

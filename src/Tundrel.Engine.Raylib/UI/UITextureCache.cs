@@ -3,6 +3,11 @@ using static Raylib_cs.Raylib;
 
 namespace Tundrel.Engine.Raylib;
 
+// Raylib's types of these names, not the engine's.
+using Color = Raylib_cs.Color;
+using Shader = Raylib_cs.Shader;
+using Texture2D = Raylib_cs.Texture2D;
+
 /// <summary>
 /// GPU copies of the UI's image files, loaded on first use with mipmaps so icons drawn smaller
 /// than their file stay smooth. A file that will not load is reported once and then skipped.
