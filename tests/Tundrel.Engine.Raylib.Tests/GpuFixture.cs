@@ -8,6 +8,12 @@ public sealed class GpuFixture : IDisposable
 {
     public GpuFixture()
     {
+        if (!DesktopHost.HasDisplay)
+        {
+            // raylib would crash the test host; say what is missing instead.
+            throw new InvalidOperationException("GPU tests need a display: run them through scripts/test or xvfb-run.");
+        }
+
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.HiddenWindow);
         InitWindow(64, 64, "Tundrel tests");
