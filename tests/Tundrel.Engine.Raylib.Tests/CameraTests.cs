@@ -26,7 +26,8 @@ public sealed class CameraTests
 
         Assert.Equal(local.Z, screen.Z, 1e-3f);
         Assert.True(Vector3.Distance(world, back) < 1e-3f, $"{world} came back as {back}");
-        var (origin, direction) = camera.ScreenPointToRayParts(new Vector2(screen.X, screen.Y));
+        var ray = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y));
+        var (origin, direction) = (ray.Origin, ray.Direction);
         var along = Vector3.Dot(world - origin, direction);
         Assert.True(Vector3.Distance(origin + direction * along, world) < 1e-3f, "the ray misses the point");
         Assert.Equal(1f, direction.Length(), 1e-5f);
@@ -46,7 +47,7 @@ public sealed class CameraTests
         Assert.Equal(new Vector3(400f, 300f, 10f), centre);
         Assert.True(right.X > 400f && Math.Abs(right.Y - 300f) < 1e-3f);
         Assert.True(up.Y < 300f && Math.Abs(up.X - 400f) < 1e-3f);
-        var (_, direction) = camera.ScreenPointToRayParts(new Vector2(400f, 300f));
+        var direction = camera.ScreenPointToRay(new Vector2(400f, 300f)).Direction;
         Assert.True(Vector3.Distance(direction, Vector3.UnitZ) < 1e-5f);
     }
 

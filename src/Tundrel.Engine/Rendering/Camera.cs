@@ -87,13 +87,13 @@ public sealed class Camera : Component
         return Transform.Position + Vector3.Transform(view, Transform.Rotation);
     }
 
-    /// <summary>The ray from the near plane through a screen point, direction normalised.</summary>
-    public (Vector3 Origin, Vector3 Direction) ScreenPointToRayParts(Vector2 screen)
+    /// <summary>The ray from the near plane through a screen point, for picking with the physics world.</summary>
+    public Ray ScreenPointToRay(Vector2 screen)
     {
         var view = ViewDirection(screen);
         var rotation = Transform.Rotation;
         var origin = Transform.Position + Vector3.Transform(view * Near, rotation);
-        return (origin, Vector3.Normalize(Vector3.Transform(view, rotation)));
+        return new Ray(origin, Vector3.Transform(view, rotation));
     }
 
     protected internal override void OnEnable() => RenderRegistry.Cameras.Add(this);
