@@ -141,7 +141,7 @@ public sealed class DesktopHost
                 DesktopInput.Feed(runtime.Input);
             }
 
-            runtime.Tick(GetFrameTime()); // the runtime clamps the delta after a stall
+            runtime.Tick(options.FrameSeconds ?? GetFrameTime()); // the runtime clamps the delta after a stall
             var last = runtime.QuitRequested || frame == options.Frames;
 
             BeginDrawing();

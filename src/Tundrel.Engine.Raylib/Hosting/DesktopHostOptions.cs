@@ -20,6 +20,9 @@ public sealed class DesktopHostOptions
     /// <summary>The 1-based frame to save.</summary>
     public int ScreenshotFrame { get; init; } = 60;
 
+    /// <summary>Game seconds per frame instead of the real frame time: runs repeat exactly (tests, screenshots).</summary>
+    public float? FrameSeconds { get; init; }
+
     /// <summary>Frame rate while the window is unfocused or minimised; the game keeps running.</summary>
     public int BackgroundFrameRate { get; init; } = 20;
 }
