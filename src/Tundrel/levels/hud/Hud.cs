@@ -26,7 +26,7 @@ public static class Hud
         column.SceneObject.AddComponent<StackLayout>().spacing = Spacing;
 
         var counters = new SceneObject("Currency Counters").Transform;
-        var gold = Cell(column, "Gold", new Vector2(250f, 84f), 46f, out var goldText);
+        var gold = Cell(column, CurrencyType.GOLD.ToString(), new Vector2(250f, 84f), 46f, out var goldText);
         CurrencyIcons.Coin(gold.Transform, 58f).AnchoredPosition = new Vector2(-gold.Size.X * 0.5f + 44f, 0f);
         Counter(counters, data, CurrencyType.GOLD, goldText, cell: null);
 
