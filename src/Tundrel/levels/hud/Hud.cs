@@ -34,7 +34,7 @@ public static class Hud
         for (var i = 0; i < fish.Length; i++)
         {
             var cell = Cell(column, fish[i].ToString(), new Vector2(210f, 70f), 38f, out var text);
-            CurrencyIcons.Fish(cell.Transform, 54f, UIColors.Fish[i]).AnchoredPosition = new Vector2(-cell.Size.X * 0.5f + 40f, 0f);
+            CurrencyIcons.Fish(cell.Transform, 60f, UIColors.Fish[i]).AnchoredPosition = new Vector2(-cell.Size.X * 0.5f + 40f, 0f);
             Counter(counters, data, fish[i], text, cell.SceneObject);
         }
     }

@@ -43,7 +43,7 @@ public static class LakePlots
 
         var land = obj.AddComponent<IceLand>();
         land.brain = brain;
-        land.assets = looks.Contents(obj.Transform, column * 7 + row * 3);
+        land.assets = looks.Contents(obj.Transform, column + 2 * row);
         land.payment = looks.Payment(obj.Transform);
         var (label, text) = WorldLabels.PriceLabel(labels, $"Price {column}_{row}");
         land.priceText = text;
