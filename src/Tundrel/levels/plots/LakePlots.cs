@@ -45,6 +45,10 @@ public static class LakePlots
         land.brain = brain;
         land.assets = looks.Contents(obj.Transform, column + 2 * row);
         land.payment = looks.Payment(obj.Transform);
+
+        // The plot shows what its saved flags say when it starts; until then neither shows, not even for a frame.
+        land.assets.SetActive(false);
+        land.payment.SetActive(false);
         var (label, text) = WorldLabels.PriceLabel(labels, $"Price {column}_{row}");
         land.priceText = text;
         var follow = land.payment.AddComponent<WorldLabel>();

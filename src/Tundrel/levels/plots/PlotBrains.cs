@@ -15,6 +15,7 @@ public static class PlotBrains
 
     public static string NameOf(int lake, int column, int row) => $"Land_L{lake}_{column}_{row}";
 
+    /// <summary>For now every lake is laid out like the first.</summary>
     public static PlotLayout LayoutOf(int lake) => PlotLayout.Starter;
 
     /// <summary>The brains of one lake by column and row; registered in this run on first use.</summary>
