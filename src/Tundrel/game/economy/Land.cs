@@ -30,7 +30,7 @@ public class Land : Component, IInteractable<Fisherman>
     private readonly Action<bool> onSpent;
     private int portion;
     private bool started;
-    private bool bound;
+    private LandBrain? boundTo;
 
     public Land() => onSpent = OnSpent;
 
@@ -44,22 +44,13 @@ public class Land : Component, IInteractable<Fisherman>
             return;
         }
 
-        Completion(); // never bound twice
+        Unbind();
         brain.Initializing(this);
-        bound = true;
+        boundTo = brain;
         UpdatePayment();
     }
 
-    public virtual void Completion()
-    {
-        if (brain == null || !bound)
-        {
-            return;
-        }
-
-        brain.Completion(this);
-        bound = false;
-    }
+    public virtual void Completion() => Unbind();
 
     /// <summary>Pays one portion of the price, if the plot is reachable and the gold covers it.</summary>
     public virtual void OnPaying()
@@ -173,13 +164,19 @@ public class Land : Component, IInteractable<Fisherman>
     /// <summary>A plot switched off and on again binds anew, or it would take gold and never open.</summary>
     protected override void OnEnable()
     {
-        if (started && !bound)
+        if (started && boundTo == null)
         {
             Initializing();
         }
     }
 
     protected override void OnDisable() => Completion();
+
+    private void Unbind()
+    {
+        boundTo?.Completion(this);
+        boundTo = null;
+    }
 
     private void OnSpent(bool paid)
     {
