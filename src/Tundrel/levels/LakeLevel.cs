@@ -23,6 +23,7 @@ public sealed class LakeLevel
     {
         var joystick = new SceneObject("Joystick").AddComponent<Joystick>();
         BuildFisherman(joystick, Vector3.Zero);
+        LakePlots.Build(Index);
     }
 
     public static Fisherman BuildFisherman(Joystick joystick, Vector3 position)

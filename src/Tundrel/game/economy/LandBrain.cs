@@ -1,0 +1,60 @@
+using VantorLibrary.VCurrency;
+
+/// <summary>
+/// The saved state of one plot: whether it is bought or may be paid for, the price still to pay
+/// and the neighbours its purchase makes reachable. The plot binds to it when it starts.
+/// </summary>
+public class LandBrain : JSONSerializableDataAsset
+{
+    public bool isUnlocked;
+    public bool isReachable;
+
+    /// <summary>The price still to pay; always paid in gold, whatever its type says.</summary>
+    public Currency currency = new(CurrencyType.GOLD, 0);
+
+    public LandBrain[] reachable = [];
+
+    /// <summary>After every payment.</summary>
+    public event Action? OnUpdate;
+
+    /// <summary>Tells the bound plot to become reachable (true) or unreachable (false).</summary>
+    public event Action<bool>? OnReachable;
+
+    public virtual void Initializing(Land land)
+    {
+        OnUpdate += land.OnUpdate;
+        OnReachable += land.SetReachable;
+        land.Open(isUnlocked);
+        land.SetReachableOnInitialize(isReachable);
+    }
+
+    public virtual void Completion(Land land)
+    {
+        OnUpdate -= land.OnUpdate;
+        OnReachable -= land.SetReachable;
+    }
+
+    /// <summary>Only neighbours whose plot is bound hear it; the others keep their flag.</summary>
+    public virtual void TickReachables(bool state)
+    {
+        foreach (var neighbour in reachable)
+        {
+            if (neighbour != null && neighbour.isReachable != state)
+            {
+                neighbour.OnReachable?.Invoke(state);
+            }
+        }
+    }
+
+    /// <summary>Books a paid portion; the bound plot shows the new price and opens when it reaches 0.</summary>
+    public virtual void Pay(int amount)
+    {
+        currency.Remove(amount);
+        OnUpdate?.Invoke();
+        isUnlocked = currency.Count <= 0;
+        if (isUnlocked)
+        {
+            TickReachables(true);
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Tundrel.Engine;
+using VantorLibrary.VCurrency;
+
+namespace VantorGames.Tundrel.Levels;
+
+/// <summary>
+/// The counters in the top-left corner: gold, always shown, and below it one counter per kind of
+/// fish, shown only while the player has some. Built into the persistent scene.
+/// </summary>
+public static class Hud
+{
+    private const float Margin = 28f;
+    private const float Spacing = 12f;
+
+    public static void Build()
+    {
+        var data = Assets.Load<CurrencyData>(EconomyContent.CurrencyDataName);
+        var canvas = new SceneObject("HUD").AddComponent<Canvas>();
+        canvas.SortOrder = 10;
+        var column = UIRect.Create("Counters", canvas.Transform);
+        column.SetAnchor(Vector2.Zero);
+        column.Pivot = Vector2.Zero;
+        column.AnchoredPosition = new Vector2(Margin);
+        column.Size = new Vector2(320f, 420f);
+        column.SceneObject.AddComponent<StackLayout>().spacing = Spacing;
+
+        var counters = new SceneObject("Currency Counters").Transform;
+        var gold = Cell(column, CurrencyType.GOLD.ToString(), new Vector2(250f, 84f), 46f, out var goldText);
+        CurrencyIcons.Coin(gold.Transform, 58f).AnchoredPosition = new Vector2(-gold.Size.X * 0.5f + 44f, 0f);
+        Counter(counters, data, CurrencyType.GOLD, goldText, cell: null);
+
+        CurrencyType[] fish = [CurrencyType.FISH_0, CurrencyType.FISH_1, CurrencyType.FISH_2];
+        for (var i = 0; i < fish.Length; i++)
+        {
+            var cell = Cell(column, fish[i].ToString(), new Vector2(210f, 70f), 38f, out var text);
+            CurrencyIcons.Fish(cell.Transform, 60f, UIColors.Fish[i]).AnchoredPosition = new Vector2(-cell.Size.X * 0.5f + 40f, 0f);
+            Counter(counters, data, fish[i], text, cell.SceneObject);
+        }
+    }
+
+    /// <summary>A rounded panel with room for an icon at the left and the amount beside it.</summary>
+    private static UIRect Cell(UIRect column, string name, Vector2 size, float fontSize, out UIText text)
+    {
+        var cell = UIRect.Create(name, column.Transform);
+        cell.SetAnchor(Vector2.Zero);
+        cell.Pivot = Vector2.Zero;
+        cell.Size = size;
+        var panel = cell.SceneObject.AddComponent<UIImage>();
+        panel.Color = UIColors.Panel;
+        panel.CornerRadius = size.Y * 0.5f;
+        panel.RaycastTarget = false;
+
+        var iconRoom = size.Y;
+        var label = UIRect.Create("Count", cell.Transform);
+        label.AnchorMin = Vector2.Zero;
+        label.AnchorMax = Vector2.One;
+        label.SizeDelta = new Vector2(-(iconRoom + 18f), 0f);
+        label.AnchoredPosition = new Vector2((iconRoom + 18f) * 0.5f - 6f, 0f);
+        text = label.SceneObject.AddComponent<UIText>();
+        text.FontSize = fontSize;
+        text.HorizontalAlign = UIHorizontalAlign.Left;
+        text.Color = UIColors.Text;
+        text.ShadowColor = UIColors.TextShadow;
+        return cell;
+    }
+
+    private static void Counter(Transform parent, CurrencyData? data, CurrencyType type, UIText text, SceneObject? cell)
+    {
+        var obj = new SceneObject(type + " Counter");
+        obj.Transform.SetParent(parent, keepWorldPose: false);
+        var element = obj.AddComponent<CurrencyUIElement>();
+        element.text = text;
+        element.type = type;
+        element.cell = cell;
+        var listener = obj.AddComponent<CurrencyListener>();
+        listener.type = type;
+        listener.data = data;
+        listener.OnUpdate.Add(element.CurrencyElement_OnUpdate);
+    }
+}

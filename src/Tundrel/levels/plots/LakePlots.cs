@@ -1,0 +1,58 @@
+using System.Numerics;
+using Tundrel.Engine;
+
+namespace VantorGames.Tundrel.Levels;
+
+/// <summary>
+/// Lays a lake's plots on the ice: each a square with a trigger for the fisherman's relays, its
+/// saved brain, its contents, its display for sale and a price label floating over it.
+/// </summary>
+public static class LakePlots
+{
+    /// <summary>Tall enough that the fisherman's trigger volume meets it wherever he stands on the plot.</summary>
+    private const float TriggerHeight = 2f;
+
+    /// <summary>Builds the plots of a lake into the scene being built.</summary>
+    public static void Build(int lake)
+    {
+        var layout = PlotBrains.LayoutOf(lake);
+        var brains = PlotBrains.Of(lake);
+        var looks = new PlotLooks(layout.TileSize);
+        var labels = WorldLabels.CreateCanvas();
+        var root = new SceneObject("Plots").Transform;
+        for (var column = 0; column < layout.Size; column++)
+        {
+            for (var row = 0; row < layout.Size; row++)
+            {
+                Plot(root, layout, looks, labels, brains[column, row], column, row);
+            }
+        }
+    }
+
+    private static void Plot(Transform root, PlotLayout layout, PlotLooks looks, Canvas labels, IceLandBrain brain, int column, int row)
+    {
+        var obj = new SceneObject($"Plot {column}_{row}") { Tag = GameTags.LAND };
+        obj.Transform.SetParent(root, keepWorldPose: false);
+        obj.Transform.LocalPosition = layout.Centre(column, row);
+
+        // First on the object: the collider that opening the plot switches off.
+        var trigger = obj.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(layout.TileSize, TriggerHeight, layout.TileSize);
+        trigger.Center = new Vector3(0f, TriggerHeight * 0.5f, 0f);
+
+        var land = obj.AddComponent<IceLand>();
+        land.brain = brain;
+        land.assets = looks.Contents(obj.Transform, column + 2 * row);
+        land.payment = looks.Payment(obj.Transform);
+
+        // The plot shows what its saved flags say when it starts; until then neither shows, not even for a frame.
+        land.assets.SetActive(false);
+        land.payment.SetActive(false);
+        var (label, text) = WorldLabels.PriceLabel(labels, $"Price {column}_{row}");
+        land.priceText = text;
+        var follow = land.payment.AddComponent<WorldLabel>();
+        follow.label = label;
+        follow.localPoint = PlotLooks.LabelPoint;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Tundrel.Engine;
+using Tundrel.Tests.Support;
+using VantorGames.Tundrel.Levels;
+using VantorLibrary.VCurrency;
+
+namespace Tundrel.Tests.Economy;
+
+/// <summary>The shipped game, headless: the fisherman walks onto plots through real trigger reports.</summary>
+public class LakePlotsGameTests : IDisposable
+{
+    private readonly string directory = TestRun.NewDataDirectory();
+    private readonly LogCapture log = Log.Capture();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        if (Directory.Exists(directory))
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    private HeadlessHost Boot()
+    {
+        var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
+        host.Step(10);
+        return host;
+    }
+
+    private static Fisherman Fisherman => Scenes.FindFirst<Fisherman>()!;
+
+    private static int Gold => CurrencyManager.Instance!.GetCount(CurrencyType.GOLD);
+
+    private static IceLand Plot(int column, int row) =>
+        Scenes.GetByName("Level 1")!.Roots.Single(o => o.Name == "Plots").FindChild($"Plot {column}_{row}")!.GetComponent<IceLand>()!;
+
+    private static IceLandBrain Brain(int column, int row) => Assets.Load<IceLandBrain>(PlotBrains.NameOf(1, column, row))!;
+
+    private static bool ShowsPayment(int column, int row) => Plot(column, row).SceneObject.FindChild("Payment")!.ActiveSelf;
+
+    private static bool ShowsContents(int column, int row) => Plot(column, row).SceneObject.FindChild("Contents")!.ActiveSelf;
+
+    private static string Counter(string cell) =>
+        Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD").FindChild(cell)!.FindChild("Count")!.GetComponent<UIText>()!.Text;
+
+    /// <summary>Walks by the stick for the given ticks, then stands still.</summary>
+    private static void Walk(HeadlessHost host, Vector2 stick, int ticks)
+    {
+        Fisherman.joystick!.Input = stick;
+        host.Step(ticks);
+        Fisherman.joystick.Input = Vector2.Zero;
+        host.Step(1);
+    }
+
+    private static List<int> WatchGold()
+    {
+        var portions = new List<int>();
+        var gold = Assets.Load<CurrencyData>(EconomyContent.CurrencyDataName)!.GetCurrency(CurrencyType.GOLD);
+        var last = gold.Count;
+        gold.OnUpdate += () =>
+        {
+            portions.Add(last - gold.Count);
+            last = gold.Count;
+        };
+        return portions;
+    }
+
+    [Fact]
+    public void Level_1_starts_with_the_centre_bought_its_neighbours_for_sale_and_the_rest_hidden()
+    {
+        using var host = Boot();
+
+        var layout = PlotBrains.LayoutOf(1);
+        for (var column = 0; column < layout.Size; column++)
+        {
+            for (var row = 0; row < layout.Size; row++)
+            {
+                var steps = layout.Steps(column, row);
+                Assert.Equal((steps == 0, steps == 1), (ShowsContents(column, row), ShowsPayment(column, row)));
+                Assert.Equal(steps != 0, Plot(column, row).GetComponent<Collider>()!.Enabled);
+            }
+        }
+
+        Assert.Equal(21, Plot(2, 3).Price);
+        Assert.Equal("21", Plot(2, 3).priceText!.Text);
+        Assert.Equal("50", Counter("GOLD"));
+        host.Step(40);
+        Assert.False(Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD").FindChild("FISH_0")!.ActiveSelf);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Standing_on_a_payable_plot_buys_it_in_shrinking_portions_and_a_restart_keeps_everything()
+    {
+        using (var host = Boot())
+        {
+            var portions = WatchGold();
+
+            Walk(host, new Vector2(0f, 1f), 60); // onto the plot in front, price 21
+            Assert.InRange(Fisherman.Transform.Position.Z, 3.5f, 8.5f);
+            host.Step(120);
+
+            Assert.Equal([6, 5, 4, 3, 2, 1], portions);
+            Assert.True(Brain(2, 3).isUnlocked);
+            Assert.Equal((true, false), (ShowsContents(2, 3), ShowsPayment(2, 3)));
+            Assert.True(ShowsPayment(1, 3) && ShowsPayment(3, 3) && ShowsPayment(2, 4));
+            Assert.Equal("29", Counter("GOLD"));
+
+            portions.Clear();
+            Walk(host, new Vector2(1f, 0f), 60); // on to its right-hand neighbour, price 55
+            host.Step(300);
+
+            Assert.Equal([7, 6, 5, 4, 3, 2, 1, 1], portions); // the gold runs out first
+            Assert.Equal((26, "26"), (Plot(3, 3).Price, Plot(3, 3).priceText!.Text));
+            host.Quit();
+        }
+
+        using (Boot())
+        {
+            Assert.Equal(0, Gold);
+            Assert.Equal((true, false), (ShowsContents(2, 3), ShowsPayment(2, 3)));
+            Assert.Equal((false, true, 26, "26"), (ShowsContents(3, 3), ShowsPayment(3, 3), Plot(3, 3).Price, Plot(3, 3).priceText!.Text));
+            Assert.True(ShowsPayment(1, 3) && ShowsPayment(2, 4) && ShowsPayment(3, 2));
+            Assert.False(ShowsPayment(4, 3));
+            Assert.Equal("0", Counter("GOLD"));
+        }
+
+        Assert.Empty(log.Errors);
+    }
+}
