@@ -15,6 +15,11 @@ public static class LakePlots
     /// <summary>Builds the plots of a lake into the scene being built.</summary>
     public static void Build(int lake)
     {
+        if (!PlotBrains.HasPlots(lake))
+        {
+            return;
+        }
+
         var layout = PlotBrains.LayoutOf(lake);
         var brains = PlotBrains.Of(lake);
         var looks = new PlotLooks(layout.TileSize);

@@ -1,5 +1,4 @@
 using Tundrel.Engine;
-using VantorLibrary.Managers;
 using VantorLibrary.VCurrency;
 
 namespace VantorGames.Tundrel.Levels;
@@ -10,8 +9,10 @@ namespace VantorGames.Tundrel.Levels;
 /// </summary>
 public static class PlotBrains
 {
-    /// <summary>Every lake scene has plots, whichever level number leads to it.</summary>
-    public const int LakeCount = LevelManager.MAX_LEVEL;
+    /// <summary>The lakes laid out with plots so far; the others come with their own content.</summary>
+    public static readonly int[] PlottedLakes = [1];
+
+    public static bool HasPlots(int lake) => Array.IndexOf(PlottedLakes, lake) >= 0;
 
     public static string NameOf(int lake, int column, int row) => $"Land_L{lake}_{column}_{row}";
 
@@ -43,7 +44,7 @@ public static class PlotBrains
     public static JSONSerializableDataAsset[] All()
     {
         var all = new List<JSONSerializableDataAsset>();
-        for (var lake = 0; lake < LakeCount; lake++)
+        foreach (var lake in PlottedLakes)
         {
             all.AddRange(Of(lake).Cast<JSONSerializableDataAsset>());
         }
