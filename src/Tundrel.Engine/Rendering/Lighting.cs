@@ -49,14 +49,14 @@ public static class Lighting
 
     private static void Reset()
     {
-        AmbientColor = new Color(0.60f, 0.68f, 0.82f);
-        AmbientGroundColor = new Color(0.46f, 0.50f, 0.60f);
-        LightDirection = new Vector3(0.45f, -0.85f, 0.35f);
-        LightColor = new Color(0.78f, 0.74f, 0.66f);
+        AmbientColor = new Color(0.56f, 0.61f, 0.72f);
+        AmbientGroundColor = new Color(0.50f, 0.53f, 0.62f);
+        LightDirection = new Vector3(0.45f, -0.85f, 0.3f);
+        LightColor = new Color(0.52f, 0.48f, 0.40f);
         FogColor = DefaultSkyColor;
-        FogStart = 30f;
-        FogEnd = 140f;
-        BlobShadowColor = new Color(0.18f, 0.26f, 0.44f, 0.42f);
+        FogStart = 20f;
+        FogEnd = 90f;
+        BlobShadowColor = new Color(0.16f, 0.24f, 0.42f, 0.5f);
         GroundHeight = 0f;
     }
 }

@@ -46,7 +46,7 @@ public static class ShaderChunks
         {
             vec3 n = normalize(normal);
             // Wrapped diffuse keeps the shape readable on the side away from the sun.
-            float sun = clamp((dot(n, -_LightDirection) + 0.3) / 1.3, 0.0, 1.0);
+            float sun = clamp((dot(n, -_LightDirection) + 0.5) / 1.5, 0.0, 1.0);
             vec3 ambient = mix(_AmbientGroundColor, _AmbientColor, n.y * 0.5 + 0.5);
             vec3 toEye = normalize(_CameraPosition - worldPos);
             float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.18;

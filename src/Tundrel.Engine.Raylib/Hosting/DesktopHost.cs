@@ -1,0 +1,205 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Tundrel.Engine.Raylib;
+
+/// <summary>
+/// Runs the game in a desktop window: real input, the 3D scene, the UI canvases and audio each
+/// frame. Losing focus or being minimised pauses the app (the simulation goes on, slower);
+/// closing the window, Ctrl+C, SIGTERM, <see cref="App.Quit"/> and the frame limit all end the
+/// run the same way: the quit hook, then audio, GPU and window are closed.
+/// </summary>
+public sealed class DesktopHost
+{
+    private const int FallbackRefreshRate = 60;
+
+    private readonly DesktopHostOptions options;
+    private readonly Action<Runtime> boot;
+    private int appliedFrameRate = -1;
+
+    public DesktopHost(DesktopHostOptions options, Action<Runtime> boot)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(boot);
+        this.options = options;
+        this.boot = boot;
+    }
+
+    /// <summary>False where a window cannot open (Linux without X11 or Wayland), where raylib would crash.</summary>
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux() ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Opens the window, boots the game and runs until the run ends.</summary>
+    public void Run()
+    {
+        if (!HasDisplay)
+        {
+            throw new InvalidOperationException("There is no display to open a window on (DISPLAY is not set); use --headless.");
+        }
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        // AlwaysRun: otherwise raylib blocks while minimised, and the idle game must keep working.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
+        InitWindow(options.Width, options.Height, options.Title);
+        try
+        {
+            SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+            SetWindowMinSize(320, 180);
+            if (options.Fullscreen)
+            {
+                ToggleBorderlessWindowed();
+            }
+
+            RunWindow();
+        }
+        finally
+        {
+            CloseWindow();
+        }
+    }
+
+    private void RunWindow()
+    {
+        var o = options.Runtime;
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            DataDirectory = o.DataDirectory,
+            Seed = o.Seed,
+            FixedDeltaTime = o.FixedDeltaTime,
+            MaxFixedStepsPerTick = o.MaxFixedStepsPerTick,
+            MaxDeltaTime = o.MaxDeltaTime,
+            DisplayRefreshRate = MonitorRefreshRate(),
+            Headless = false,
+        });
+        runtime.ScreenSize = RenderSize();
+        using var device = new RaylibGraphicsDevice();
+        runtime.GraphicsDevice = device;
+        var scene = new RaylibSceneRenderer(device);
+        var painter = new RaylibUIPainter();
+        runtime.Audio = RaylibAudioDevice.Open();
+        using var signals = new QuitSignals();
+        try
+        {
+            boot(runtime);
+            Loop(runtime, scene, painter, signals);
+        }
+        finally
+        {
+            runtime.RaiseAppQuit();
+            RaylibAudioDevice.Close(runtime.Audio);
+        }
+    }
+
+    private void Loop(Runtime runtime, RaylibSceneRenderer scene, RaylibUIPainter painter, QuitSignals signals)
+    {
+        var paused = false;
+        var screenshotTaken = options.ScreenshotPath == null;
+        for (var frame = 1; ; frame++)
+        {
+            if (WindowShouldClose() || signals.Raised)
+            {
+                return;
+            }
+
+            if (IsKeyPressed(KeyboardKey.F11) ||
+                ((IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)) && IsKeyPressed(KeyboardKey.Enter)))
+            {
+                ToggleBorderlessWindowed();
+            }
+
+            if (IsWindowResized())
+            {
+                runtime.DisplayRefreshRate = MonitorRefreshRate();
+            }
+
+            var nowPaused = !IsWindowFocused() || IsWindowMinimized();
+            if (nowPaused != paused)
+            {
+                paused = nowPaused;
+                if (paused)
+                {
+                    runtime.Input.ReleaseAll();
+                }
+
+                runtime.RaiseAppPause(paused);
+            }
+
+            ApplyFrameRate(runtime, paused);
+            runtime.ScreenSize = RenderSize();
+            if (!paused)
+            {
+                DesktopInput.Feed(runtime.Input);
+            }
+
+            runtime.Tick(GetFrameTime()); // the runtime clamps the delta after a stall
+            var last = runtime.QuitRequested || frame == options.Frames;
+
+            BeginDrawing();
+            if (!IsWindowMinimized())
+            {
+                scene.Render(Camera.Main);
+                CanvasRenderer.DrawAll(painter);
+            }
+
+            if (!screenshotTaken && (frame == options.ScreenshotFrame || last))
+            {
+                SaveScreenshot(options.ScreenshotPath!);
+                screenshotTaken = true;
+            }
+
+            EndDrawing();
+            if (last)
+            {
+                return;
+            }
+        }
+    }
+
+    private void ApplyFrameRate(Runtime runtime, bool paused)
+    {
+        var wanted = runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : runtime.DisplayRefreshRate;
+        if (paused)
+        {
+            wanted = Math.Min(wanted, options.BackgroundFrameRate);
+        }
+
+        if (wanted != appliedFrameRate)
+        {
+            SetTargetFPS(wanted); // vsync alone does not pace frames everywhere
+            appliedFrameRate = wanted;
+        }
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        try
+        {
+            if (ExportImage(image, full))
+            {
+                Log.Info("Screenshot saved: " + full);
+            }
+            else
+            {
+                Log.Warning("Could not save the screenshot to " + full);
+            }
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    private static int MonitorRefreshRate()
+    {
+        var hz = GetMonitorRefreshRate(GetCurrentMonitor());
+        return hz > 0 ? hz : FallbackRefreshRate;
+    }
+
+    private static System.Numerics.Vector2 RenderSize() => new(GetRenderWidth(), GetRenderHeight());
+}

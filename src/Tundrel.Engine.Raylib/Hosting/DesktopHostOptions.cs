@@ -1,0 +1,25 @@
+namespace Tundrel.Engine.Raylib;
+
+/// <summary>How the desktop host opens its window and when it ends the run.</summary>
+public sealed class DesktopHostOptions
+{
+    public RuntimeOptions Runtime { get; init; } = new();
+    public string Title { get; init; } = "Tundrel";
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+
+    /// <summary>Start as a borderless window covering the monitor (F11 or Alt+Enter toggles it).</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>End the run after this many frames, exactly as closing the window would; null runs until closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Save the frame as PNG here: at <see cref="ScreenshotFrame"/>, or at the last frame if the run ends sooner.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The 1-based frame to save.</summary>
+    public int ScreenshotFrame { get; init; } = 60;
+
+    /// <summary>Frame rate while the window is unfocused or minimised; the game keeps running.</summary>
+    public int BackgroundFrameRate { get; init; } = 20;
+}

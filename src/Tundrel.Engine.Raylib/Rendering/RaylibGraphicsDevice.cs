@@ -1,0 +1,402 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Tundrel.Engine.Raylib;
+
+/// <summary>
+/// The GPU behind the engine's rendering types, through raylib's OpenGL 3.3 path. Shaders, meshes
+/// and textures are made on first use and kept until released or until the device is disposed,
+/// which must happen while the window is still open.
+/// </summary>
+public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
+{
+    private const int FirstTextureSlot = 1; // slot 0 is raylib's own material map
+    private const int MaxTextures = 8;
+
+    private static readonly int MainTexId = Shader.PropertyToId("_MainTex");
+
+    private readonly List<Shader> shaders = new();
+    private readonly List<Mesh> meshes = new();
+    private readonly List<Texture> textures = new();
+    private readonly Mesh quad;
+    private readonly Material copy;
+    private readonly uint[] slotTextures = new uint[MaxTextures];
+    private readonly int[] slotProperties = new int[MaxTextures];
+    private PassGlobals globals;
+    private int pass;
+    private (uint Framebuffer, int Width, int Height) target;
+    private bool disposed;
+
+    /// <summary>Needs an open window: the GL context lives with it.</summary>
+    public RaylibGraphicsDevice()
+    {
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("Open the window before making the graphics device.");
+        }
+
+        quad = new Mesh(
+            "Blit quad",
+            [new(-1f, -1f, 0f), new(1f, -1f, 0f), new(1f, 1f, 0f), new(-1f, 1f, 0f)],
+            [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+            [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)],
+            [0, 1, 2, 0, 2, 3]);
+        copy = new Material(DeviceShaders.Copy);
+    }
+
+    public void Execute(CommandBuffer buffer)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        var commands = buffer.Commands;
+        if (commands.Length == 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var modelview = Rlgl.GetMatrixModelview();
+        var previous = target;
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableBackfaceCulling();
+        BeginPass(Vector3.Zero);
+        try
+        {
+            foreach (ref readonly var c in commands)
+            {
+                Run(c);
+            }
+        }
+        finally
+        {
+            Bind(previous);
+            Rlgl.SetMatrixProjection(projection);
+            Rlgl.SetMatrixModelView(modelview);
+            Rlgl.EnableColorBlend();
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    public void Release(Texture texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (texture.Device != this || texture.DeviceData is not GpuTexture g)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        if (g.Framebuffer != 0 && g.Framebuffer == target.Framebuffer)
+        {
+            Bind(default);
+        }
+
+        g.Unload();
+        textures.Remove(texture);
+        texture.Device = null;
+        texture.DeviceData = null;
+    }
+
+    public Color[]? ReadPixels(RenderTexture texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        var g = TextureFor(texture);
+        Rlgl.DrawRenderBatchActive();
+        var data = Rlgl.ReadTexturePixels(g.Id, g.Width, g.Height, g.Format);
+        if (data == null)
+        {
+            return null;
+        }
+
+        var result = new Color[g.Width * g.Height];
+        for (var i = 0; i < result.Length; i++)
+        {
+            result[i] = g.Format switch
+            {
+                PixelFormat.UncompressedR32 => new Color(((float*)data)[i], 0f, 0f),
+                PixelFormat.UncompressedR16G16B16A16 => new Color(
+                    (float)((Half*)data)[i * 4], (float)((Half*)data)[i * 4 + 1], (float)((Half*)data)[i * 4 + 2], (float)((Half*)data)[i * 4 + 3]),
+                _ => Color.FromBytes(((byte*)data)[i * 4], ((byte*)data)[i * 4 + 1], ((byte*)data)[i * 4 + 2], ((byte*)data)[i * 4 + 3]),
+            };
+        }
+
+        MemFree(data);
+        return result;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Rlgl.DrawRenderBatchActive();
+        Bind(default);
+        foreach (var t in textures)
+        {
+            ((GpuTexture)t.DeviceData!).Unload();
+            t.Device = null;
+            t.DeviceData = null;
+        }
+
+        foreach (var m in meshes)
+        {
+            ((GpuMesh)m.DeviceData!).Unload();
+            m.Device = null;
+            m.DeviceData = null;
+        }
+
+        foreach (var s in shaders)
+        {
+            ((GpuShader)s.DeviceData!).Unload();
+            s.Device = null;
+            s.DeviceData = null;
+        }
+
+        textures.Clear();
+        meshes.Clear();
+        shaders.Clear();
+    }
+
+    /// <summary>Starts a pass: the uniforms every shader shares are taken now and sent once per shader.</summary>
+    internal void BeginPass(Vector3 cameraPosition)
+    {
+        pass++;
+        globals = new PassGlobals
+        {
+            Ambient = Rgb(Lighting.AmbientColor),
+            AmbientGround = Rgb(Lighting.AmbientGroundColor),
+            LightDirection = Lighting.LightDirection,
+            LightColor = Rgb(Lighting.LightColor),
+            FogColor = Rgb(Lighting.FogColor),
+            FogRange = new Vector2(Lighting.FogStart, Lighting.FogEnd),
+            CameraPosition = cameraPosition,
+            Time = Runtime.HasCurrent ? Clock.Time : 0f,
+        };
+    }
+
+    /// <summary>Directs drawing into a render texture, or into the window for null; returns the target's size.</summary>
+    internal (int Width, int Height) BindTarget(RenderTexture? texture)
+    {
+        if (texture == null)
+        {
+            Bind((0, GetRenderWidth(), GetRenderHeight()));
+        }
+        else
+        {
+            var g = TextureFor(texture);
+            Bind((g.Framebuffer, g.Width, g.Height));
+        }
+
+        return (target.Width, target.Height);
+    }
+
+    /// <summary>Draws one sub-mesh; an override texture takes the place of the material's <c>_MainTex</c>.</summary>
+    internal void Draw(Mesh mesh, int subMesh, Material material, in Matrix4x4 model, Texture? mainTexture = null)
+    {
+        var shader = ShaderFor(material.Shader);
+        if (!shader.Valid || !MeshFor(mesh).TryGet(subMesh, out var part))
+        {
+            return;
+        }
+
+        // Make every texture before binding any: making one disturbs the texture bindings.
+        var count = 0;
+        for (var i = 0; i < material.PropertyCount && count < MaxTextures; i++)
+        {
+            ref readonly var p = ref material.PropertyAt(i);
+            if (p.Kind == MaterialPropertyKind.Texture && p.Texture != null && !(mainTexture != null && p.Id == MainTexId))
+            {
+                slotTextures[count] = TextureFor(p.Texture).Id;
+                slotProperties[count++] = p.Id;
+            }
+        }
+
+        if (mainTexture != null && count < MaxTextures)
+        {
+            slotTextures[count] = TextureFor(mainTexture).Id;
+            slotProperties[count++] = MainTexId;
+        }
+
+        Rlgl.EnableShader(shader.Id);
+        shader.ApplyGlobals(globals, pass);
+        shader.ApplyValues(material);
+        for (var i = 0; i < count; i++)
+        {
+            Rlgl.ActiveTextureSlot(FirstTextureSlot + i);
+            Rlgl.EnableTexture(slotTextures[i]);
+            shader.SetSampler(slotProperties[i], FirstTextureSlot + i);
+        }
+
+        DrawMesh(part, shader.Material, Matrix4x4.Transpose(model)); // raylib's matrices are transposed
+        for (var i = 0; i < count; i++)
+        {
+            Rlgl.ActiveTextureSlot(FirstTextureSlot + i);
+            Rlgl.DisableTexture();
+        }
+
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    private void Run(in RenderCommand c)
+    {
+        switch (c.Kind)
+        {
+            case RenderCommandKind.SetRenderTarget:
+                BindTarget(c.Target);
+                break;
+            case RenderCommandKind.ClearRenderTarget:
+                var (r, g, b, a) = c.Color.ToBytes();
+                Rlgl.ClearColor(r, g, b, a);
+                Rlgl.ClearScreenBuffers();
+                break;
+            case RenderCommandKind.DrawRenderer:
+                if (c.Renderer.IsAlive() && c.Renderer!.Mesh is { } mesh)
+                {
+                    Draw(mesh, c.SubMesh, c.Material!, c.Renderer.Transform.LocalToWorldMatrix);
+                }
+
+                break;
+            case RenderCommandKind.Blit:
+                TextureFor(c.Source!);
+                BindTarget(c.Target);
+                Draw(quad, 0, c.Material ?? copy, Matrix4x4.Identity, c.Source);
+                break;
+        }
+    }
+
+    private void Bind((uint Framebuffer, int Width, int Height) next)
+    {
+        if (next.Framebuffer == 0)
+        {
+            Rlgl.DisableFramebuffer();
+            next = (0, GetRenderWidth(), GetRenderHeight());
+        }
+        else
+        {
+            Rlgl.EnableFramebuffer(next.Framebuffer);
+        }
+
+        Rlgl.Viewport(0, 0, next.Width, next.Height);
+        target = next;
+    }
+
+    private GpuShader ShaderFor(Shader shader)
+    {
+        if (shader.Device == this && shader.DeviceData is GpuShader g)
+        {
+            return g;
+        }
+
+        g = new GpuShader(shader);
+        shader.Device = this;
+        shader.DeviceData = g;
+        shaders.Add(shader);
+        return g;
+    }
+
+    private GpuMesh MeshFor(Mesh mesh)
+    {
+        if (mesh.Device == this && mesh.DeviceData is GpuMesh g)
+        {
+            return g;
+        }
+
+        g = new GpuMesh(mesh);
+        mesh.Device = this;
+        mesh.DeviceData = g;
+        meshes.Add(mesh);
+        return g;
+    }
+
+    private GpuTexture TextureFor(Texture texture)
+    {
+        if (texture.Device == this && texture.DeviceData is GpuTexture g)
+        {
+            if (g.Version != texture.Version)
+            {
+                Refresh(texture, g);
+            }
+
+            return g;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        g = new GpuTexture { Width = texture.Width, Height = texture.Height };
+        switch (texture)
+        {
+            case RenderTexture rt:
+                MakeRenderTexture(rt, g);
+                break;
+            case Texture2D t2:
+                g.Format = PixelFormat.UncompressedR8G8B8A8;
+                fixed (byte* pixels = t2.Pixels)
+                {
+                    g.Id = Rlgl.LoadTexture(pixels, g.Width, g.Height, g.Format, 1);
+                }
+
+                break;
+        }
+
+        texture.Device = this;
+        texture.DeviceData = g;
+        textures.Add(texture);
+        Refresh(texture, g);
+        return g;
+    }
+
+    private void MakeRenderTexture(RenderTexture rt, GpuTexture g)
+    {
+        g.Format = rt.Format switch
+        {
+            RenderTextureFormat.RFloat => PixelFormat.UncompressedR32,
+            RenderTextureFormat.RGBAHalf => PixelFormat.UncompressedR16G16B16A16,
+            _ => PixelFormat.UncompressedR8G8B8A8,
+        };
+        g.Framebuffer = Rlgl.LoadFramebuffer();
+        g.Id = Rlgl.LoadTexture(null, g.Width, g.Height, g.Format, 1);
+        Rlgl.FramebufferAttach(g.Framebuffer, g.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (rt.HasDepth)
+        {
+            var depth = Rlgl.LoadTextureDepth(g.Width, g.Height, true);
+            Rlgl.FramebufferAttach(g.Framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        }
+
+        if (!Rlgl.FramebufferComplete(g.Framebuffer))
+        {
+            Log.Error($"Render texture \"{rt.Name}\" ({rt.Width}x{rt.Height} {rt.Format}) could not be made.");
+        }
+
+        // New storage starts undefined; start from transparent black. Attaching unbinds, so bind, clear, restore.
+        Rlgl.EnableFramebuffer(g.Framebuffer);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Bind(target);
+    }
+
+    private static void Refresh(Texture texture, GpuTexture g)
+    {
+        if (texture is Texture2D t2 && g.Version >= 0)
+        {
+            fixed (byte* pixels = t2.Pixels)
+            {
+                Rlgl.UpdateTexture(g.Id, 0, 0, g.Width, g.Height, g.Format, pixels);
+            }
+        }
+
+        var filter = texture.FilterMode == FilterMode.Point ? Rlgl.TEXTURE_FILTER_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
+        Rlgl.TextureParameters(g.Id, Rlgl.TEXTURE_MIN_FILTER, filter);
+        Rlgl.TextureParameters(g.Id, Rlgl.TEXTURE_MAG_FILTER, filter);
+        Rlgl.TextureParameters(g.Id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(g.Id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        g.Version = texture.Version;
+    }
+
+    private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Tundrel.Engine.Raylib;
+
+/// <summary>
+/// Draws the 3D scene: every visible renderer from a camera with its materials, then soft blob
+/// shadows on the ground under those that cast them. The world is left-handed and so is OpenGL's
+/// clip space, so the camera's matrices go in unmirrored; only the winding flips, because the
+/// engine's triangles run clockwise as seen from the front.
+/// </summary>
+public sealed class RaylibSceneRenderer
+{
+    private const int CullFront = 0; // rlgl's RL_CULL_FACE_FRONT
+    private const int CullBack = 1;
+    private const float ShadowLift = 0.02f;
+
+    private readonly RaylibGraphicsDevice device;
+    private readonly Material fallback = new(Shader.Lit) { Name = "Default" };
+    private readonly Material blob = new(DeviceShaders.BlobShadow) { Name = "Blob shadow" };
+    private readonly Mesh blobQuad = Mesh.Plane();
+
+    public RaylibSceneRenderer(RaylibGraphicsDevice device)
+    {
+        ArgumentNullException.ThrowIfNull(device);
+        this.device = device;
+    }
+
+    /// <summary>Draws the scene into a render texture, or into the frame being drawn when the target is null.</summary>
+    public void Render(Camera? camera, RenderTexture? target = null)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var modelview = Rlgl.GetMatrixModelview();
+        var (width, height) = device.BindTarget(target);
+        var sky = camera?.BackgroundColor ?? Lighting.DefaultSkyColor;
+        var (r, g, b, a) = sky.ToBytes();
+        Rlgl.ClearColor(r, g, b, a);
+        Rlgl.ClearScreenBuffers();
+        if (camera != null)
+        {
+            var view = camera.ViewMatrix;
+            var proj = camera.GetProjectionMatrix(width / (float)Math.Max(height, 1));
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(CullFront);
+            device.BeginPass(camera.Transform.Position);
+            DrawOpaque();
+            DrawBlobShadows();
+            Rlgl.SetCullFace(CullBack);
+            Rlgl.DisableDepthTest();
+        }
+
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelview);
+        if (target != null)
+        {
+            device.BindTarget(null);
+        }
+    }
+
+    private void DrawOpaque()
+    {
+        var renderers = RenderRegistry.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.Visible || renderer.Mesh is not { } mesh)
+            {
+                continue;
+            }
+
+            var model = renderer.Transform.LocalToWorldMatrix;
+            for (var s = 0; s < mesh.SubMeshCount; s++)
+            {
+                device.Draw(mesh, s, renderer.DrawMaterial(s) ?? fallback, model);
+            }
+        }
+    }
+
+    // A shadow is a disc a little wider than the object, pushed a little down-light,
+    // growing fainter and wider as the object rises above the ground.
+    private void DrawBlobShadows()
+    {
+        Rlgl.DisableDepthMask();
+        var ground = Lighting.GroundHeight;
+        var tint = Lighting.BlobShadowColor;
+        var light = Lighting.LightDirection;
+        var slant = light.Y < -0.2f ? new Vector2(light.X, light.Z) / -light.Y * 0.15f : Vector2.Zero;
+        var renderers = RenderRegistry.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.CastsBlobShadow || !renderer.Visible || !renderer.GetWorldBounds(out var min, out var max))
+            {
+                continue;
+            }
+
+            var radius = MathF.Max(max.X - min.X, max.Z - min.Z) * 0.75f;
+            var height = MathF.Max(min.Y - ground, 0f);
+            var fade = 1f - MathUtil.Clamp01(height / (radius * 4f + 0.5f));
+            if (fade <= 0f || radius <= 0f)
+            {
+                continue;
+            }
+
+            blob.Color = tint.WithAlpha(tint.A * fade);
+            var diameter = radius * 2f * (1.3f - 0.3f * fade);
+            var centreHeight = (min.Y + max.Y) * 0.5f - ground;
+            var model = Matrix4x4.CreateScale(diameter, 1f, diameter) * Matrix4x4.CreateTranslation(
+                (min.X + max.X) * 0.5f + slant.X * centreHeight, ground + ShadowLift, (min.Z + max.Z) * 0.5f + slant.Y * centreHeight);
+            device.Draw(blobQuad, 0, blob, model);
+        }
+
+        Rlgl.EnableDepthMask();
+    }
+}
