@@ -12,7 +12,7 @@ namespace VantorGames.Tundrel.Levels.Looks;
 public sealed class CameraRig : Component
 {
     /// <summary>Degrees the view is tipped down from the horizon.</summary>
-    public float pitch = 50f;
+    public float pitch = 48f;
 
     /// <summary>Metres from the camera to the point it looks at.</summary>
     public float distance = 13f;
@@ -30,7 +30,7 @@ public sealed class CameraRig : Component
     {
         var obj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = obj.AddComponent<Camera>();
-        camera.FieldOfView = 45f;
+        camera.FieldOfView = 50f;
         camera.Far = 200f;
         return obj.AddComponent<CameraRig>();
     }

@@ -88,12 +88,12 @@ public static class FishermanLook
     {
         Add(neck, "Head", Head, new Vector3(0f, 0.2f, 0f), LookPalette.Skin);
         Add(neck, "Nose", Nose, new Vector3(0f, 0.16f, 0.245f), LookPalette.Cheek);
-        Add(neck, "Eye L", Eye, new Vector3(-0.085f, 0.22f, 0.215f), LookPalette.Eye);
-        Add(neck, "Eye R", Eye, new Vector3(0.085f, 0.22f, 0.215f), LookPalette.Eye);
+        Add(neck, "Eye L", Eye, new Vector3(-0.085f, 0.225f, 0.215f), LookPalette.Eye);
+        Add(neck, "Eye R", Eye, new Vector3(0.085f, 0.225f, 0.215f), LookPalette.Eye);
         Add(neck, "Beard", Beard, new Vector3(0f, 0.07f, 0.1f), new Vector3(1.05f, 0.75f, 0.85f), LookPalette.Beard);
-        Add(neck, "Hat", Beanie, new Vector3(0f, 0.33f, 0f), new Vector3(1f, 0.8f, 1f), LookPalette.Hat);
-        Add(neck, "Hat cuff", HatCuff, new Vector3(0f, 0.3f, 0f), LookPalette.HatBand);
-        Add(neck, "Pompom", Pompom, new Vector3(0f, 0.56f, 0f), LookPalette.Wool);
+        Add(neck, "Hat", Beanie, new Vector3(0f, 0.37f, 0f), new Vector3(1f, 0.8f, 1f), LookPalette.Hat);
+        Add(neck, "Hat cuff", HatCuff, new Vector3(0f, 0.345f, 0f), LookPalette.HatBand);
+        Add(neck, "Pompom", Pompom, new Vector3(0f, 0.6f, 0f), LookPalette.Wool);
         return neck;
     }
 }

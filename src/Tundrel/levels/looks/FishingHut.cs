@@ -62,6 +62,9 @@ public static class FishingHut
         BuildSign(hut, new Vector3(2.75f, 0f, front + 0.9f));
         Add(hut, "Barrel", Drum, new Vector3(-2.75f, 0.5f, front + 0.3f), new Vector3(0.8f, 1f, 0.8f), LookPalette.Barrel).CastsBlobShadow = true;
         Add(hut, "Barrel rim", Drum, new Vector3(-2.75f, 0.98f, front + 0.3f), new Vector3(0.84f, 0.06f, 0.84f), LookPalette.Metal);
+        BuildSled(hut, new Vector3(3.9f, 0f, 2.9f));
+        Add(hut, "Snow pile", SceneryMeshes.Drifts[0], new Vector3(2.1f, 0f, front + 0.25f), new Vector3(0.8f, 1.3f, 0.6f), LookPalette.Snow);
+        Add(hut, "Snow pile", SceneryMeshes.Drifts[1], new Vector3(-1.6f, 0f, -front - 0.3f), new Vector3(1.2f, 1.3f, 0.8f), LookPalette.Snow);
         Add(hut, "Crate", Block, new Vector3(-2.8f, 0.35f, -0.6f), new Vector3(0.7f), MathUtil.Euler(0f, 12f, 0f), LookPalette.Wood);
         Add(hut, "Crate", Block, new Vector3(-2.7f, 1.05f, -0.55f), new Vector3(0.7f), MathUtil.Euler(0f, -8f, 0f), LookPalette.Wood);
         Add(hut, "Crate", Block, new Vector3(-2.85f, 0.35f, -1.4f), new Vector3(0.7f), MathUtil.Euler(0f, 30f, 0f), LookPalette.DarkWood);
@@ -96,6 +99,22 @@ public static class FishingHut
         Add(hut, "Fish tail", Tail, foot + new Vector3(0.33f, 1.75f, 0.14f), new Vector3(0.3f, 0.26f, 0.05f),
             MathUtil.Euler(0f, 0f, 90f), LookPalette.Barrel);
         Add(hut, "Sign snow", Block, foot + new Vector3(0f, 2.13f, 0.08f), new Vector3(1.32f, 0.06f, 0.12f), LookPalette.Snow);
+    }
+
+    private static void BuildSled(Transform hut, Vector3 at)
+    {
+        var sled = Pivot(hut, "Sled", at);
+        sled.LocalRotation = MathUtil.Euler(0f, 60f, 0f);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            Add(sled, "Runner", Block, new Vector3(0.28f * side, 0.05f, 0f), new Vector3(0.05f, 0.06f, 1.5f), LookPalette.Metal);
+            Add(sled, "Runner tip", Block, new Vector3(0.28f * side, 0.16f, 0.78f), new Vector3(0.05f, 0.06f, 0.3f),
+                MathUtil.Euler(-45f, 0f, 0f), LookPalette.Metal);
+            Add(sled, "Strut", Block, new Vector3(0.28f * side, 0.16f, 0f), new Vector3(0.05f, 0.2f, 0.08f), LookPalette.DarkWood);
+        }
+
+        Add(sled, "Deck", Block, new Vector3(0f, 0.28f, 0f), new Vector3(0.7f, 0.06f, 1.3f), LookPalette.Roof);
+        Add(sled, "Deck snow", Block, new Vector3(0f, 0.32f, -0.25f), new Vector3(0.6f, 0.04f, 0.6f), LookPalette.Snow);
     }
 
     // The triangles under the roof at both ends, as one prism.

@@ -15,7 +15,8 @@ internal sealed class LakeShape
     /// <summary>Nothing of the shore comes nearer the origin than this.</summary>
     public const float MinRadius = 24.5f;
 
-    private const float MeanRadius = 28f;
+    private const float MeanRadius = 28.5f;
+    private const float FarShoreInset = 3.5f;
 
     // Across the shore, outwards: metres from the waterline and height; banks scale the middle ones.
     private static readonly (float Out, float Height, bool Bank)[] Profile =
@@ -42,7 +43,9 @@ internal sealed class LakeShape
     {
         var wobble = 0.06f * MathF.Sin(2f * angle + phases[0]) + 0.05f * MathF.Sin(3f * angle + phases[1]) +
                      0.03f * MathF.Sin(5f * angle + phases[2]);
-        return MathF.Max(MeanRadius * (1f + wobble), MinRadius);
+        // The far shore comes in close behind the hut, so the camera finds the woods there.
+        var behindHut = MathF.Max(MathF.Sin(angle), 0f);
+        return MathF.Max(MeanRadius * (1f + wobble) - FarShoreInset * behindHut * behindHut, MinRadius);
     }
 
     /// <summary>How tall the banks stand in a direction, about 0.5 to 1.5.</summary>
