@@ -5,7 +5,7 @@ namespace Tundrel.Bench;
 
 /// <summary>
 /// A small frozen lake for looking at the renderer and timing it: snow plots, crates, pine trees,
-/// penguins, a hut and a fisherman built of primitives, about sixty meshes in all.
+/// penguins, a hut and a fisherman built of primitives: sixty-one meshes.
 /// </summary>
 public static class DemoScene
 {
@@ -88,9 +88,9 @@ public static class DemoScene
         Part("Door", Box, Paint("#8A5A3B"), hut + new Vector3(-0.4f, 0.7f, -1.31f), new Vector3(0.8f, 1.4f, 0.05f));
         Part("Sign", Box, Paint("#F6C445"), hut + new Vector3(0.8f, 1.6f, -1.32f), new Vector3(0.9f, 0.5f, 0.05f));
 
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 5; i++)
         {
-            Penguin(Paint, new Vector3(4.5f + i * 1.3f, 0f, 0.5f + i * 0.9f), 160f + i * 25f);
+            Penguin(Paint, new Vector3(4.5f + i % 3 * 1.3f, 0f, 0.5f + i * 0.9f + i / 3 * 3f), 160f + i * 25f);
         }
 
         Fisherman(Paint, new Vector3(-0.6f, 0f, 1.2f));

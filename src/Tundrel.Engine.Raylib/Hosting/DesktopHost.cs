@@ -82,12 +82,18 @@ public sealed class DesktopHost
         using var signals = new QuitSignals();
         try
         {
-            boot(runtime);
-            Loop(runtime, scene, painter, signals);
+            boot(runtime); // a boot that fails must not go on to save half-loaded state on quit
+            try
+            {
+                Loop(runtime, scene, painter, signals);
+            }
+            finally
+            {
+                runtime.RaiseAppQuit();
+            }
         }
         finally
         {
-            runtime.RaiseAppQuit();
             RaylibAudioDevice.Close(runtime.Audio);
         }
     }
@@ -95,6 +101,7 @@ public sealed class DesktopHost
     private void Loop(Runtime runtime, RaylibSceneRenderer scene, RaylibUIPainter painter, QuitSignals signals)
     {
         var paused = false;
+        var monitor = GetCurrentMonitor();
         var screenshotTaken = options.ScreenshotPath == null;
         for (var frame = 1; ; frame++)
         {
@@ -109,8 +116,9 @@ public sealed class DesktopHost
                 ToggleBorderlessWindowed();
             }
 
-            if (IsWindowResized())
+            if (GetCurrentMonitor() != monitor)
             {
+                monitor = GetCurrentMonitor();
                 runtime.DisplayRefreshRate = MonitorRefreshRate();
             }
 

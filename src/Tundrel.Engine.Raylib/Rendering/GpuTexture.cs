@@ -1,16 +1,96 @@
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Tundrel.Engine.Raylib;
 
 /// <summary>A texture on the GPU and, for a render texture, its framebuffer.</summary>
-internal sealed class GpuTexture
+internal sealed unsafe class GpuTexture
 {
-    public uint Id;
-    public uint Framebuffer;
-    public PixelFormat Format;
-    public int Width;
-    public int Height;
-    public int Version = -1;
+    private int version = -1;
+
+    private GpuTexture(Texture texture)
+    {
+        Width = texture.Width;
+        Height = texture.Height;
+    }
+
+    public uint Id { get; private set; }
+    public uint Framebuffer { get; private set; }
+    public PixelFormat Format { get; private set; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Makes the storage; this leaves the window's framebuffer bound.</summary>
+    public static GpuTexture Create(Texture texture)
+    {
+        var g = new GpuTexture(texture);
+        switch (texture)
+        {
+            case RenderTexture rt:
+                g.MakeTarget(rt);
+                break;
+            case Texture2D t2:
+                g.Format = PixelFormat.UncompressedR8G8B8A8;
+                fixed (byte* pixels = t2.Pixels)
+                {
+                    g.Id = Rlgl.LoadTexture(pixels, g.Width, g.Height, g.Format, 1);
+                }
+
+                break;
+        }
+
+        g.Refresh(texture);
+        return g;
+    }
+
+    /// <summary>Picks up changed pixels and filtering.</summary>
+    public void Refresh(Texture texture)
+    {
+        if (version == texture.Version)
+        {
+            return;
+        }
+
+        if (texture is Texture2D t2 && version >= 0)
+        {
+            fixed (byte* pixels = t2.Pixels)
+            {
+                Rlgl.UpdateTexture(Id, 0, 0, Width, Height, Format, pixels);
+            }
+        }
+
+        var filter = texture.FilterMode == FilterMode.Point ? Rlgl.TEXTURE_FILTER_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, filter);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, filter);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        version = texture.Version;
+    }
+
+    /// <summary>The texels, row 0 first; null if the driver gave nothing back.</summary>
+    public Color[]? Read()
+    {
+        var data = Rlgl.ReadTexturePixels(Id, Width, Height, Format);
+        if (data == null)
+        {
+            return null;
+        }
+
+        var result = new Color[Width * Height];
+        for (var i = 0; i < result.Length; i++)
+        {
+            result[i] = Format switch
+            {
+                PixelFormat.UncompressedR32 => new Color(((float*)data)[i], 0f, 0f),
+                PixelFormat.UncompressedR16G16B16A16 => new Color(
+                    (float)((Half*)data)[i * 4], (float)((Half*)data)[i * 4 + 1], (float)((Half*)data)[i * 4 + 2], (float)((Half*)data)[i * 4 + 3]),
+                _ => Color.FromBytes(((byte*)data)[i * 4], ((byte*)data)[i * 4 + 1], ((byte*)data)[i * 4 + 2], ((byte*)data)[i * 4 + 3]),
+            };
+        }
+
+        MemFree(data);
+        return result;
+    }
 
     public void Unload()
     {
@@ -25,5 +105,34 @@ internal sealed class GpuTexture
             Rlgl.UnloadFramebuffer(Framebuffer); // and its depth buffer
             Framebuffer = 0;
         }
+    }
+
+    private void MakeTarget(RenderTexture rt)
+    {
+        Format = rt.Format switch
+        {
+            RenderTextureFormat.RFloat => PixelFormat.UncompressedR32,
+            RenderTextureFormat.RGBAHalf => PixelFormat.UncompressedR16G16B16A16,
+            _ => PixelFormat.UncompressedR8G8B8A8,
+        };
+        Framebuffer = Rlgl.LoadFramebuffer();
+        Id = Rlgl.LoadTexture(null, Width, Height, Format, 1);
+        Rlgl.FramebufferAttach(Framebuffer, Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (rt.HasDepth)
+        {
+            var depth = Rlgl.LoadTextureDepth(Width, Height, true);
+            Rlgl.FramebufferAttach(Framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        }
+
+        if (!Rlgl.FramebufferComplete(Framebuffer))
+        {
+            Log.Error($"Render texture \"{rt.Name}\" ({rt.Width}x{rt.Height} {rt.Format}) could not be made.");
+        }
+
+        // New storage starts undefined; start from transparent black.
+        Rlgl.EnableFramebuffer(Framebuffer);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableFramebuffer();
     }
 }

@@ -106,26 +106,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         ArgumentNullException.ThrowIfNull(texture);
         var g = TextureFor(texture);
         Rlgl.DrawRenderBatchActive();
-        var data = Rlgl.ReadTexturePixels(g.Id, g.Width, g.Height, g.Format);
-        if (data == null)
-        {
-            return null;
-        }
-
-        var result = new Color[g.Width * g.Height];
-        for (var i = 0; i < result.Length; i++)
-        {
-            result[i] = g.Format switch
-            {
-                PixelFormat.UncompressedR32 => new Color(((float*)data)[i], 0f, 0f),
-                PixelFormat.UncompressedR16G16B16A16 => new Color(
-                    (float)((Half*)data)[i * 4], (float)((Half*)data)[i * 4 + 1], (float)((Half*)data)[i * 4 + 2], (float)((Half*)data)[i * 4 + 3]),
-                _ => Color.FromBytes(((byte*)data)[i * 4], ((byte*)data)[i * 4 + 1], ((byte*)data)[i * 4 + 2], ((byte*)data)[i * 4 + 3]),
-            };
-        }
-
-        MemFree(data);
-        return result;
+        return g.Read();
     }
 
     public void Dispose()
@@ -319,83 +300,17 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     {
         if (texture.Device == this && texture.DeviceData is GpuTexture g)
         {
-            if (g.Version != texture.Version)
-            {
-                Refresh(texture, g);
-            }
-
+            g.Refresh(texture);
             return g;
         }
 
         Rlgl.DrawRenderBatchActive();
-        g = new GpuTexture { Width = texture.Width, Height = texture.Height };
-        switch (texture)
-        {
-            case RenderTexture rt:
-                MakeRenderTexture(rt, g);
-                break;
-            case Texture2D t2:
-                g.Format = PixelFormat.UncompressedR8G8B8A8;
-                fixed (byte* pixels = t2.Pixels)
-                {
-                    g.Id = Rlgl.LoadTexture(pixels, g.Width, g.Height, g.Format, 1);
-                }
-
-                break;
-        }
-
+        g = GpuTexture.Create(texture);
+        Bind(target); // making a render texture changes the framebuffer binding
         texture.Device = this;
         texture.DeviceData = g;
         textures.Add(texture);
-        Refresh(texture, g);
         return g;
-    }
-
-    private void MakeRenderTexture(RenderTexture rt, GpuTexture g)
-    {
-        g.Format = rt.Format switch
-        {
-            RenderTextureFormat.RFloat => PixelFormat.UncompressedR32,
-            RenderTextureFormat.RGBAHalf => PixelFormat.UncompressedR16G16B16A16,
-            _ => PixelFormat.UncompressedR8G8B8A8,
-        };
-        g.Framebuffer = Rlgl.LoadFramebuffer();
-        g.Id = Rlgl.LoadTexture(null, g.Width, g.Height, g.Format, 1);
-        Rlgl.FramebufferAttach(g.Framebuffer, g.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        if (rt.HasDepth)
-        {
-            var depth = Rlgl.LoadTextureDepth(g.Width, g.Height, true);
-            Rlgl.FramebufferAttach(g.Framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
-        }
-
-        if (!Rlgl.FramebufferComplete(g.Framebuffer))
-        {
-            Log.Error($"Render texture \"{rt.Name}\" ({rt.Width}x{rt.Height} {rt.Format}) could not be made.");
-        }
-
-        // New storage starts undefined; start from transparent black. Attaching unbinds, so bind, clear, restore.
-        Rlgl.EnableFramebuffer(g.Framebuffer);
-        Rlgl.ClearColor(0, 0, 0, 0);
-        Rlgl.ClearScreenBuffers();
-        Bind(target);
-    }
-
-    private static void Refresh(Texture texture, GpuTexture g)
-    {
-        if (texture is Texture2D t2 && g.Version >= 0)
-        {
-            fixed (byte* pixels = t2.Pixels)
-            {
-                Rlgl.UpdateTexture(g.Id, 0, 0, g.Width, g.Height, g.Format, pixels);
-            }
-        }
-
-        var filter = texture.FilterMode == FilterMode.Point ? Rlgl.TEXTURE_FILTER_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
-        Rlgl.TextureParameters(g.Id, Rlgl.TEXTURE_MIN_FILTER, filter);
-        Rlgl.TextureParameters(g.Id, Rlgl.TEXTURE_MAG_FILTER, filter);
-        Rlgl.TextureParameters(g.Id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
-        Rlgl.TextureParameters(g.Id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
-        g.Version = texture.Version;
     }
 
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);

@@ -1,0 +1,54 @@
+using Raylib_cs;
+using Tundrel.Engine;
+using Tundrel.Engine.Raylib;
+using static Raylib_cs.Raylib;
+
+namespace Tundrel.Bench;
+
+/// <summary>
+/// An uncapped window with a fresh run showing the demo scene, for the rendering benchmarks.
+/// Frames are not paced, so a frame costs what the CPU and GPU spend on it.
+/// </summary>
+public sealed class BenchWindow : IDisposable
+{
+    private readonly string directory = Path.Combine(Path.GetTempPath(), "tundrel-bench-" + Guid.NewGuid().ToString("N"));
+
+    public BenchWindow(int width = 1280, int height = 720)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.Msaa4xHint);
+        InitWindow(width, height, "Tundrel bench");
+        SetTargetFPS(0);
+        Runtime = new Runtime(new RuntimeOptions { DataDirectory = directory });
+        Runtime.ScreenSize = new System.Numerics.Vector2(GetRenderWidth(), GetRenderHeight());
+        Device = new RaylibGraphicsDevice();
+        Runtime.GraphicsDevice = Device;
+        Scene = new RaylibSceneRenderer(Device);
+        Camera = DemoScene.Load();
+        Runtime.Tick(1f / 60f); // wake the scene
+    }
+
+    public Runtime Runtime { get; }
+    public RaylibGraphicsDevice Device { get; }
+    public RaylibSceneRenderer Scene { get; }
+    public Tundrel.Engine.Camera Camera { get; }
+
+    /// <summary>One whole frame through the engine's renderer.</summary>
+    public void EngineFrame()
+    {
+        BeginDrawing();
+        Scene.Render(Camera);
+        EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        Device.Dispose();
+        Runtime.Dispose();
+        CloseWindow();
+        if (Directory.Exists(directory))
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+}

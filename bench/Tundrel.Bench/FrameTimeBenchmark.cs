@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Tundrel.Engine;
+using static Raylib_cs.Raylib;
+
+namespace Tundrel.Bench;
+
+/// <summary>
+/// Frame time of the demo scene through the engine's renderer against a bare raylib loop drawing
+/// the same meshes from the same camera, taking turns frame by frame so both see the same load. Target:
+/// the engine within 1.3 times the bare loop. The engine also draws the blob shadows.
+/// </summary>
+public sealed class FrameTimeBenchmark : IBenchmark
+{
+    private const int Frames = 600;
+    private const int Warmup = 30;
+
+    public string Name => "frame-time";
+
+    public void Run(TextWriter output)
+    {
+        using var window = new BenchWindow();
+        var renderers = Scenes.Loaded.SelectMany(s => s.Roots).SelectMany(r => r.GetComponentsInChildren<MeshRenderer>()).ToList();
+        using var bare = new BareRaylibScene(window.Camera, renderers);
+        var e = new double[Frames];
+        var b = new double[Frames];
+        for (var i = -Warmup; i < Frames; i++)
+        {
+            var engineMs = Time(window.EngineFrame);
+            var bareMs = Time(bare.Frame);
+            if (i >= 0)
+            {
+                (e[i], b[i]) = (engineMs, bareMs);
+            }
+        }
+
+        var shot = Path.Combine(Path.GetTempPath(), "tundrel-frame-time.png");
+        SaveFrame(window, shot);
+        output.WriteLine($"scene: {renderers.Count} renderers, {bare.DrawCount} meshes, {GetRenderWidth()}x{GetRenderHeight()}; frame saved to {shot}");
+        output.WriteLine($"engine renderer: median {Measure.Percentile(e, 50):F3} ms, p99 {Measure.Percentile(e, 99):F3} ms");
+        output.WriteLine($"bare raylib:     median {Measure.Percentile(b, 50):F3} ms, p99 {Measure.Percentile(b, 99):F3} ms");
+        output.WriteLine($"ratio engine/bare: median {Measure.Percentile(e, 50) / Measure.Percentile(b, 50):F2}x, p99 {Measure.Percentile(e, 99) / Measure.Percentile(b, 99):F2}x (target <= 1.30x)");
+    }
+
+    private static double Time(Action frame)
+    {
+        var start = Stopwatch.GetTimestamp();
+        frame();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static void SaveFrame(BenchWindow window, string path)
+    {
+        BeginDrawing();
+        window.Scene.Render(window.Camera);
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        ExportImage(image, path);
+        UnloadImage(image);
+        EndDrawing();
+    }
+}

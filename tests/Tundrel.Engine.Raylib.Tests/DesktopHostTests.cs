@@ -1,0 +1,82 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Tundrel.Engine.Raylib.Tests;
+
+// Opens its own window, so it must not share one with the GPU collection.
+[Collection(nameof(DesktopHostTests))]
+public sealed class DesktopHostTests : IDisposable
+{
+    private readonly string directory = Path.Combine(Path.GetTempPath(), "tundrel-host-" + Guid.NewGuid().ToString("N"));
+
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(null, 3)]
+    public void The_run_ends_like_a_closed_window_with_one_quit_and_the_frame_on_disk(int? frames, int quitAt)
+    {
+        var shot = Path.Combine(directory, "shots", "frame.png");
+        Probe? probe = null;
+        new DesktopHost(new DesktopHostOptions
+        {
+            Runtime = new RuntimeOptions { DataDirectory = directory },
+            Width = 320,
+            Height = 180,
+            Frames = frames,
+            ScreenshotPath = shot,
+            ScreenshotFrame = 100,
+        }, _ => probe = Boot(quitAt)).Run();
+
+        Assert.NotNull(probe);
+        Assert.Equal(1, probe.Quits);
+        Assert.Equal(frames ?? quitAt, probe.Frames);
+        var image = Raylib_cs.Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((320, 180), (image.Width, image.Height));
+            var centre = Raylib_cs.Raylib.GetImageColor(image, 160, 90);
+            Assert.True(centre.R > 150 && centre.G < 90 && centre.B < 90, $"the centre of the frame is {centre}");
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(directory))
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    private static Probe Boot(int quitAt)
+    {
+        new SceneObject("Camera").AddComponent<Camera>();
+        var box = new SceneObject("Box");
+        box.Transform.Position = new Vector3(0f, 0f, 4f);
+        var renderer = box.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Box();
+        renderer.Material.Color = Color.Red;
+        var probe = box.AddComponent<Probe>();
+        probe.QuitAt = quitAt;
+        return probe;
+    }
+
+    private sealed class Probe : Component
+    {
+        public int QuitAt { get; set; }
+        public int Frames { get; private set; }
+        public int Quits { get; private set; }
+
+        protected override void OnFrame()
+        {
+            if (++Frames == QuitAt)
+            {
+                App.Quit();
+            }
+        }
+
+        protected override void OnAppQuit() => Quits++;
+    }
+}
