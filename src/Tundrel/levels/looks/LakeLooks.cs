@@ -14,7 +14,7 @@ public static class LakeLooks
     /// <summary>Half the side of the square the plots cover; scenery on the ice keeps out of it.</summary>
     public const float PlotsHalfSize = 16.5f;
 
-    private const int Pines = 70;
+    private const int Pines = 90;
     private const int ShoreRocks = 18;
     private const int IceDrifts = 12;
 
@@ -29,9 +29,10 @@ public static class LakeLooks
         Add(root, "Ice", ice, Vector3.Zero, LookPalette.Ice);
         Add(root, "Shore", shore, Vector3.Zero, LookPalette.Snow);
 
-        var random = new Random(index * 104729 + 3);
-        PlantShore(root, shape, random);
-        ScatterDrifts(root, random);
+        // A stream of its own for each kind, so changing one kind leaves the others where they stand.
+        PlantPines(root, shape, new Random(index * 104729 + 3));
+        PlaceRocks(root, shape, new Random(index * 104729 + 5));
+        ScatterDrifts(root, new Random(index * 104729 + 7));
         FishingHut.Build(root);
 
         if (fisherman.joystick != null)
@@ -64,13 +65,13 @@ public static class LakeLooks
         return meshes;
     }
 
-    private static void PlantShore(Transform root, LakeShape shape, Random random)
+    private static void PlantPines(Transform root, LakeShape shape, Random random)
     {
         for (var i = 0; i < Pines; i++)
         {
             // Groves: most pines gather round a few angles, the rest stand alone.
             var angle = i % 3 == 0 ? Next(random, 0f, MathF.Tau) : (i % 7) * 0.9f + Next(random, -0.18f, 0.18f);
-            var outwards = 3.5f + 20f * MathF.Pow((float)random.NextDouble(), 1.6f); // thicker near the shore, where the camera looks
+            var outwards = 2.8f + 20f * MathF.Pow((float)random.NextDouble(), 1.8f); // thicker near the shore, where the camera looks
             var foot = shape.BeyondShore(angle, outwards) - new Vector3(0f, 0.15f, 0f);
             var scale = Next(random, 0.75f, 1.3f);
             var pine = Add(root, "Pine", SceneryMeshes.Pines[random.Next(SceneryMeshes.Variants)], foot, new Vector3(scale),
@@ -78,7 +79,10 @@ public static class LakeLooks
                 LookPalette.Bark, (i & 1) == 0 ? LookPalette.Pine : LookPalette.LightPine, LookPalette.Snow);
             pine.CastsBlobShadow = true;
         }
+    }
 
+    private static void PlaceRocks(Transform root, LakeShape shape, Random random)
+    {
         for (var i = 0; i < ShoreRocks; i++)
         {
             var angle = Next(random, 0f, MathF.Tau);
@@ -95,7 +99,7 @@ public static class LakeLooks
         {
             var p = new Vector3(Next(random, -27f, 27f), LakeShape.IceHeight, Next(random, -27f, 27f));
             var clearOfPlots = MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) > PlotsHalfSize + 1.5f;
-            var clearOfHut = Vector3.Distance(p, FishingHut.Position) > 5.5f;
+            var clearOfHut = Vector3.Distance(p, FishingHut.Position) > 7f;
             if (!clearOfPlots || !clearOfHut || p.Length() > LakeShape.MinRadius - 2f)
             {
                 continue;

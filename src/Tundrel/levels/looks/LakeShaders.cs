@@ -10,10 +10,18 @@ internal static class LakeShaders
 {
     private const string Noise = """
 
-        float lakeHash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        // Hashes without sin: cheaper, and steady on any GPU's precision.
+        float lakeHash(vec2 p)
+        {
+            vec3 q = fract(vec3(p.xyx) * 0.1031);
+            q += dot(q, q.yzx + 33.33);
+            return fract((q.x + q.y) * q.z);
+        }
         vec2 lakeHash2(vec2 p)
         {
-            return fract(sin(vec2(dot(p, vec2(127.1, 311.7)), dot(p, vec2(269.5, 183.3)))) * 43758.5453);
+            vec3 q = fract(vec3(p.xyx) * vec3(0.1031, 0.1030, 0.0973));
+            q += dot(q, q.yzx + 33.33);
+            return fract((q.xx + q.yz) * q.zy);
         }
         float lakeNoise(vec2 p)
         {
@@ -27,7 +35,7 @@ internal static class LakeShaders
         {
             float v = 0.0;
             float a = 0.5;
-            for (int i = 0; i < 4; i++) { v += a * lakeNoise(p); p = p * 2.03 + vec2(17.0, 9.0); a *= 0.5; }
+            for (int i = 0; i < 3; i++) { v += a * lakeNoise(p); p = p * 2.03 + vec2(17.0, 9.0); a *= 0.5; }
             return v;
         }
         // Distance to the nearest border between cells of scattered points: the crack pattern.
@@ -67,12 +75,10 @@ internal static class LakeShaders
             float frost = smoothstep(0.32, 0.68, lakeFbm(p * 0.06));
             float streaks = smoothstep(0.45, 0.8, lakeFbm(vec2(p.x * 0.04 + p.y * 0.03, p.y * 0.3 - p.x * 0.05)));
             vec3 albedo = mix(_DeepColor.rgb, _Color.rgb, clamp(frost * 0.75 + streaks * 0.3, 0.0, 1.0));
-            vec2 bend = vec2(lakeFbm(p * 0.2), lakeFbm(p * 0.2 + 5.0)) * 0.9;
+            vec2 bend = vec2(lakeNoise(p * 0.2), lakeNoise(p * 0.2 + 5.0)) * 1.1 + vec2(lakeNoise(p * 1.1 + 9.0), lakeNoise(p * 1.1 + 2.0)) * 0.16;
             float edge = lakeCells(p * 0.07 + bend);
-            float fine = lakeCells(p * 0.23 + bend * 1.7 + 3.0);
             float crack = 1.0 - smoothstep(0.0, fwidth(edge) * 0.9 + 0.004, edge);
-            float hair = 1.0 - smoothstep(0.0, fwidth(fine) * 0.9 + 0.003, fine);
-            albedo = mix(albedo, _CrackColor.rgb, crack * 0.3 + hair * 0.12 * (1.0 - frost));
+            albedo = mix(albedo, _CrackColor.rgb, crack * 0.32);
             vec3 n = normalize(fragNormal);
             vec3 lit = tundrelLighting(albedo, n, fragWorldPos);
             vec3 toEye = normalize(_CameraPosition - fragWorldPos);

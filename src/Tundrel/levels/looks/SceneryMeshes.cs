@@ -82,7 +82,7 @@ internal static class SceneryMeshes
     private static Mesh MakeDrift(int variant)
     {
         var b = new LowPolyMesh();
-        var size = new Vector3(1.1f + variant * 0.4f, 0.28f + variant * 0.06f, 0.75f + variant * 0.25f);
+        var size = new Vector3(1.1f + variant * 0.4f, 0.2f + variant * 0.04f, 0.75f + variant * 0.25f);
         b.Append(Lump, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(0f, -size.Y * 0.35f, 0f),
             p => p + Bump(p, variant + 5) * 0.08f * size.Z);
         return b.Build("Drift " + variant);
