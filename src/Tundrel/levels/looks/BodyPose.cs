@@ -1,16 +1,15 @@
 namespace VantorGames.Tundrel.Levels.Looks;
 
 /// <summary>
-/// Joint angles of a character in degrees, and how far the hips sink. Pitch tips a part forward
-/// (a hanging limb swings back for positive pitch), yaw turns it right, roll tips it to the right.
-/// Poses blend by weighted sums.
+/// Joint angles of a character in degrees, and how far the hips sink. Positive pitch tips a part's
+/// top forward (so a hanging limb swings back), yaw turns it right, roll tips its top to the left
+/// (so a hanging limb swings right). Poses blend by weighted sums.
 /// </summary>
 internal struct BodyPose
 {
     public float HipsDrop;
     public float HipsPitch;
     public float HipsYaw;
-    public float HipsRoll;
     public float HeadPitch;
     public float HeadYaw;
     public float ArmLeftPitch;
@@ -27,7 +26,6 @@ internal struct BodyPose
         HipsDrop += p.HipsDrop * weight;
         HipsPitch += p.HipsPitch * weight;
         HipsYaw += p.HipsYaw * weight;
-        HipsRoll += p.HipsRoll * weight;
         HeadPitch += p.HeadPitch * weight;
         HeadYaw += p.HeadYaw * weight;
         ArmLeftPitch += p.ArmLeftPitch * weight;

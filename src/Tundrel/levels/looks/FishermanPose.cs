@@ -56,7 +56,7 @@ public sealed class FishermanPose : Component
         }
 
         hips.LocalPosition = hipsRest + new Vector3(0f, p.HipsDrop, 0f);
-        hips.LocalRotation = MathUtil.Euler(p.HipsPitch, p.HipsYaw, p.HipsRoll);
+        hips.LocalRotation = MathUtil.Euler(p.HipsPitch, p.HipsYaw, 0f);
         head!.LocalRotation = MathUtil.Euler(p.HeadPitch, p.HeadYaw, 0f);
         armLeft!.LocalRotation = MathUtil.Euler(p.ArmLeftPitch, 0f, p.ArmLeftRoll);
         armRight!.LocalRotation = MathUtil.Euler(p.ArmRightPitch, 0f, p.ArmRightRoll);

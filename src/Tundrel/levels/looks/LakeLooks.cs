@@ -12,7 +12,7 @@ namespace VantorGames.Tundrel.Levels.Looks;
 public static class LakeLooks
 {
     /// <summary>Half the side of the square the plots cover; scenery on the ice keeps out of it.</summary>
-    public const float PlotsHalfSize = 16.5f;
+    private const float PlotsHalfSize = 15f;
 
     private const int Pines = 90;
     private const int ShoreRocks = 18;
@@ -98,7 +98,7 @@ public static class LakeLooks
         for (var placed = 0; placed < IceDrifts;)
         {
             var p = new Vector3(Next(random, -27f, 27f), LakeShape.IceHeight, Next(random, -27f, 27f));
-            var clearOfPlots = MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) > PlotsHalfSize + 1.5f;
+            var clearOfPlots = MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) > PlotsHalfSize + 3f;
             var clearOfHut = Vector3.Distance(p, FishingHut.Position) > 7f;
             if (!clearOfPlots || !clearOfHut || p.Length() > LakeShape.MinRadius - 2f)
             {

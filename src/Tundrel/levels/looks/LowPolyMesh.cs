@@ -75,14 +75,6 @@ internal sealed class LowPolyMesh
     public Mesh Build(string name) =>
         new(name, positions.ToArray(), normals.ToArray(), uvs.ToArray(), parts.Select(p => p.ToArray()).ToArray());
 
-    /// <summary>A flat-shaded copy of a primitive, optionally warped.</summary>
-    public static Mesh Faceted(string name, Mesh mesh, Func<Vector3, Vector3>? warp = null)
-    {
-        var b = new LowPolyMesh();
-        b.Append(mesh, Matrix4x4.Identity, warp);
-        return b.Build(name);
-    }
-
     private static Vector3 Place(Vector3 point, Matrix4x4 transform, Func<Vector3, Vector3>? warp)
     {
         var placed = Vector3.Transform(point, transform);

@@ -18,7 +18,7 @@ public sealed class SunLight : Component
     public float fogEnd = 75f;
     public Color shadowColor = new(0.16f, 0.25f, 0.46f, 0.55f);
 
-    /// <summary>The persistent scene's sun, low in the afternoon sky behind the camera's left shoulder.</summary>
+    /// <summary>The persistent scene's sun, high behind the camera's left shoulder.</summary>
     public static SunLight Build()
     {
         var obj = new SceneObject("Sun");
