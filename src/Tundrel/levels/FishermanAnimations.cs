@@ -1,8 +1,9 @@
 using Tundrel.Engine;
+using VantorGames.Tundrel.Levels.Looks;
 
 namespace VantorGames.Tundrel.Levels;
 
-/// <summary>The fisherman's animation states; his looks attach samplers that pose his parts.</summary>
+/// <summary>The fisherman's animation states; their samplers pose his look when he has one.</summary>
 public static class FishermanAnimations
 {
     public const string GROUNDED = "Grounded";
@@ -12,9 +13,21 @@ public static class FishermanAnimations
 
     public static void AddStates(AnimationController animator)
     {
-        animator.AddState(0, new AnimationState(GROUNDED, 0.6f) { FadeIn = 0.15f });
-        animator.AddState(0, new AnimationState(CLEANING, 0.8f) { FadeIn = 0.15f });
-        animator.AddState(0, new AnimationState(DRILLING, 0.5f) { FadeIn = 0.15f });
+        animator.AddState(0, new AnimationState(GROUNDED, 0.6f)
+        {
+            FadeIn = 0.15f,
+            Sampler = static (c, t, w) => c.GetComponent<FishermanPose>()?.AddGrounded(c.GetFloat(SPEED), t, w),
+        });
+        animator.AddState(0, new AnimationState(CLEANING, 0.8f)
+        {
+            FadeIn = 0.15f,
+            Sampler = static (c, t, w) => c.GetComponent<FishermanPose>()?.AddCleaning(t, w),
+        });
+        animator.AddState(0, new AnimationState(DRILLING, 0.5f)
+        {
+            FadeIn = 0.15f,
+            Sampler = static (c, t, w) => c.GetComponent<FishermanPose>()?.AddDrilling(t, w),
+        });
         animator.SetDefaultState(0, GROUNDED);
     }
 }

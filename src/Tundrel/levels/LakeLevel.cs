@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tundrel.Engine;
 using VantorGames.Player;
+using VantorGames.Tundrel.Levels.Looks;
 using VantorLibrary.Managers;
 
 namespace VantorGames.Tundrel.Levels;
@@ -22,8 +23,9 @@ public sealed class LakeLevel
     public void Build(Scene scene)
     {
         var joystick = new SceneObject("Joystick").AddComponent<Joystick>();
-        BuildFisherman(joystick, Vector3.Zero);
+        var fisherman = BuildFisherman(joystick, Vector3.Zero);
         LakePlots.Build(Index);
+        LakeLooks.Build(Index, fisherman);
     }
 
     public static Fisherman BuildFisherman(Joystick joystick, Vector3 position)

@@ -1,4 +1,5 @@
 using Tundrel.Engine;
+using VantorGames.Tundrel.Levels.Looks;
 using VantorLibrary.Managers;
 
 namespace VantorGames.Tundrel.Levels;
@@ -19,6 +20,7 @@ public static class PersistentScene
         new SceneObject("GameManager").AddComponent<GameManager>();
         var levels = new SceneObject("LevelManager").AddComponent<LevelManager>();
         levels.m_LoopAfterLevel = LoopAfterLevel;
+        PersistentLooks.Build();
         Hud.Build();
     }
 }

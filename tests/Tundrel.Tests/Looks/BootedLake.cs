@@ -1,0 +1,33 @@
+using Tundrel.Engine;
+using Tundrel.Tests.Support;
+using VantorGames.Tundrel.Levels;
+
+namespace Tundrel.Tests.Looks;
+
+/// <summary>The whole game booted headless on a fresh data directory, run until level 1 has loaded.</summary>
+internal sealed class BootedLake : IDisposable
+{
+    private readonly string directory = TestRun.NewDataDirectory();
+
+    public BootedLake()
+    {
+        Log = Engine.Log.Capture();
+        Host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
+        Host.Step(10);
+        Fisherman = Scenes.FindFirst<Fisherman>() ?? throw new InvalidOperationException("Level 1 did not load.");
+    }
+
+    public HeadlessHost Host { get; }
+    public LogCapture Log { get; }
+    public Fisherman Fisherman { get; }
+
+    public void Dispose()
+    {
+        Log.Dispose();
+        Host.Dispose();
+        if (Directory.Exists(directory))
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+}
