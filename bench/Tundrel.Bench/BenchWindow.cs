@@ -6,14 +6,14 @@ using static Raylib_cs.Raylib;
 namespace Tundrel.Bench;
 
 /// <summary>
-/// An uncapped window with a fresh run showing the demo scene, for the rendering benchmarks.
-/// Frames are not paced, so a frame costs what the CPU and GPU spend on it.
+/// An uncapped window with a fresh run showing a scene (the demo scene unless told otherwise), for
+/// the rendering benchmarks. Frames are not paced, so a frame costs what the CPU and GPU spend on it.
 /// </summary>
 public sealed class BenchWindow : IDisposable
 {
     private readonly string directory = Path.Combine(Path.GetTempPath(), "tundrel-bench-" + Guid.NewGuid().ToString("N"));
 
-    public BenchWindow(int width = 1280, int height = 720)
+    public BenchWindow(Func<Tundrel.Engine.Camera>? load = null, int width = 1280, int height = 720)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.Msaa4xHint);
@@ -24,7 +24,8 @@ public sealed class BenchWindow : IDisposable
         Device = new RaylibGraphicsDevice();
         Runtime.GraphicsDevice = Device;
         Scene = new RaylibSceneRenderer(Device);
-        Camera = DemoScene.Load();
+        Painter = new RaylibUIPainter();
+        Camera = (load ?? DemoScene.Load)();
         Runtime.Tick(1f / 60f); // wake the scene
     }
 
@@ -32,6 +33,17 @@ public sealed class BenchWindow : IDisposable
     public RaylibGraphicsDevice Device { get; }
     public RaylibSceneRenderer Scene { get; }
     public Tundrel.Engine.Camera Camera { get; }
+    public RaylibUIPainter Painter { get; }
+
+    /// <summary>One whole game frame: a tick of the run, the scene and the UI canvases.</summary>
+    public void GameFrame()
+    {
+        Runtime.Tick(1f / 60f);
+        BeginDrawing();
+        Scene.Render(Camera);
+        CanvasRenderer.DrawAll(Painter);
+        EndDrawing();
+    }
 
     /// <summary>One whole frame through the engine's renderer.</summary>
     public void EngineFrame()
@@ -43,6 +55,7 @@ public sealed class BenchWindow : IDisposable
 
     public void Dispose()
     {
+        Painter.Dispose();
         Device.Dispose();
         Runtime.Dispose();
         CloseWindow();

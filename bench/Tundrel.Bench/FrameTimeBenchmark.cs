@@ -10,17 +10,21 @@ namespace Tundrel.Bench;
 /// the same meshes from the same camera, taking turns frame by frame so both see the same load. Target:
 /// the engine within 1.3 times the bare loop. The engine also draws the blob shadows.
 /// </summary>
-public sealed class FrameTimeBenchmark : IBenchmark
+public class FrameTimeBenchmark : IBenchmark
 {
     private const int Frames = 600;
     private const int Warmup = 30;
 
-    public string Name => "frame-time";
+    public virtual string Name => "frame-time";
+
+    /// <summary>Builds the scene to time into the window's run and returns its camera.</summary>
+    protected virtual Tundrel.Engine.Camera Load() => DemoScene.Load();
 
     public void Run(TextWriter output)
     {
-        using var window = new BenchWindow();
-        var renderers = Scenes.Loaded.SelectMany(s => s.Roots).SelectMany(r => r.GetComponentsInChildren<MeshRenderer>()).ToList();
+        using var window = new BenchWindow(Load);
+        var renderers = Scenes.Loaded.SelectMany(s => s.Roots).SelectMany(r => r.GetComponentsInChildren<MeshRenderer>())
+            .Where(r => r is { Visible: true, Mesh: not null, SharedMaterial: not null }).ToList();
         using var bare = new BareRaylibScene(window.Camera, renderers);
         var e = new double[Frames];
         var b = new double[Frames];
@@ -34,7 +38,7 @@ public sealed class FrameTimeBenchmark : IBenchmark
             }
         }
 
-        var shot = Path.Combine(Path.GetTempPath(), "tundrel-frame-time.png");
+        var shot = Path.Combine(Path.GetTempPath(), $"tundrel-{Name}.png");
         SaveFrame(window, shot);
         output.WriteLine($"scene: {renderers.Count} renderers, {bare.DrawCount} meshes, {GetRenderWidth()}x{GetRenderHeight()}; frame saved to {shot}");
         output.WriteLine($"engine renderer: median {Measure.Percentile(e, 50):F3} ms, p99 {Measure.Percentile(e, 99):F3} ms");

@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Tundrel.Bench;
+
+/// <summary>Managed bytes per whole game frame (tick, scene, UI) of "Level 1" while the fisherman walks. Target: 0.</summary>
+public sealed class LevelOneFrameAllocBenchmark : IBenchmark
+{
+    private const int Frames = 300;
+
+    public string Name => "level1-frame-alloc";
+
+    public void Run(TextWriter output)
+    {
+        using var window = new BenchWindow(LevelOne.Load);
+        LevelOne.Walk(new Vector2(0.2f, 0.1f)); // slowly, staying on the plot he owns
+        for (var i = 0; i < 120; i++)
+        {
+            window.GameFrame();
+        }
+
+        var bytes = Measure.BytesAllocated(window.GameFrame, Frames);
+        output.WriteLine($"walking fisherman: {bytes / (double)Frames:F1} bytes per frame over {Frames} frames (target 0)");
+    }
+}
