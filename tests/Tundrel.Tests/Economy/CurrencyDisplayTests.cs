@@ -1,5 +1,5 @@
 using Tundrel.Engine;
-using Tundrel.Tests.Framework;
+using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Levels;
 using VantorLibrary.VCurrency;
 
@@ -7,7 +7,7 @@ namespace Tundrel.Tests.Economy;
 
 public class CurrencyDisplayTests : IDisposable
 {
-    private readonly FreshRun run = new(EconomyContent.Register);
+    private readonly TestRun run = new(EconomyContent.Register);
 
     public void Dispose() => run.Dispose();
 

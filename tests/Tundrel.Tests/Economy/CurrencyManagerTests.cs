@@ -1,5 +1,5 @@
 using Tundrel.Engine;
-using Tundrel.Tests.Framework;
+using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Levels;
 using VantorLibrary.VCurrency;
 
@@ -24,7 +24,7 @@ public class CurrencyManagerTests
     [Fact]
     public void The_shipped_manager_is_the_registered_asset_over_the_saved_purse()
     {
-        using var run = new FreshRun(EconomyContent.Register);
+        using var run = new TestRun(EconomyContent.Register);
 
         Assert.Same(Assets.Load<CurrencyManager>("CurrencyManager"), CurrencyManager.Instance);
         Assert.Equal([50, 0, 0, 0], Enum.GetValues<CurrencyType>().Select(Manager.GetCount));
@@ -35,7 +35,7 @@ public class CurrencyManagerTests
     [Fact]
     public void Spend_calls_back_after_the_count_changed_and_a_refused_spend_changes_nothing()
     {
-        using var run = new FreshRun(EconomyContent.Register);
+        using var run = new TestRun(EconomyContent.Register);
         var seen = Watch(CurrencyType.GOLD);
 
         Manager.Spend(20, CurrencyType.GOLD, paid => seen.Add($"paid {paid}"));
@@ -48,7 +48,7 @@ public class CurrencyManagerTests
     [Fact]
     public void Remove_has_no_floor_and_IsThereMore_compares_greater_or_equal()
     {
-        using var run = new FreshRun(EconomyContent.Register);
+        using var run = new TestRun(EconomyContent.Register);
 
         Assert.True(Manager.IsThereMore(50, CurrencyType.GOLD));
         Assert.False(Manager.IsThereMore(51, CurrencyType.GOLD));
@@ -60,7 +60,7 @@ public class CurrencyManagerTests
     [Fact]
     public void A_batch_conversion_needs_the_whole_batch()
     {
-        using var run = new FreshRun(EconomyContent.Register);
+        using var run = new TestRun(EconomyContent.Register);
         Manager.Add(12, CurrencyType.FISH_0);
         var seen = Watch(CurrencyType.FISH_0, CurrencyType.GOLD);
 
@@ -76,7 +76,7 @@ public class CurrencyManagerTests
     [InlineData(3, 0.1f, 0)]
     public void A_rate_conversion_uses_up_all_of_x_and_truncates_the_gain(int fish, float rate, int gained)
     {
-        using var run = new FreshRun(EconomyContent.Register);
+        using var run = new TestRun(EconomyContent.Register);
         Manager.Add(fish, CurrencyType.FISH_2);
         var conversion = -1;
 
@@ -90,7 +90,7 @@ public class CurrencyManagerTests
     [Fact]
     public void A_rate_conversion_of_nothing_raises_nothing()
     {
-        using var run = new FreshRun(EconomyContent.Register);
+        using var run = new TestRun(EconomyContent.Register);
         var seen = Watch(CurrencyType.FISH_1, CurrencyType.GOLD);
         var conversion = -1;
 

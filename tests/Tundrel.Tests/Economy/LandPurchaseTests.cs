@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tundrel.Engine;
-using Tundrel.Tests.Framework;
+using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Levels;
 using VantorLibrary.VCurrency;
 
@@ -8,7 +8,7 @@ namespace Tundrel.Tests.Economy;
 
 public class LandPurchaseTests : IDisposable
 {
-    private readonly FreshRun run = new(EconomyContent.Register);
+    private readonly TestRun run = new(EconomyContent.Register);
 
     public void Dispose() => run.Dispose();
 

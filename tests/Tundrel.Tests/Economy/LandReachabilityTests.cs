@@ -1,12 +1,12 @@
 using Tundrel.Engine;
-using Tundrel.Tests.Framework;
+using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Levels;
 
 namespace Tundrel.Tests.Economy;
 
 public class LandReachabilityTests : IDisposable
 {
-    private readonly FreshRun run = new(EconomyContent.Register);
+    private readonly TestRun run = new(EconomyContent.Register);
 
     public void Dispose() => run.Dispose();
 

@@ -1,6 +1,6 @@
 using Tundrel.Engine;
-using Tundrel.Tests.Framework;
 using Tundrel.Tests.SaveData;
+using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Levels;
 using VantorLibrary.VCurrency;
 
@@ -20,7 +20,7 @@ public class LandRestartTests
     private static LandBrain Brain(string name) => Assets.Load<LandBrain>(name)!;
 
     /// <summary>The saves loaded first, then the plots, as the game's scenes do.</summary>
-    private static (TestPlot First, TestPlot Second) Open(FreshRun run)
+    private static (TestPlot First, TestPlot Second) Open(TestRun run)
     {
         SaveScene.Open(Assets.Load<CurrencyData>(EconomyContent.CurrencyDataName)!, Brain("Land_A"), Brain("Land_B"));
         var plots = (TestPlot.Create(Brain("Land_A")), TestPlot.Create(Brain("Land_B")));
@@ -33,7 +33,7 @@ public class LandRestartTests
     [Fact]
     public void A_partly_paid_plot_shows_what_is_left_after_a_restart_and_goes_on_from_there()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         var (first, _) = Open(run);
         for (var i = 0; i < 3; i++)
         {
@@ -63,7 +63,7 @@ public class LandRestartTests
     [Fact]
     public void A_bought_plot_and_the_neighbour_it_reached_come_back_as_they_were()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         var (first, _) = Open(run);
         while (!first.Brain.isUnlocked)
         {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tundrel.Engine;
-using Tundrel.Tests.Framework;
 using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Levels;
 
@@ -8,7 +7,7 @@ namespace Tundrel.Tests.Economy;
 
 public class PriceLabelTests : IDisposable
 {
-    private readonly FreshRun run = new();
+    private readonly TestRun run = new();
     private readonly Camera camera;
     private readonly SceneObject payment = new("Payment");
     private readonly UIRect label;

@@ -1,4 +1,5 @@
 using Tundrel.Engine;
+using Tundrel.Tests.Support;
 
 namespace Tundrel.Tests.Framework;
 
@@ -19,7 +20,7 @@ public class SingletonTests
     [Fact]
     public void Without_one_in_the_scenes_the_first_call_makes_a_kept_host_and_later_calls_return_it()
     {
-        using var run = new FreshRun();
+        using var run = new TestRun();
         LoadScene("Level 1");
 
         var painter = Painter.Instance!;
@@ -38,7 +39,7 @@ public class SingletonTests
     [Fact]
     public void One_placed_in_a_scene_is_returned_and_nothing_is_made()
     {
-        using var run = new FreshRun();
+        using var run = new TestRun();
         Painter? placed = null;
         LoadScene("Level 1", _ => placed = new SceneObject("Placed").AddComponent<Painter>());
 
@@ -49,7 +50,7 @@ public class SingletonTests
     [Fact]
     public void Once_an_instance_is_destroyed_every_call_warns_and_returns_null_even_with_another_one_around()
     {
-        using var run = new FreshRun();
+        using var run = new TestRun();
         LoadScene("Level 1");
         SceneObject.Destroy(Painter.Instance!.SceneObject);
         run.Runtime.Tick(0.02f);
@@ -64,7 +65,7 @@ public class SingletonTests
     [Fact]
     public void After_the_app_quits_calls_warn_and_return_null_until_the_next_run()
     {
-        using var run = new FreshRun();
+        using var run = new TestRun();
         LoadScene("Level 1");
         _ = Painter.Instance;
         run.Runtime.Tick(0.02f);
@@ -81,7 +82,7 @@ public class SingletonTests
     [Fact]
     public void A_data_asset_singleton_loads_its_asset_by_short_type_name_and_tries_again_after_a_miss()
     {
-        using var run = new FreshRun();
+        using var run = new TestRun();
 
         Assert.Null(Almanac.Instance);
         Assets.Register("Almanac", () => new Almanac());

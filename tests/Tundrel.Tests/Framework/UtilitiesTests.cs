@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tundrel.Engine;
+using Tundrel.Tests.Support;
 
 namespace Tundrel.Tests.Framework;
 
@@ -28,7 +29,7 @@ public class UtilitiesTests
     [InlineData(9)]
     public void Shuffle_draws_n_minus_one_numbers_and_keeps_every_item(int n)
     {
-        using var run = new FreshRun();
+        using var run = new TestRun();
         GameRandom.Seed(77);
         var items = Enumerable.Range(0, n).ToList();
 
@@ -41,7 +42,7 @@ public class UtilitiesTests
     [Fact]
     public void Shuffle_of_two_swaps_exactly_when_the_draw_is_one()
     {
-        using var run = new FreshRun();
+        using var run = new TestRun();
         for (var seed = 0; seed < 20; seed++)
         {
             GameRandom.Seed(seed);
@@ -55,7 +56,7 @@ public class UtilitiesTests
     [Fact]
     public void Shuffle_reaches_every_order_of_three()
     {
-        using var run = new FreshRun();
+        using var run = new TestRun();
         var orders = new HashSet<string>();
         for (var i = 0; i < 200; i++)
         {
@@ -100,7 +101,7 @@ public class UtilitiesTests
     [Fact]
     public void Vector3Collection_hands_out_its_points_and_Set_moves_them_along_z()
     {
-        using var run = new FreshRun();
+        using var run = new TestRun();
         var points = new Vector3Collection { collection = [new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 1f)] };
         var drawn = Enumerable.Range(0, 100).Select(_ => points.GetRandom()).Distinct().ToList();
 

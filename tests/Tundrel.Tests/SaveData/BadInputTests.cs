@@ -1,6 +1,6 @@
 using System.Text;
 using Tundrel.Engine;
-using Tundrel.Tests.Framework;
+using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Levels;
 using VantorLibrary.VCurrency;
 
@@ -44,7 +44,7 @@ public class BadInputTests
     [MemberData(nameof(UnusableFiles))]
     public void An_unusable_file_is_kept_aside_the_others_load_and_the_next_save_writes_a_fresh_file(string kind, byte[] content)
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         Directory.CreateDirectory(run.SaveDirectory);
         var path = run.SaveFile("CurrencyData");
         File.WriteAllBytes(path, content);
@@ -75,7 +75,7 @@ public class BadInputTests
     [Fact]
     public void An_unusable_file_gives_way_to_the_previous_save_when_that_one_is_whole()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         var serializer = SaveScene.Open(Purse);
         CurrencyManager.Instance!.Add(10, CurrencyType.GOLD);
         serializer.Save();
@@ -95,7 +95,7 @@ public class BadInputTests
     [Fact]
     public void Entries_missing_from_a_saved_list_start_empty_instead_of_stopping_the_game()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         Directory.CreateDirectory(run.SaveDirectory);
         File.WriteAllText(run.SaveFile("CurrencyData"), "{\"Currencies\":[{\"count\":7,\"type\":0},null]}");
 
@@ -111,7 +111,7 @@ public class BadInputTests
     [Fact]
     public void A_file_that_cannot_be_read_is_never_saved_over_in_that_run()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         Directory.CreateDirectory(run.SaveDirectory);
         var path = run.SaveFile("CurrencyData");
         const string saved = "{\"Currencies\":[{\"count\":999,\"type\":0}]}";
@@ -136,7 +136,7 @@ public class BadInputTests
     [Fact]
     public void A_failed_write_leaves_the_previous_save_whole_and_the_other_assets_are_still_saved()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         SaveScene.Open(Purse, Mop);
         run.Runtime.RaiseAppPause(true);
         var path = run.SaveFile("CurrencyData");
@@ -164,7 +164,7 @@ public class BadInputTests
     [Fact]
     public void A_save_folder_that_cannot_be_made_costs_a_warning_per_asset_and_the_game_goes_on()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         File.WriteAllText(run.SaveDirectory, "not a folder");
         SaveScene.Open(Purse, Mop);
         run.Runtime.Tick(0.02f);
@@ -185,7 +185,7 @@ public class BadInputTests
     [InlineData("/tmp/rooted")]
     public void An_asset_whose_name_is_not_a_plain_file_name_is_neither_saved_nor_loaded(string name)
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         var asset = new SampleAsset { Name = name };
 
         SaveScene.Open(asset).Save();

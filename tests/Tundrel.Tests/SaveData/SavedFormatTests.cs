@@ -1,7 +1,7 @@
 using System.Numerics;
 using Newtonsoft.Json.Linq;
 using Tundrel.Engine;
-using Tundrel.Tests.Framework;
+using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Levels;
 using VantorLibrary.VCurrency;
 
@@ -24,7 +24,7 @@ public class SavedFormatTests
     [Fact]
     public void Currency_data_is_written_as_one_compact_object_with_count_then_type()
     {
-        using var run = new FreshRun(EconomyContent.Register);
+        using var run = new TestRun(EconomyContent.Register);
         var data = Assets.Load<CurrencyData>(EconomyContent.CurrencyDataName)!;
         data.GetCurrency(CurrencyType.FISH_2).Add(7);
         data.Save();
@@ -36,7 +36,7 @@ public class SavedFormatTests
     [Fact]
     public void Every_kind_of_saved_field_round_trips_and_only_saved_fields_are_written()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         var a = Load("A");
         a.baseValue = -4;
         a.Secret = "line\n\"quoted\" ünïcødé ❄";
@@ -102,7 +102,7 @@ public class SavedFormatTests
     [MemberData(nameof(HardFloats))]
     public void Floats_read_back_bit_for_bit(float value)
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         var a = Load("A");
         a.speed = value;
         a.sizes = [value];
@@ -123,7 +123,7 @@ public class SavedFormatTests
     [Fact]
     public void A_large_sample_of_random_floats_reads_back_bit_for_bit()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         var random = new Random(12345);
         var values = new float[20000];
         for (var i = 0; i < values.Length; i++)
@@ -146,7 +146,7 @@ public class SavedFormatTests
     [Fact]
     public void A_file_overwrites_only_the_keys_it_names_and_ignores_unknown_ones()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         Directory.CreateDirectory(run.SaveDirectory);
         File.WriteAllText(run.SaveFile("A"),
             "{\"title\":\"From file\",\"unknown\":{\"deep\":[1,{\"x\":2}]},\"$type\":\"System.IO.File\",\"costs\":[4],\"offset\":{\"y\":9},\"other\":null}");
@@ -166,7 +166,7 @@ public class SavedFormatTests
     [Fact]
     public void Loading_fills_the_existing_currency_objects_so_watchers_see_the_new_amounts()
     {
-        using var run = new FreshRun(EconomyContent.Register);
+        using var run = new TestRun(EconomyContent.Register);
         Directory.CreateDirectory(run.SaveDirectory);
         File.WriteAllText(run.SaveFile("CurrencyData"),
             "{\"Currencies\":[{\"count\":120,\"type\":0},{\"count\":0,\"type\":1},{\"count\":0,\"type\":2},{\"count\":3,\"type\":3},{\"count\":8,\"type\":4}]}");
@@ -189,7 +189,7 @@ public class SavedFormatTests
     [Fact]
     public void Lists_take_the_length_of_the_file_and_keep_the_entries_they_already_had()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         Directory.CreateDirectory(run.SaveDirectory);
         var a = Load("A");
         var first = a.wallet[0];
@@ -214,7 +214,7 @@ public class SavedFormatTests
     [InlineData("{\"template\":\"A\",\"title\":\"loaded\"}", "template")]
     public void A_reference_to_an_unknown_name_keeps_the_reference_set_in_the_game(string json, string field)
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         Directory.CreateDirectory(run.SaveDirectory);
         File.WriteAllText(run.SaveFile("A"), json);
         var a = Load("A");

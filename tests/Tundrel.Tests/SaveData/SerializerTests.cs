@@ -1,5 +1,5 @@
 using Tundrel.Engine;
-using Tundrel.Tests.Framework;
+using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Levels;
 using VantorLibrary.VCurrency;
 
@@ -19,7 +19,7 @@ public class SerializerTests
     [Fact]
     public void First_run_warns_once_per_asset_with_its_full_path_and_a_pause_writes_one_file_each()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         SaveScene.Open(Purse, Mop);
 
         Assert.Equal(
@@ -39,7 +39,7 @@ public class SerializerTests
     [Fact]
     public void Pausing_and_resuming_both_save_and_the_next_run_loads_what_was_saved()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         SaveScene.Open(Purse, Mop);
         CurrencyManager.Instance!.Add(25, CurrencyType.GOLD);
         Mop.speed = 4.25f;
@@ -60,7 +60,7 @@ public class SerializerTests
     [Fact]
     public void A_file_that_already_holds_the_asset_is_not_written_again()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         SaveScene.Open(Purse, Mop);
         run.Runtime.RaiseAppPause(true);
         run.Runtime.RaiseAppPause(false);
@@ -79,7 +79,7 @@ public class SerializerTests
     [Fact]
     public void Quitting_saves_what_changed_since_the_last_pause()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         SaveScene.Open(Purse);
         run.Runtime.Tick(0.02f);
         CurrencyManager.Instance!.Add(1, CurrencyType.FISH_0);
@@ -94,7 +94,7 @@ public class SerializerTests
     [Fact]
     public void The_end_of_a_headless_run_saves()
     {
-        using var run = new FreshRun();
+        using var run = new TestRun();
         void BootGame(Runtime _)
         {
             Boot();
@@ -118,7 +118,7 @@ public class SerializerTests
     [Fact]
     public void Loading_again_drops_changes_made_since_the_last_save()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         var serializer = SaveScene.Open(Purse);
         serializer.Save();
         CurrencyManager.Instance!.Add(500, CurrencyType.GOLD);
@@ -131,7 +131,7 @@ public class SerializerTests
     [Fact]
     public void An_empty_list_loads_and_saves_nothing_and_logs_nothing()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         var serializer = SaveScene.Open();
         serializer.datas = [null!];
         run.Runtime.RaiseAppPause(true);
@@ -144,7 +144,7 @@ public class SerializerTests
     [Fact]
     public void Assets_of_the_same_name_share_one_file_and_the_later_one_writes_last()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         var twin = new SampleAsset { Name = "Mop", title = "twin" };
         Mop.title = "first";
         SaveScene.Open(Mop, twin).Save();
@@ -159,7 +159,7 @@ public class SerializerTests
     [Fact]
     public void A_renamed_asset_uses_a_file_of_its_new_name_and_the_old_file_stays()
     {
-        using var run = new FreshRun(Boot);
+        using var run = new TestRun(Boot);
         SaveScene.Open(Mop).Save();
         Mop.Name = "Broom";
         Mop.title = "renamed";
@@ -174,7 +174,7 @@ public class SerializerTests
     [Fact]
     public void A_missing_data_directory_is_created_at_the_first_save()
     {
-        using var run = new FreshRun();
+        using var run = new TestRun();
         var options = new RuntimeOptions { DataDirectory = Path.Combine(run.DataDirectory, "not", "yet") };
         using var host = new HeadlessHost(options, _ =>
         {
