@@ -62,17 +62,7 @@ public sealed class DesktopHost
 
     private void RunWindow()
     {
-        var o = options.Runtime;
-        using var runtime = new Runtime(new RuntimeOptions
-        {
-            DataDirectory = o.DataDirectory,
-            Seed = o.Seed,
-            FixedDeltaTime = o.FixedDeltaTime,
-            MaxFixedStepsPerTick = o.MaxFixedStepsPerTick,
-            MaxDeltaTime = o.MaxDeltaTime,
-            DisplayRefreshRate = MonitorRefreshRate(),
-            Headless = false,
-        });
+        using var runtime = new Runtime(options.Runtime with { DisplayRefreshRate = MonitorRefreshRate(), Headless = false });
         runtime.ScreenSize = RenderSize();
         using var device = new RaylibGraphicsDevice();
         runtime.GraphicsDevice = device;

@@ -1,7 +1,7 @@
 namespace Tundrel.Engine;
 
 /// <summary>How a run is set up by its host.</summary>
-public sealed class RuntimeOptions
+public sealed record RuntimeOptions
 {
     /// <summary>Where settings and saves live; defaults to the app data directory.</summary>
     public string? DataDirectory { get; init; }

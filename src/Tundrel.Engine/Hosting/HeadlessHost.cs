@@ -10,16 +10,7 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessHost(RuntimeOptions options, Action<Runtime> boot)
     {
-        Runtime = new Runtime(new RuntimeOptions
-        {
-            DataDirectory = options.DataDirectory,
-            Seed = options.Seed,
-            FixedDeltaTime = options.FixedDeltaTime,
-            MaxFixedStepsPerTick = options.MaxFixedStepsPerTick,
-            MaxDeltaTime = options.MaxDeltaTime,
-            DisplayRefreshRate = options.DisplayRefreshRate,
-            Headless = true,
-        });
+        Runtime = new Runtime(options with { Headless = true });
         boot(Runtime);
     }
 
