@@ -29,11 +29,13 @@ public sealed class FreeCameraHandoff : Component
         var handoff = rig.SceneObject.AddComponent<FreeCameraHandoff>();
         var movement = rig.SceneObject.AddComponent<CameraMovement>();
 
-        // The mouse axes count pixels per frame: a quarter degree a pixel turns comfortably, and
-        // a drag of one pan unit a second keeps the ice under the pointer at the rig's distance.
+        // The mouse axes count pixels per frame: a quarter degree a pixel turns comfortably, a
+        // pan unit of one keeps the ice under the pointer at the rig's distance, and a metre per
+        // wheel step leaves a dozen steps between the rig's view and the fisherman's coat.
         movement.lookSpeedH = 0.25f;
         movement.lookSpeedV = 0.25f;
         movement.dragSpeed = 1f;
+        movement.zoomSpeed = 1f;
         handoff.rig = rig;
         handoff.movement = movement;
     }

@@ -31,7 +31,7 @@ public class FreeCameraHandoffTests : IDisposable
         var feet = game.Fisherman.Transform.Position;
 
         State.SetKey(Key.LeftAlt, true);
-        State.AddScroll(2f);
+        State.AddScroll(4f);
         game.Host.Step(1);
         var flown = MainCamera.Transform.Position;
         Assert.False(Rig.Enabled);
