@@ -22,11 +22,11 @@ public sealed class LakeLevel
 
     public void Build(Scene scene)
     {
+        FreeCameraHandoff.Attach();
         var joystick = new SceneObject("Joystick").AddComponent<Joystick>();
         var fisherman = BuildFisherman(joystick, Vector3.Zero);
         LakePlots.Build(Index);
         LakeLooks.Build(Index, fisherman);
-        FreeCameraHandoff.Attach();
     }
 
     public static Fisherman BuildFisherman(Joystick joystick, Vector3 position)
