@@ -22,6 +22,7 @@ public sealed class LakeLevel
 
     public void Build(Scene scene)
     {
+        FreeCameraHandoff.Attach();
         var joystick = new SceneObject("Joystick").AddComponent<Joystick>();
         var fisherman = BuildFisherman(joystick, Vector3.Zero);
         LakePlots.Build(Index);

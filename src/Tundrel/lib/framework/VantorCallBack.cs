@@ -1,0 +1,3 @@
+namespace VantorLibrary.Core.Engine;
+
+public delegate void VantorCallBack();

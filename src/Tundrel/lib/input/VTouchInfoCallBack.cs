@@ -1,0 +1,3 @@
+namespace VantorLibrary.VTouch;
+
+public delegate void VTouchInfoCallBack(VTouchInfo args);
