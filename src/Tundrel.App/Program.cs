@@ -3,9 +3,10 @@ using Tundrel.Engine;
 using Tundrel.Engine.Raylib;
 using VantorGames.Tundrel.Levels;
 
+var playerCulture = Cultures.TakePlayerCulture();
 return new TundrelCommand(Play).Invoke(args);
 
-static int Play(GameOptions options)
+int Play(GameOptions options)
 {
     var directory = options.DataDirectory ?? Path.GetFullPath(AppPaths.DefaultDataDirectory());
     using var console = new TextLogSink(Console.Out);
@@ -13,7 +14,7 @@ static int Play(GameOptions options)
     using var logFile = OpenLogFile(directory);
     try
     {
-        var runtime = new RuntimeOptions { DataDirectory = directory, Seed = options.Seed };
+        var runtime = new RuntimeOptions { DataDirectory = directory, Seed = options.Seed, PlayerCulture = playerCulture };
         if (options.Headless)
         {
             RunHeadless(runtime, options.Frames ?? TundrelCommand.DefaultHeadlessFrames);
