@@ -3,7 +3,7 @@ using Tundrel.Engine;
 
 namespace VantorGames.Tundrel.Levels.Looks;
 
-/// <summary>Makes the child objects that looks are built of.</summary>
+/// <summary>Makes the child objects that looks are built of, and the solid ones that stop the fisherman.</summary>
 internal static class LookParts
 {
     // Solid scenery reaches from under the ice to above the fisherman's head, so it only ever pushes him sideways.
