@@ -68,7 +68,9 @@ internal sealed class LakeBench : IDisposable
     {
         var obj = new SceneObject(tag) { Tag = tag };
         counters.Add(obj.AddComponent<Counter>());
-        return obj.AddComponent<BoxCollider>();
+        var trigger = obj.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true; // as plots and shops are; a solid one would stop him
+        return trigger;
     }
 
     /// <summary>An interactable that only counts, so the figures are the relays' own.</summary>

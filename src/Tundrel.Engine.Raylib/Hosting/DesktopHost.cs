@@ -173,7 +173,16 @@ public sealed class DesktopHost
     private static void SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not save the screenshot to {full}: {e.Message}");
+            return;
+        }
+
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         try

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tundrel.Engine;
 
 /// <summary>App-wide facts and requests of the current run: frame rate, display, quitting.</summary>
@@ -16,6 +18,9 @@ public static class App
     public static int DisplayRefreshRate => R.DisplayRefreshRate;
 
     public static bool IsHeadless => R.Options.Headless;
+
+    /// <summary>The culture of the text shown to the player; the invariant one outside a run.</summary>
+    public static CultureInfo PlayerCulture => Runtime.HasCurrent ? R.Options.PlayerCulture : CultureInfo.InvariantCulture;
 
     /// <summary>Asks the host to end the run after this tick, as closing the window would.</summary>
     public static void Quit() => R.RequestQuit();

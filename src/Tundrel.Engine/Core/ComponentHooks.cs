@@ -98,7 +98,28 @@ internal sealed class ComponentHooks
         }
     }
 
-    public void AppQuit() => Walk(app, static c => c.OnAppQuit());
+    /// <summary>
+    /// Every live component hears the quit, also one made this frame that has not started yet and
+    /// one made by another's quit hook, so nothing keeps acting as if the run went on.
+    /// </summary>
+    public void AppQuit()
+    {
+        app.BeginWalk();
+        try
+        {
+            for (var i = 0; i < app.Count; i++)
+            {
+                if (app[i] is { Live: true } c)
+                {
+                    Guard(c, static c => c.OnAppQuit());
+                }
+            }
+        }
+        finally
+        {
+            app.EndWalk();
+        }
+    }
 
     private static void Walk(ComponentList list, Action<Component> hook)
     {

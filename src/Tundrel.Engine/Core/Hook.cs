@@ -1,9 +1,13 @@
 namespace Tundrel.Engine;
 
-/// <summary>A list of targets set up with the scene, invoked in the order added.</summary>
+/// <summary>
+/// A list of targets set up with the scene, invoked in the order added. An invoke calls the targets
+/// listed when it began: one added meanwhile is first called next time, and one removed meanwhile
+/// (itself or another) does not make the targets after it miss their call.
+/// </summary>
 public sealed class Hook
 {
-    private readonly List<Action> targets = new();
+    private readonly HookTargets<Action> targets = new();
 
     public int Count => targets.Count;
 
@@ -15,17 +19,17 @@ public sealed class Hook
 
     public void Invoke()
     {
-        for (var i = 0; i < targets.Count; i++)
+        foreach (var target in targets.Snapshot())
         {
-            targets[i]();
+            target();
         }
     }
 }
 
-/// <summary>A hook list whose targets take one argument.</summary>
+/// <summary>A hook list whose targets take one argument; invoked like <see cref="Hook"/>.</summary>
 public sealed class Hook<T>
 {
-    private readonly List<Action<T>> targets = new();
+    private readonly HookTargets<Action<T>> targets = new();
 
     public int Count => targets.Count;
 
@@ -37,9 +41,9 @@ public sealed class Hook<T>
 
     public void Invoke(T value)
     {
-        for (var i = 0; i < targets.Count; i++)
+        foreach (var target in targets.Snapshot())
         {
-            targets[i](value);
+            target(value);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tundrel.Engine;
 
 /// <summary>How a run is set up by its host.</summary>
@@ -14,6 +16,12 @@ public sealed record RuntimeOptions
 
     /// <summary>The frame delta is clamped to this after a long stall.</summary>
     public float MaxDeltaTime { get; init; } = 0.25f;
+
+    /// <summary>
+    /// The player's culture, for the text the game shows (the numbers of counters and prices). Saves,
+    /// logs and the command line use the invariant culture whatever this is.
+    /// </summary>
+    public CultureInfo PlayerCulture { get; init; } = CultureInfo.InvariantCulture;
 
     public bool Headless { get; init; }
     public int DisplayRefreshRate { get; init; } = 60;

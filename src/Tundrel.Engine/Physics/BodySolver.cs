@@ -2,11 +2,18 @@ using System.Numerics;
 
 namespace Tundrel.Engine;
 
-/// <summary>Moves the bodies of a step and keeps the dynamic ones out of solid colliders.</summary>
+/// <summary>
+/// Moves the bodies of a step and keeps them out of solid colliders: a dynamic body is pushed out of
+/// anything solid, a kinematic one only after a position move and only out of static solids (those
+/// on no body), so it slides along walls and still shoves dynamic bodies aside.
+/// </summary>
 internal sealed class BodySolver
 {
     /// <summary>Solid shapes this close count as touching, so a body at rest keeps reporting its contact.</summary>
     private const float ContactSkin = 0.001f;
+
+    /// <summary>A move into a corner may need a second look once the first wall has pushed it back.</summary>
+    private const int SlidePasses = 4;
 
     private readonly SpatialGrid grid;
     private readonly ContactList contacts;
@@ -28,6 +35,7 @@ internal sealed class BodySolver
             {
                 body.HasPendingMove = false;
                 body.Transform.Position = body.PendingMove;
+                body.MovedThisStep = true;
             }
 
             if (body.IsKinematic)
@@ -52,6 +60,12 @@ internal sealed class BodySolver
             var body = bodies[bi];
             if (body.IsKinematic)
             {
+                if (body.MovedThisStep)
+                {
+                    body.MovedThisStep = false;
+                    Slide(body);
+                }
+
                 continue;
             }
 
@@ -99,6 +113,48 @@ internal sealed class BodySolver
         }
 
         Array.Clear(candidates, 0, n);
+    }
+
+    private void Slide(RigidBody body)
+    {
+        for (var pass = 0; pass < SlidePasses; pass++)
+        {
+            var pushed = false;
+            for (var ci = 0; ci < body.Colliders.Count; ci++)
+            {
+                var c = body.Colliders[ci];
+                if (!c.IsTrigger)
+                {
+                    pushed |= SlideCollider(body, c);
+                }
+            }
+
+            if (!pushed)
+            {
+                return;
+            }
+        }
+    }
+
+    private bool SlideCollider(RigidBody body, Collider c)
+    {
+        var pushed = false;
+        var n = grid.Query(c.Bounds, ref candidates);
+        for (var i = 0; i < n; i++)
+        {
+            var o = candidates[i];
+            if (o.Body != null || o.IsTrigger || !c.Bounds.Overlaps(o.Bounds) ||
+                !Narrowphase.Penetrate(c.Shape, o.Shape, 0f, out var normal, out var depth, out _) || depth <= 0f)
+            {
+                continue;
+            }
+
+            Push(body, normal, depth);
+            pushed = true;
+        }
+
+        Array.Clear(candidates, 0, n);
+        return pushed;
     }
 
     private static void Push(RigidBody body, Vector3 normal, float distance)

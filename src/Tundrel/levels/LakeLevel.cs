@@ -47,11 +47,13 @@ public sealed class LakeLevel
         return fisherman;
     }
 
-    /// <summary>The fisherman's trigger volume, a capsule round his body, and the relays that listen to it.</summary>
+    /// <summary>
+    /// The capsule round the fisherman's body and the relays that listen to it. It is solid, so the
+    /// scenery stops him, and every trigger he walks into still reports it to the relays.
+    /// </summary>
     public static void AddFishermanTriggers(SceneObject body, Fisherman fisherman)
     {
         var volume = body.AddComponent<CapsuleCollider>();
-        volume.IsTrigger = true;
         volume.Radius = 0.45f;
         volume.Height = 1.8f;
         volume.Center = new Vector3(0f, 0.9f, 0f);

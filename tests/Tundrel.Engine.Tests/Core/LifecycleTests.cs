@@ -25,7 +25,23 @@ public class LifecycleTests
         protected internal override void OnDestroy() => Calls.Add($"{Id}.destroy");
     }
 
-    public LifecycleTests() => Recorder.Calls.Clear();
+    private sealed class QuitListener : Component
+    {
+        public static readonly List<string> Heard = new();
+        public Action? OnQuit;
+
+        protected internal override void OnAppQuit()
+        {
+            Heard.Add(Name);
+            OnQuit?.Invoke();
+        }
+    }
+
+    public LifecycleTests()
+    {
+        Recorder.Calls.Clear();
+        QuitListener.Heard.Clear();
+    }
 
     [Fact]
     public void Hooks_run_in_order_and_destroy_waits_for_the_end_of_the_frame()
@@ -116,5 +132,20 @@ public class LifecycleTests
         run.Step();
         Assert.Contains("good.frame", Recorder.Calls);
         Assert.Single(log.Errors);
+    }
+
+    [Fact]
+    public void Every_live_component_hears_the_quit_also_one_not_started_yet_or_made_by_another_quit_hook()
+    {
+        using var run = new TestRun();
+        var started = new SceneObject("started").AddComponent<QuitListener>();
+        run.Step();
+        new SceneObject("new this frame").AddComponent<QuitListener>();
+        new SceneObject("disabled").AddComponent<QuitListener>().Enabled = false;
+        started.OnQuit = () => new SceneObject("made while quitting").AddComponent<QuitListener>();
+
+        run.Runtime.RaiseAppQuit();
+
+        Assert.Equal(["started", "new this frame", "made while quitting"], QuitListener.Heard);
     }
 }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Tundrel.Engine;
+using Tundrel.Tests.Support;
 using VantorLibrary.VCurrency;
 
 namespace Tundrel.Tests.Economy;
@@ -24,4 +27,23 @@ public class CurrencyTextTests
     [InlineData(-123456789, "-123456789")]
     public void Amounts_show_in_their_short_form(int value, string text) =>
         Assert.Equal(text, CurrencyManager.GetCurrencyText(value));
+
+    [Theory]
+    [InlineData("de-DE", 1500, "1,50k")]
+    [InlineData("de-DE", 123456, "123,46k")]
+    [InlineData("de-DE", 1000, "1k")]
+    [InlineData("de-DE", 899, "899")]
+    [InlineData("fr-FR", 2500000, "2,50M")]
+    [InlineData("en-US", 1500, "1.50k")]
+    [InlineData("", 1500, "1.50k")]
+    public void The_number_text_follows_the_players_culture(string culture, int value, string text)
+    {
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            DataDirectory = TestRun.NewDataDirectory(),
+            PlayerCulture = CultureInfo.GetCultureInfo(culture),
+        });
+
+        Assert.Equal(text, CurrencyManager.GetCurrencyText(value));
+    }
 }

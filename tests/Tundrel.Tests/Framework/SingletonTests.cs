@@ -80,6 +80,20 @@ public class SingletonTests
     }
 
     [Fact]
+    public void One_made_in_the_same_frame_as_the_quit_is_shut_down_too()
+    {
+        using var run = new TestRun();
+        LoadScene("Level 1");
+        run.Runtime.Tick(0.02f);
+        _ = Painter.Instance; // not started yet when the window closes
+
+        run.Runtime.RaiseAppQuit();
+
+        Assert.Null(Painter.Instance);
+        Assert.Equal([Warning], run.Warnings);
+    }
+
+    [Fact]
     public void A_data_asset_singleton_loads_its_asset_by_short_type_name_and_tries_again_after_a_miss()
     {
         using var run = new TestRun();

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Tundrel.Engine;
 
 namespace VantorLibrary.VCurrency;
 
@@ -53,7 +53,8 @@ public sealed class CurrencyManager : SingletonDataAsset<CurrencyManager>
 
     /// <summary>
     /// Short text of an amount: from 900 on, the next unit ("k", "M", "B"...) with two decimals unless
-    /// the reduced number is whole (900 is "0.90k", 1000 is "1k").
+    /// the reduced number is whole (900 is "0.90k", 1000 is "1k"). Digits and decimal mark follow the
+    /// player's culture ("1,50k" in German).
     /// </summary>
     public static string GetCurrencyText(int value)
     {
@@ -65,7 +66,7 @@ public sealed class CurrencyManager : SingletonDataAsset<CurrencyManager>
             i++;
         }
 
-        var culture = CultureInfo.CurrentCulture;
+        var culture = App.PlayerCulture;
         if (i == 0)
         {
             // Unreduced amounts keep every digit; a float would round large negative counts.

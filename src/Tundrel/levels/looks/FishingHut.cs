@@ -7,6 +7,7 @@ namespace VantorGames.Tundrel.Levels.Looks;
 /// <summary>
 /// The wooden hut at the far side of the plots where the shop trades: door and lit window turned
 /// towards the plots (and the camera), a snowy roof, a sign with a fish on it, a barrel and crates.
+/// The hut, the barrel, the sign post, the crates and the sled are solid; the snow piles are not.
 /// </summary>
 public static class FishingHut
 {
@@ -48,6 +49,7 @@ public static class FishingHut
             Add(hut, "Post", Block, new Vector3(x, WallTop * 0.5f + 0.15f, z), new Vector3(0.22f, WallTop - 0.3f, 0.22f), LookPalette.DarkWood);
         }
 
+        SolidBlock(hut, Vector3.Zero, new Vector2(Width + 0.4f, Depth + 0.4f), Quaternion.Identity);
         Add(hut, "Gable", GableMesh, Vector3.Zero, LookPalette.Wood);
         BuildRoof(hut);
 
@@ -62,12 +64,15 @@ public static class FishingHut
         BuildSign(hut, new Vector3(2.75f, 0f, front + 0.9f));
         Add(hut, "Barrel", Drum, new Vector3(-2.75f, 0.5f, front + 0.3f), new Vector3(0.8f, 1f, 0.8f), LookPalette.Barrel).CastsBlobShadow = true;
         Add(hut, "Barrel rim", Drum, new Vector3(-2.75f, 0.98f, front + 0.3f), new Vector3(0.84f, 0.06f, 0.84f), LookPalette.Metal);
+        SolidPost(hut, new Vector3(-2.75f, 0f, front + 0.3f), 0.42f);
         BuildSled(hut, new Vector3(3.9f, 0f, 2.9f));
         Add(hut, "Snow pile", SceneryMeshes.Drifts[0], new Vector3(2.1f, 0f, front + 0.25f), new Vector3(0.8f, 1.3f, 0.6f), LookPalette.Snow);
         Add(hut, "Snow pile", SceneryMeshes.Drifts[1], new Vector3(-1.6f, 0f, -front - 0.3f), new Vector3(1.2f, 1.3f, 0.8f), LookPalette.Snow);
         Add(hut, "Crate", Block, new Vector3(-2.8f, 0.35f, -0.6f), new Vector3(0.7f), MathUtil.Euler(0f, 12f, 0f), LookPalette.Wood);
         Add(hut, "Crate", Block, new Vector3(-2.7f, 1.05f, -0.55f), new Vector3(0.7f), MathUtil.Euler(0f, -8f, 0f), LookPalette.Wood);
         Add(hut, "Crate", Block, new Vector3(-2.85f, 0.35f, -1.4f), new Vector3(0.7f), MathUtil.Euler(0f, 30f, 0f), LookPalette.DarkWood);
+        SolidBlock(hut, new Vector3(-2.8f, 0f, -0.6f), new Vector2(0.7f, 0.7f), MathUtil.Euler(0f, 12f, 0f));
+        SolidBlock(hut, new Vector3(-2.85f, 0f, -1.4f), new Vector2(0.7f, 0.7f), MathUtil.Euler(0f, 30f, 0f));
     }
 
     private static void BuildRoof(Transform hut)
@@ -94,6 +99,7 @@ public static class FishingHut
     private static void BuildSign(Transform hut, Vector3 foot)
     {
         Add(hut, "Sign post", Drum, foot + new Vector3(0f, 0.9f, 0f), new Vector3(0.14f, 1.8f, 0.14f), LookPalette.DarkWood);
+        SolidPost(hut, foot, 0.08f);
         Add(hut, "Sign", Block, foot + new Vector3(0f, 1.75f, 0.08f), new Vector3(1.3f, 0.7f, 0.08f), LookPalette.Sign);
         Add(hut, "Fish", Ball, foot + new Vector3(-0.08f, 1.75f, 0.14f), new Vector3(0.62f, 0.3f, 0.06f), LookPalette.Barrel);
         Add(hut, "Fish tail", Tail, foot + new Vector3(0.33f, 1.75f, 0.14f), new Vector3(0.3f, 0.26f, 0.05f),
@@ -113,6 +119,7 @@ public static class FishingHut
             Add(sled, "Strut", Block, new Vector3(0.28f * side, 0.16f, 0f), new Vector3(0.05f, 0.2f, 0.08f), LookPalette.DarkWood);
         }
 
+        SolidBlock(sled, Vector3.Zero, new Vector2(0.7f, 1.8f), Quaternion.Identity);
         Add(sled, "Deck", Block, new Vector3(0f, 0.28f, 0f), new Vector3(0.7f, 0.06f, 1.3f), LookPalette.Roof);
         Add(sled, "Deck snow", Block, new Vector3(0f, 0.32f, -0.25f), new Vector3(0.6f, 0.04f, 0.6f), LookPalette.Snow);
     }

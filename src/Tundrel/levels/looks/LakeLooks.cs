@@ -7,7 +7,8 @@ namespace VantorGames.Tundrel.Levels.Looks;
 /// <summary>
 /// Everything a lake scene shows around its logic: the ice and the snowy shore, pines, rocks and
 /// drifts, the fishing hut, the fisherman's look, and the screen canvas his joystick draws on.
-/// Each level's lake has its own outline and planting.
+/// Each level's lake has its own outline and planting. The lake's edge, the hut, the pines and the
+/// rocks are solid; drifts are soft snow he walks through.
 /// </summary>
 public static class LakeLooks
 {
@@ -34,6 +35,7 @@ public static class LakeLooks
         PlaceRocks(root, shape, new Random(index * 104729 + 5));
         ScatterDrifts(root, new Random(index * 104729 + 7));
         FishingHut.Build(root);
+        LakeEdge.Build(root, shape);
 
         if (fisherman.joystick != null)
         {
@@ -74,6 +76,7 @@ public static class LakeLooks
             var outwards = 2.8f + 20f * MathF.Pow((float)random.NextDouble(), 1.8f); // thicker near the shore, where the camera looks
             var foot = shape.BeyondShore(angle, outwards) - new Vector3(0f, 0.15f, 0f);
             var scale = Next(random, 0.75f, 1.3f);
+            SolidPost(root, foot, SceneryMeshes.PineReach * scale);
             var pine = Add(root, "Pine", SceneryMeshes.Pines[random.Next(SceneryMeshes.Variants)], foot, new Vector3(scale),
                 MathUtil.Euler(Next(random, -3f, 3f), Next(random, 0f, 360f), Next(random, -3f, 3f)),
                 LookPalette.Bark, (i & 1) == 0 ? LookPalette.Pine : LookPalette.LightPine, LookPalette.Snow);
@@ -88,7 +91,9 @@ public static class LakeLooks
             var angle = Next(random, 0f, MathF.Tau);
             var foot = shape.BeyondShore(angle, Next(random, -0.6f, 9f)) - new Vector3(0f, 0.2f, 0f);
             var scale = Next(random, 0.6f, 1.5f);
-            Add(root, "Rock", SceneryMeshes.Rocks[random.Next(SceneryMeshes.Variants)], foot, new Vector3(scale),
+            var variant = random.Next(SceneryMeshes.Variants);
+            SolidPost(root, foot, SceneryMeshes.RockReach(variant) * scale);
+            Add(root, "Rock", SceneryMeshes.Rocks[variant], foot, new Vector3(scale),
                 MathUtil.Euler(0f, Next(random, 0f, 360f), 0f), LookPalette.Stone, LookPalette.Snow);
         }
     }

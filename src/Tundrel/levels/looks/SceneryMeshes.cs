@@ -23,6 +23,18 @@ internal static class SceneryMeshes
 
     public static Mesh[] Drifts { get; } = Build(MakeDrift);
 
+    /// <summary>How far a pine's lowest boughs reach out that stop the fisherman, at scale 1.</summary>
+    public const float PineReach = 0.6f;
+
+    /// <summary>The radius of a round post that stands for the rock at scale 1: a little inside its bulge.</summary>
+    public static float RockReach(int variant)
+    {
+        var size = RockSize(variant);
+        return (size.X + size.Z) * 0.5f * 0.85f;
+    }
+
+    private static Vector3 RockSize(int variant) => new(1.1f + variant * 0.35f, 0.7f + variant * 0.15f, 0.9f + variant * 0.25f);
+
     private static Mesh[] Build(Func<int, Mesh> make)
     {
         var meshes = new Mesh[Variants];
@@ -70,7 +82,7 @@ internal static class SceneryMeshes
     private static Mesh MakeRock(int variant)
     {
         var b = new LowPolyMesh();
-        var size = new Vector3(1.1f + variant * 0.35f, 0.7f + variant * 0.15f, 0.9f + variant * 0.25f);
+        var size = RockSize(variant);
         Vector3 Warp(Vector3 p) => p + Bump(p, variant) * 0.18f * size.X;
         b.Append(Lump, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(0f, size.Y * 0.45f, 0f), Warp);
         b.NextPart();

@@ -1,0 +1,19 @@
+namespace Tundrel.App;
+
+/// <summary>What the command line asked for, read and checked.</summary>
+public sealed record GameOptions
+{
+    /// <summary>A full path, or null for the default data directory.</summary>
+    public string? DataDirectory { get; init; }
+
+    public (int Width, int Height) Window { get; init; } = (1280, 720);
+    public bool Fullscreen { get; init; }
+    public int? Seed { get; init; }
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+
+    /// <summary>A full path, or null for no screenshot.</summary>
+    public string? Screenshot { get; init; }
+
+    public int ScreenshotFrame { get; init; } = TundrelCommand.DefaultScreenshotFrame;
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Tundrel.Engine;
+using VantorGames.Tundrel.Levels.Looks;
+
+namespace Tundrel.Tests.Looks;
+
+public class LakeEdgeTests : IDisposable
+{
+    /// <summary>Steps of a minute of game time.</summary>
+    private static readonly int Minute = (int)MathF.Round(60f / HeadlessHost.DefaultTickSeconds);
+
+    private readonly BootedLake game = new();
+    private readonly LakeShape shape = new(1);
+
+    public void Dispose() => game.Dispose();
+
+    private Vector3 Feet => game.Fisherman.Transform.Position;
+
+    private void Hold(Vector2 stick, int ticks, Action? everyTick = null)
+    {
+        game.Host.Input.SetGamepad(true, stick);
+        for (var i = 0; i < ticks; i++)
+        {
+            game.Host.Step(1);
+            everyTick?.Invoke();
+        }
+
+        game.Host.Input.SetGamepad(true, Vector2.Zero);
+    }
+
+    public static TheoryData<float> Headings() => [0f, 45f, 90f, 135f, 180f, 225f, 270f, 315f, 100f];
+
+    [Theory]
+    [MemberData(nameof(Headings))]
+    public void Holding_a_direction_for_a_minute_keeps_him_on_the_ice_and_foot_of_the_shore_and_the_camera_on_ground(float heading)
+    {
+        var rad = heading * MathF.PI / 180f;
+        var farthest = 0f;
+        Hold(new Vector2(MathF.Cos(rad), MathF.Sin(rad)), Minute, () =>
+        {
+            var feet = Feet;
+            var angle = MathF.Atan2(feet.Z, feet.X);
+            var beyond = new Vector2(feet.X, feet.Z).Length() - shape.Radius(angle);
+            farthest = MathF.Max(farthest, beyond);
+            Assert.True(beyond < 0f, $"{beyond:F2} m up the bank at {feet}");
+            Assert.Equal(0f, feet.Y, 4);
+            AssertTheViewShowsGround();
+        });
+
+        Assert.True(farthest > -1.5f, $"he stopped {-farthest:F2} m short of the waterline");
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void He_stops_at_the_hut_and_slides_along_its_front_instead_of_walking_through()
+    {
+        var front = FishingHut.Position.Z - 1.8f; // the floor's edge
+        Hold(new Vector2(0f, 1f), 300);
+        Assert.InRange(Feet.Z, front - 0.5f, front - 0.4f);
+        Assert.Equal(0f, Feet.X, 3);
+
+        var stopped = Feet;
+        Hold(Vector2.Normalize(new Vector2(-1f, 1f)), 30);
+
+        Assert.InRange(Feet.Z, stopped.Z - 0.01f, stopped.Z + 0.01f);
+        Assert.True(Feet.X < -1.2f, $"only slid to {Feet}");
+    }
+
+    private void AssertTheViewShowsGround()
+    {
+        var camera = Camera.Main!;
+        var size = game.Host.Runtime.ScreenSize;
+        foreach (var corner in (ReadOnlySpan<Vector2>)[Vector2.Zero, new(size.X, 0f), size, new(0f, size.Y)])
+        {
+            var ray = camera.ScreenPointToRay(corner);
+            Assert.True(ray.Direction.Y < 0f, $"the view's corner {corner} looks at the sky");
+            var ground = ray.Origin + ray.Direction * (-ray.Origin.Y / ray.Direction.Y);
+            var angle = MathF.Atan2(ground.Z, ground.X);
+            var groundEnds = new Vector2(shape.Ground(angle, LakeShape.ProfileLength - 1).X, shape.Ground(angle, LakeShape.ProfileLength - 1).Z).Length();
+            Assert.True(new Vector2(ground.X, ground.Z).Length() < groundEnds - 20f, $"the view's corner {corner} reaches past the snowfields at {ground}");
+        }
+    }
+}
