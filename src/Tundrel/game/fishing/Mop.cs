@@ -1,0 +1,33 @@
+using System.Numerics;
+using Tundrel.Engine;
+
+/// <summary>The mop: its painter sweeps a path as wide as the mop's size at its level.</summary>
+public class Mop : Tool
+{
+    public MopData? brain;
+
+    protected override void OnCreate()
+    {
+        if (brain != null)
+        {
+            OnLevelUpgrade.Invoke(brain.Level);
+        }
+    }
+
+    /// <summary>The swept width follows an upgrade from the next show or hide on.</summary>
+    public override void SetActive(bool state)
+    {
+        UpdateMop();
+        base.SetActive(state);
+    }
+
+    private void UpdateMop()
+    {
+        if (brain == null)
+        {
+            return;
+        }
+
+        Transform.LocalScale = new Vector3(brain.Size);
+    }
+}
