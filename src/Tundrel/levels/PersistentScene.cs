@@ -1,4 +1,5 @@
 using Tundrel.Engine;
+using VantorGames.Painting;
 using VantorGames.Tundrel.Levels.Looks;
 using VantorLibrary.Managers;
 
@@ -20,6 +21,9 @@ public static class PersistentScene
         new SceneObject("GameManager").AddComponent<GameManager>();
         var levels = new SceneObject("LevelManager").AddComponent<LevelManager>();
         levels.m_LoopAfterLevel = LoopAfterLevel;
+        var painter = new SceneObject("PaintManager").AddComponent<PaintManager>();
+        painter.texturePaint = PaintShaders.Paint;
+        painter.extendIslands = PaintShaders.ExtendIslands;
         PersistentLooks.Build();
         Hud.Build();
     }
