@@ -1,4 +1,5 @@
 using Tundrel.Engine;
+using VantorGames.Painting;
 
 /// <summary>
 /// A plot of ice: bought like any plot, and once open worked on in a cycle of sweeping, drilling
@@ -12,6 +13,9 @@ public class IceLand : Land
 
     public FishData? fishData;
     public IceLandBrain? iceBrain;
+
+    /// <summary>The snow over the plot; its mask shows where it is swept.</summary>
+    public Paintable? snowyfield;
     public IceLandPointChecker[] checkers = [];
 
     /// <summary>Written by the drill's dig; read by the workers' states.</summary>
@@ -167,5 +171,9 @@ public class IceLand : Land
 
     private void PaintSnow(float radius, float hardness, float strength, Color color)
     {
+        if (snowyfield.IsAlive())
+        {
+            PaintManager.Instance?.paint(snowyfield!, Transform.Position, radius, hardness, strength, color);
+        }
     }
 }

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Tundrel.Engine;
+using VantorGames.Painting;
 
 /// <summary>The mop: its painter sweeps a path as wide as the mop's size at its level.</summary>
 public class Mop : Tool
 {
     public MopData? brain;
+    public TriggerPainter? painter;
 
     protected override void OnCreate()
     {
@@ -26,6 +28,11 @@ public class Mop : Tool
         if (brain == null)
         {
             return;
+        }
+
+        if (painter != null)
+        {
+            painter.radius = brain.Size;
         }
 
         Transform.LocalScale = new Vector3(brain.Size);
