@@ -47,7 +47,7 @@ public class FishingDataTests : IDisposable
 
         Assert.Equal(
             "{\"title\":\"Mop\",\"description\":\"A wider mop sweeps a plot in fewer passes.\",\"costs\":[40,100,250,600,1500]," +
-            "\"level\":0,\"sizes\":[1.0,1.2,1.4,1.6,1.8]}",
+            "\"level\":0,\"sizes\":[0.7,0.85,1.0,1.15,1.3]}",
             File.ReadAllText(fishing.Run.SaveFile(FishingContent.MopDataName)));
         Assert.Equal(
             "{\"title\":\"Ice drill\",\"description\":\"A stronger drill digs faster and opens a bigger hole.\",\"costs\":[60,150,400,1000,2500]," +
@@ -73,7 +73,7 @@ public class FishingDataTests : IDisposable
 
         Assert.Equal((1, 2), (FishingContent.Mop.Level, FishingContent.Driller.Level));
         Assert.Equal(100, FishingContent.Mop.Cost);
-        Assert.Equal(1.2f, FishingContent.Mop.Size);
+        Assert.Equal(0.85f, FishingContent.Mop.Size);
         Assert.Equal(1.7f, FishingContent.Driller.CycleDuration);
         Assert.DoesNotContain(fishing.Run.Warnings, w => !w.Contains("not found"));
     }
@@ -104,7 +104,7 @@ public class FishingDataTests : IDisposable
         FishingContent.Driller.LoadOwerwrite();
 
         Assert.Equal((mended, mended), (FishingContent.Mop.Level, FishingContent.Driller.Level));
-        Assert.Equal(1.0f + 0.2f * mended, FishingContent.Mop.Size, 5);
+        Assert.Equal(FishingContent.Mop.Sizes[mended], FishingContent.Mop.Size);
         Assert.Equal(2, fishing.Run.Warnings.Count(w => w.Contains($"Saved level {saved}")));
         Assert.Single(fishing.Run.Warnings, w => w.Contains($"Saved level {saved} of {FishingContent.MopDataName}"));
     }

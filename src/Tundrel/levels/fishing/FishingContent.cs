@@ -26,7 +26,7 @@ public static class FishingContent
 
     public static void Register()
     {
-        Assets.Register(MopDataName, new MopData([1f, 1.2f, 1.4f, 1.6f, 1.8f])
+        Assets.Register(MopDataName, new MopData([0.7f, 0.85f, 1f, 1.15f, 1.3f])
         {
             Name = MopDataName,
             title = "Mop",
