@@ -26,6 +26,7 @@ public sealed class LakeLevel
         var fisherman = BuildFisherman(joystick, Vector3.Zero);
         LakePlots.Build(Index);
         LakeLooks.Build(Index, fisherman);
+        CurrencyFlights.AddTestEffect(fisherman.SceneObject);
     }
 
     public static Fisherman BuildFisherman(Joystick joystick, Vector3 position)
