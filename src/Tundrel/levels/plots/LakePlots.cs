@@ -50,7 +50,7 @@ public static class LakePlots
         var land = obj.AddComponent<IceLand>();
         land.brain = brain;
         land.assets = looks.Contents(obj.Transform, column + 2 * row);
-        snow.Build(land.assets.Transform);
+        snow.Build(land.assets.Transform, column + 2 * row);
         land.payment = looks.Payment(obj.Transform);
 
         // The plot shows what its saved flags say when it starts; until then neither shows, not even for a frame.
