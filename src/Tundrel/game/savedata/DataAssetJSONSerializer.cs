@@ -37,11 +37,12 @@ public sealed class DataAssetJSONSerializer : Component
 
         if (files.Count > 0)
         {
-            SavedAssetFiles.ProbeWritable();
             if (newGame)
             {
                 Log.Notice($"New game: saves go to {AppPaths.DataDirectory}");
             }
+
+            SavedAssetFiles.ProbeWritable();
         }
     }
 
