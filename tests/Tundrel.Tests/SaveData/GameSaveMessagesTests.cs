@@ -44,7 +44,7 @@ public class GameSaveMessagesTests : IDisposable
 
     private static UIText Notice() =>
         Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD").FindChild("Save Notice")!.FindChild("Text")!
-            .GetComponent<UIText>()!;
+            .FindChild("Label")!.GetComponent<UIText>()!;
 
     [Fact]
     public void A_first_start_prints_one_line_at_the_terminal_and_the_log_file_keeps_every_line()
@@ -52,7 +52,7 @@ public class GameSaveMessagesTests : IDisposable
         var saved = 0;
         var terminal = Play(120, _ =>
         {
-            Assert.False(Notice().SceneObject.ActiveSelf);
+            Assert.False(Notice().SceneObject.ActiveInHierarchy);
             saved = Scenes.FindFirst<DataAssetJSONSerializer>()!.datas.Length;
         });
 
