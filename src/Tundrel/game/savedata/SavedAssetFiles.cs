@@ -154,9 +154,10 @@ internal static class SavedAssetFiles
             {
                 texts[path] = SaveJson.Serialize(asset);
             }
-            catch (JsonException e)
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
-                Log.Warning($"{asset.Name} cannot be saved ({e.Message}); its file keeps the previous save.", asset);
+                // A fault in one asset's fields must not cost the others their save.
+                Log.Warning($"{asset.Name} cannot be saved ({e.GetType().Name}: {e.Message}); its file keeps the previous save.", asset);
             }
         }
 
