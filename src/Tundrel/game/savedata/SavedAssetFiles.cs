@@ -137,9 +137,10 @@ internal static class SavedAssetFiles
 
     /// <summary>
     /// Writes the files of the assets that changed, all or none, and says once per pass (not per file)
-    /// when that fails. Assets of the same name share one file; the later one's text is written.
+    /// when that fails; a failing autosave does not repeat that every half minute. Assets of the same
+    /// name share one file; the later one's text is written.
     /// </summary>
-    public static void Save(IEnumerable<JSONSerializableDataAsset?> assets, SaveReason reason)
+    public static void Save(IEnumerable<JSONSerializableDataAsset?> assets, bool autosave)
     {
         var directory = JSONSerializableDataAsset.DirectoryPath;
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -186,7 +187,7 @@ internal static class SavedAssetFiles
                 Known.Remove(path);
             }
 
-            if (reason != SaveReason.Autosave || !failureReported)
+            if (!autosave || !failureReported)
             {
                 Log.Warning($"Progress could not be saved in \"{directory}\" ({e.Message}); " +
                             (hadSave ? "the previous save is kept." : "nothing was saved."));
