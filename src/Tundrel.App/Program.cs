@@ -3,57 +3,56 @@ using Tundrel.Engine;
 using Tundrel.Engine.Raylib;
 using VantorGames.Tundrel.Levels;
 
+// Before anything else, so that Ctrl+C or SIGTERM at any moment takes the clean quit path.
+QuitSignals.Install();
+
 var playerCulture = Cultures.TakePlayerCulture();
 return new TundrelCommand(Play).Invoke(args);
 
 int Play(GameOptions options)
 {
-    var directory = options.DataDirectory ?? Path.GetFullPath(AppPaths.DefaultDataDirectory());
-    using var console = new TextLogSink(Console.Out);
-    Log.AddSink(console);
-    using var logFile = OpenLogFile(directory);
-    try
+    var directory = DataDirectory(options.DataDirectory);
+    if (directory == null)
     {
-        var runtime = new RuntimeOptions { DataDirectory = directory, Seed = options.Seed, PlayerCulture = playerCulture };
-        if (options.Headless)
-        {
-            RunHeadless(runtime, options.Frames ?? TundrelCommand.DefaultHeadlessFrames);
-            return 0;
-        }
+        return 1;
+    }
 
-        if (!DesktopHost.HasDisplay)
-        {
-            Console.Error.WriteLine("There is no display to open a window on (DISPLAY is not set); use --headless.");
-            return 1;
-        }
-
-        new DesktopHost(new DesktopHostOptions
-        {
-            Runtime = runtime,
-            Width = options.Window.Width,
-            Height = options.Window.Height,
-            Fullscreen = options.Fullscreen,
-            Frames = options.Frames,
-            ScreenshotPath = options.Screenshot,
-            ScreenshotFrame = options.ScreenshotFrame,
-        }, GameContent.Boot).Run();
+    using var log = GameLog.Start(directory);
+    var runtime = new RuntimeOptions { DataDirectory = directory, Seed = options.Seed, PlayerCulture = playerCulture };
+    if (options.Headless)
+    {
+        RunHeadless(runtime, options.Frames ?? TundrelCommand.DefaultHeadlessFrames);
         return 0;
     }
-    finally
+
+    if (!DesktopHost.HasDisplay)
     {
-        Log.RemoveSink(console);
-        if (logFile != null)
-        {
-            Log.RemoveSink(logFile);
-        }
+        Console.Error.WriteLine("There is no display to open a window on (DISPLAY is not set); use --headless.");
+        return 1;
     }
+
+    new DesktopHost(new DesktopHostOptions
+    {
+        Runtime = runtime,
+        Width = options.Window.Width,
+        Height = options.Window.Height,
+        Fullscreen = options.Fullscreen,
+        Frames = options.Frames,
+        ScreenshotPath = options.Screenshot,
+        ScreenshotFrame = options.ScreenshotFrame,
+    }, GameContent.Boot).Run();
+    return 0;
 }
 
 static void RunHeadless(RuntimeOptions options, int frameCount)
 {
+    if (QuitSignals.Raised)
+    {
+        return; // asked to quit before anything was loaded: nothing to save
+    }
+
     using var host = new HeadlessHost(options, GameContent.Boot);
-    using var signals = new QuitSignals();
-    for (var i = 0; i < frameCount && !signals.Raised && !host.Runtime.QuitRequested; i++)
+    for (var i = 0; i < frameCount && !QuitSignals.Raised && !host.Runtime.QuitRequested; i++)
     {
         host.Step(1);
     }
@@ -61,19 +60,19 @@ static void RunHeadless(RuntimeOptions options, int frameCount)
     host.Quit();
 }
 
-static TextLogSink? OpenLogFile(string directory)
+// The folder given, else the default one made under the home folder; never one relative to where the game was started.
+static string? DataDirectory(string? given)
 {
-    try
+    if (given != null)
     {
-        Directory.CreateDirectory(directory);
-        var writer = new StreamWriter(Path.Combine(directory, "tundrel.log"), append: false);
-        var sink = new TextLogSink(writer, ownsWriter: true);
-        Log.AddSink(sink);
-        return sink;
+        return Path.GetFullPath(given);
     }
-    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+    var directory = AppPaths.PrepareDefaultDataDirectory(out var problem);
+    if (directory == null)
     {
-        Log.Warning($"No log file in {directory}: {e.Message}");
-        return null;
+        Console.Error.WriteLine($"{problem} Choose a folder for saves with --data-dir DIR.");
     }
+
+    return directory;
 }

@@ -23,7 +23,7 @@ public class GoldenFormatTests
             var data = Assets.Load<CurrencyData>(EconomyContent.CurrencyDataName)!;
             data.GetCurrency(CurrencyType.GOLD).Add(1_234_567);
             data.GetCurrency(CurrencyType.FISH_0).Add(5);
-            data.GetCurrency(CurrencyType.FISH_1).Remove(6);
+            data.GetCurrency(CurrencyType.FISH_1).Add(6);
             data.GetCurrency(CurrencyType.FISH_2).Add(int.MaxValue);
             return data;
         }),
@@ -39,6 +39,22 @@ public class GoldenFormatTests
             var brain = Assets.Load<IceLandBrain>(PlotBrains.NameOf(1, 2, 1))!;
             brain.Pay(21);
             return brain;
+        }),
+        [nameof(MopData)] = new(FishingContent.Register, () =>
+        {
+            FishingContent.Mop.Upgrade();
+            return FishingContent.Mop;
+        }),
+        [nameof(DrillerData)] = new(FishingContent.Register, () =>
+        {
+            FishingContent.Driller.Upgrade();
+            FishingContent.Driller.Upgrade();
+            return FishingContent.Driller;
+        }),
+        [nameof(HoleData)] = new(FishingContent.Register, () =>
+        {
+            FishingContent.Holes.lifetime = 4.5f;
+            return FishingContent.Holes;
         }),
     };
 
