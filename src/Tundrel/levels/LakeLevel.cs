@@ -26,6 +26,7 @@ public sealed class LakeLevel
         var joystick = new SceneObject("Joystick").AddComponent<Joystick>();
         var fisherman = BuildFisherman(joystick, Vector3.Zero);
         LakePlots.Build(Index);
+        PenguinFamilies.Build(Index);
         LakeLooks.Build(Index, fisherman);
     }
 
