@@ -16,7 +16,7 @@ public static class PenguinFamilies
     public const float ChickReach = 1.2f;
 
     // Areas for the adults, clear of the plots and the hut. A chick strays at most its reach
-    // beyond one, which still leaves the nearest a lake's shore can come dry-footed.
+    // beyond one, and even then stays short of the nearest the shore of any lake comes.
     private static readonly (Vector3 Centre, Vector2 Size)[] Spots =
     [
         (new Vector3(20.25f, 0f, -4f), new Vector2(2.5f, 6f)),

@@ -15,7 +15,7 @@ public class EventLogInit : Component
 
     public void SendLevelFailEvent() => EventLog.LogEvent(EventLogEvent.LevelFailed);
 
-    // The service offers location reporting; a desktop game has no business with where its player is.
+    // No location reporting: a desktop game has no business knowing where its player is.
     protected override void OnStart() =>
         new EventLogSessionBuilder()
             .WithCrashReporting(true)

@@ -11,8 +11,6 @@ public static class ProgressionAnalytics
 
     static ProgressionAnalytics() => RunReset.Register(static () => initialized = false);
 
-    public static bool IsInitialized => initialized;
-
     public static void Initialize() => initialized = true;
 
     /// <summary>Sends one progression event; dropped before <see cref="Initialize"/>.</summary>
