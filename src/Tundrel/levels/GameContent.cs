@@ -10,8 +10,8 @@ public static class GameContent
     {
         Assets.Register(FishermanBrain.AssetName, FishermanBrain.Create);
         EconomyContent.Register();
-        PenguinBrains.Register();
         Scenes.Register(PersistentScene.Name, PersistentScene.Build);
+        PenguinBrains.Register();
 
         // Every scene number the level rule can give, whatever the loop start.
         for (var index = 0; index < LevelManager.MAX_LEVEL; index++)

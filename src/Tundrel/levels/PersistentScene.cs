@@ -20,8 +20,8 @@ public static class PersistentScene
         new SceneObject("GameManager").AddComponent<GameManager>();
         var levels = new SceneObject("LevelManager").AddComponent<LevelManager>();
         levels.m_LoopAfterLevel = LoopAfterLevel;
-        AnalyticsWiring.Build();
         PersistentLooks.Build();
         Hud.Build();
+        AnalyticsWiring.Build();
     }
 }
