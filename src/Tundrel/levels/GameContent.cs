@@ -12,6 +12,7 @@ public static class GameContent
         EconomyContent.Register();
         FishingContent.Register();
         Scenes.Register(PersistentScene.Name, PersistentScene.Build);
+        PenguinBrains.Register();
 
         // Every scene number the level rule can give, whatever the loop start.
         for (var index = 0; index < LevelManager.MAX_LEVEL; index++)

@@ -26,5 +26,6 @@ public static class PersistentScene
         painter.extendIslands = PaintShaders.ExtendIslands;
         PersistentLooks.Build();
         Hud.Build();
+        AnalyticsWiring.Build();
     }
 }

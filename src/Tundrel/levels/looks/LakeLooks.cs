@@ -33,7 +33,7 @@ public static class LakeLooks
         // A stream of its own for each kind, so changing one kind leaves the others where they stand.
         PlantPines(root, shape, new Random(index * 104729 + 3));
         PlaceRocks(root, shape, new Random(index * 104729 + 5));
-        ScatterDrifts(root, new Random(index * 104729 + 7));
+        ScatterDrifts(root, index, new Random(index * 104729 + 7));
         FishingHut.Build(root);
         LakeEdge.Build(root, shape);
 
@@ -98,14 +98,14 @@ public static class LakeLooks
         }
     }
 
-    private static void ScatterDrifts(Transform root, Random random)
+    private static void ScatterDrifts(Transform root, int index, Random random)
     {
         for (var placed = 0; placed < IceDrifts;)
         {
             var p = new Vector3(Next(random, -27f, 27f), LakeShape.IceHeight, Next(random, -27f, 27f));
             var clearOfPlots = MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) > PlotsHalfSize + 3f;
             var clearOfHut = Vector3.Distance(p, FishingHut.Position) > 7f;
-            if (!clearOfPlots || !clearOfHut || p.Length() > LakeShape.MinRadius - 2f)
+            if (!clearOfPlots || !clearOfHut || PenguinFamilies.Near(index, p, 3f) || p.Length() > LakeShape.MinRadius - 2f)
             {
                 continue;
             }

@@ -1,0 +1,8 @@
+namespace VantorLibrary.VAnalytics;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}
