@@ -2,6 +2,7 @@ using System.Numerics;
 using Tundrel.Engine;
 using Tundrel.Tests.Support;
 using VantorGames.Painting;
+using VantorGames.Tundrel.Levels;
 
 namespace Tundrel.Tests.Painting;
 
@@ -98,6 +99,35 @@ public class PainterTests
         TriggerReports.Stay(moving, scene.Field.GetComponent<Collider>()!);
         TriggerReports.Stay(moving, second);
         Assert.Equal([StrokeCommands], device.Runs);
+    }
+
+    [Fact]
+    public void A_mop_riding_on_a_walking_body_paints_a_plots_snow_field_through_the_physics_world_while_it_moves()
+    {
+        var (run, device, _) = Start();
+        using var __ = run;
+        var plot = new SceneObject("Plot");
+        new SnowField(PlotLayout.Starter.TileSize).Build(plot.Transform);
+        var walker = new SceneObject("Fisherman");
+        var body = walker.AddComponent<RigidBody>();
+        var mop = new SceneObject("Mop");
+        mop.Transform.SetParent(walker.Transform, keepWorldPose: false);
+        mop.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.6f);
+        mop.AddComponent<SphereCollider>().IsTrigger = true;
+        mop.AddComponent<TriggerPainter>();
+        walker.Transform.Position = new Vector3(-1f, 0f, 0f);
+        run.Steps(2);
+        device.Runs.Clear();
+
+        for (var i = 1; i <= 10; i++)
+        {
+            body.MovePosition(new Vector3(-1f + i * 0.1f, 0f, 0f));
+            run.Steps(1);
+        }
+
+        run.Steps(5); // standing still
+
+        Assert.Equal(Enumerable.Repeat(StrokeCommands, 10), device.Runs); // one per step moved, none standing
     }
 
     [Fact]
