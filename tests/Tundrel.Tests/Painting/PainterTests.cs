@@ -151,6 +151,22 @@ public class PainterTests
     }
 
     [Fact]
+    public void A_paintable_that_has_not_started_is_skipped()
+    {
+        var (run, device, scene) = Start();
+        using var _ = run;
+        var unstarted = new SceneObject("Unstarted").AddComponent<Paintable>();
+        device.Runs.Clear();
+
+        scene.Manager.initTextures(unstarted);
+        scene.Manager.paint(unstarted, Vector3.Zero, 1f, 1f, 1f);
+        unstarted.Enabled = false; // releases nothing: it has made nothing
+
+        Assert.Empty(device.Runs);
+        Assert.Null(unstarted.getMask);
+    }
+
+    [Fact]
     public void A_manager_made_without_its_shaders_paints_nothing_and_does_not_fail()
     {
         var (run, device, scene) = Start();
