@@ -72,9 +72,9 @@ public class GameSoundsGameTests : IDisposable
         Assert.True(hum.Loop);
         Assert.Equal(FishingContent.DrillerOrNone!.CycleDuration / 1.5f, hum.Pitch, 5);
         StepUntil(host, () => centre.state == IceLandState.HOLED, 600, "holding E digs the hole");
-        host.Input.SetKey(DrillCanvas.HoldKey, false);
         host.Step(2);
-        Assert.False(device.IsPlaying("drill"));
+        Assert.False(device.IsPlaying("drill")); // put away with the drill, though E is still held
+        host.Input.SetKey(DrillCanvas.HoldKey, false);
         Assert.Equal(GameSounds.ICE, surface.Current);
 
         StepUntil(host, () => FishOnTheLake().Any(f => !f.IsInteracted), 120, "the first fish lands");
