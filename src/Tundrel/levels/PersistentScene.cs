@@ -22,5 +22,6 @@ public static class PersistentScene
         levels.m_LoopAfterLevel = LoopAfterLevel;
         PersistentLooks.Build();
         Hud.Build();
+        ScreensCanvas.Build(scene);
     }
 }
