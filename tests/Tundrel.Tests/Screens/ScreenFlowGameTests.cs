@@ -104,10 +104,13 @@ public class ScreenFlowGameTests : IDisposable
     }
 
     [Fact]
-    public void Modifier_keys_and_the_fail_key_on_the_title_start_nothing_but_any_other_key_does()
+    public void Modifier_keys_function_keys_and_alt_enter_on_the_title_start_nothing_but_the_space_bar_does()
     {
         Tap(Key.LeftAlt);
         Tap(Key.F11);
+        Press(Key.RightAlt, true);
+        Tap(Key.Enter); // the fullscreen toggle
+        Press(Key.RightAlt, false);
         Assert.Equal(["Main"], OpenScreens);
 
         Tap(Key.Space);

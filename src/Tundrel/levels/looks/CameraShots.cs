@@ -14,14 +14,14 @@ public static class CameraShots
     /// <summary>Behind and above him while he plays.</summary>
     public const string FOLLOW = "Follow";
 
-    /// <summary>Close in, facing him, when the lake is won.</summary>
+    /// <summary>Close in, facing him, when the lake is won; he stands high in the view, above the lake's card.</summary>
     public const string CELEBRATE = "Celebrate";
 
     private const float Blend = 1.2f;
 
     public static readonly CameraShot Follow = new(48f, 0f, 13f, 0.9f);
     public static readonly CameraShot Overview = new(30f, 0f, 24f, 3.5f);
-    public static readonly CameraShot Celebrate = new(18f, 180f, 7f, 1.1f);
+    public static readonly CameraShot Celebrate = new(16f, 180f, 7.5f, -0.4f);
 
     /// <summary>Adds the shots to <paramref name="animator"/>; "Follow" is where it starts.</summary>
     public static void AddStates(AnimationController animator)

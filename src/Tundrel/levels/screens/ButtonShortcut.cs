@@ -11,7 +11,9 @@ public sealed class ButtonShortcut : Component
 
     protected override void OnFrame()
     {
-        if ((Input.GetKeyDown(key) || Input.GetGamepadButtonDown(pad)) &&
+        // Alt with the key is the window's own shortcut (Alt+Enter: fullscreen).
+        var keyPressed = Input.GetKeyDown(key) && !Input.GetKey(Key.LeftAlt) && !Input.GetKey(Key.RightAlt);
+        if ((keyPressed || Input.GetGamepadButtonDown(pad)) &&
             button.IsAlive() && button!.IsActiveAndEnabled && button.Interactable)
         {
             button.OnClick.Invoke();

@@ -27,20 +27,20 @@ internal static class EndScreens
         // The dimmed lake behind the card also keeps presses off the world.
         Panel(Fill("Backdrop", content.Transform), new Vector4(0.03f, 0.08f, 0.17f, 0.35f), 0f).RaycastTarget = true;
 
-        var card = Place("Card", content.Transform, new Vector2(0.5f), new Vector2(860f, 540f), Vector2.Zero);
+        // Low on the screen, so the fisherman stays in sight above it.
+        var card = Place("Card", content.Transform, new Vector2(0.5f, 1f), new Vector2(840f, 430f), new Vector2(0f, -56f));
         Panel(card, ScreenColors.Card, 56f);
         card.SceneObject.AddComponent<V_Popup>();
-        Label(Place("Headline", card.Transform, new Vector2(0.5f, 0f), new Vector2(800f, 130f), new Vector2(0f, 40f)), headline, 96f, ScreenColors.Title);
-        var text = Label(Place("Line", card.Transform, new Vector2(0.5f, 0f), new Vector2(780f, 110f), new Vector2(0f, 180f)), line, 40f, ScreenColors.Subtle);
-        text.Wrap = true;
+        Label(Place("Headline", card.Transform, new Vector2(0.5f, 0f), new Vector2(800f, 120f), new Vector2(0f, 26f)), headline, 90f, ScreenColors.Title);
+        var text = Label(Place("Line", card.Transform, new Vector2(0.5f, 0f), new Vector2(780f, 60f), new Vector2(0f, 146f)), line, 38f, ScreenColors.Subtle);
         ScreensCanvas.Titled(root, text, line);
 
-        var rect = Place("Button", card.Transform, new Vector2(0.5f, 1f), new Vector2(460f, 116f), new Vector2(0f, -96f));
+        var rect = Place("Button", card.Transform, new Vector2(0.5f, 1f), new Vector2(440f, 108f), new Vector2(0f, -78f));
         var button = Button(rect, caption, colour, Key.Enter, GamepadButton.South);
         var once = rect.SceneObject.AddComponent<OneShotButton>();
         once.button = button;
         once.OnPress.Add(press);
-        Label(Place("Hint", card.Transform, new Vector2(0.5f, 1f), new Vector2(600f, 50f), new Vector2(0f, -34f)), "or press Enter", 30f, ScreenColors.Subtle);
+        Label(Place("Hint", card.Transform, new Vector2(0.5f, 1f), new Vector2(600f, 44f), new Vector2(0f, -24f)), "or press Enter", 30f, ScreenColors.Subtle);
 
         return ScreensCanvas.Animate(content, Vector2.Zero, 0.75f, 0.45f, Ease.OutBack, card);
     }

@@ -96,9 +96,11 @@ public sealed class PlayGate : Component
             return true;
         }
 
+        // Alt+Enter toggles fullscreen; it is not a press on the title.
+        var alt = Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt);
         foreach (var key in StartKeys)
         {
-            if (Input.GetKeyDown(key))
+            if (!alt && Input.GetKeyDown(key))
             {
                 return true;
             }
