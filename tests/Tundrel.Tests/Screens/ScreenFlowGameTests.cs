@@ -217,5 +217,12 @@ public class ScreenFlowGameTests : IDisposable
         Assert.Equal(["Main"], OpenScreens);
         Assert.Equal("Level 1", Scenes.ActiveScene.Name);
         Assert.False(Settings.HasKey(LevelManager.LEVEL_PREFS));
+
+        // The fresh copy of the lake is held on its title and can still be won.
+        Press(Key.W, true);
+        Assert.Equal(["Gameplay"], OpenScreens);
+        Assert.Equal(Vector3.Zero, WalkFor(30));
+        Press(Key.W, false);
+        Assert.Equal(["Complete"], BuyEveryPlot()[^1]);
     }
 }
