@@ -57,6 +57,15 @@ public class ScreenFlowGameTests : IDisposable
         host.Step(1);
     }
 
+    private static void Click(HeadlessHost on, Vector2 at)
+    {
+        on.Input.SetPointerPosition(at);
+        on.Input.SetPointerButton(0, true);
+        on.Step(1);
+        on.Input.SetPointerButton(0, false);
+        on.Step(1);
+    }
+
     private Vector3 WalkFor(int ticks)
     {
         var start = Fisherman.Transform.Position;
@@ -179,18 +188,12 @@ public class ScreenFlowGameTests : IDisposable
         using var again = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
         again.Step(10);
         Assert.Equal(["Main"], OpenScreens);
-        again.Input.SetPointerPosition(again.Runtime.ScreenSize * 0.5f);
-        again.Input.SetPointerButton(0, true);
-        again.Step(1);
+        Click(again, again.Runtime.ScreenSize * 0.5f);
         Assert.Equal(["Complete"], OpenScreens);
-        again.Input.SetPointerButton(0, false);
         again.Step(60);
 
         var button = Screen("Complete").SceneObject.GetComponentInChildren<UIButton>()!;
-        again.Input.SetPointerPosition(button.GetComponent<UIRect>()!.ScreenRect.Center);
-        again.Input.SetPointerButton(0, true);
-        again.Step(1);
-        again.Input.SetPointerButton(0, false);
+        Click(again, button.GetComponent<UIRect>()!.ScreenRect.Center);
         again.Step(10);
 
         Assert.Equal("Level 2", Scenes.ActiveScene.Name);
