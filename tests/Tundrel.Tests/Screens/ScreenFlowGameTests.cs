@@ -2,6 +2,7 @@ using System.Numerics;
 using Tundrel.Engine;
 using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Levels;
+using VantorGames.Tundrel.Levels.Looks;
 using VantorGames.UITemplate;
 using VantorLibrary.Managers;
 using VantorLibrary.UI;
@@ -42,6 +43,8 @@ public class ScreenFlowGameTests : IDisposable
 
     private static float HudOpacity =>
         Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD").FindChild("Counters")!.GetComponent<UIGroup>()!.Opacity;
+
+    private static string? Shot => Camera.Main!.SceneObject.GetComponent<AnimationController>()!.CurrentState();
 
     private void Tap(Key key)
     {
@@ -96,6 +99,7 @@ public class ScreenFlowGameTests : IDisposable
         Assert.Equal(["Main"], OpenScreens);
         host.Step(60);
         Assert.Equal(0f, HudOpacity);
+        Assert.Equal(CameraShots.OVERVIEW, Shot);
 
         // The key that starts play is held on: he stays put until it is let go.
         Press(Key.W, true);
@@ -103,6 +107,7 @@ public class ScreenFlowGameTests : IDisposable
         Assert.Equal(["Gameplay"], OpenScreens);
         Assert.Equal(Vector3.Zero, WalkFor(30));
         Assert.Equal(1f, HudOpacity);
+        Assert.Equal(CameraShots.FOLLOW, Shot);
 
         Press(Key.W, false);
         Press(Key.W, true);
@@ -142,6 +147,7 @@ public class ScreenFlowGameTests : IDisposable
         Assert.Equal(["Open Main", "Open Gameplay", "Open Complete"], Opens);
         host.Step(60);
         Assert.Equal(0f, HudOpacity);
+        Assert.Equal(CameraShots.CELEBRATE, Shot);
 
         var position = Fisherman.Transform.Position;
         Press(Key.D, true);
