@@ -26,6 +26,7 @@ public static class PersistentScene
         painter.extendIslands = PaintShaders.ExtendIslands;
         PersistentLooks.Build();
         Hud.Build();
+        ScreensCanvas.Build(scene);
         AudioWiring.Build(scene);
         AnalyticsWiring.Build();
     }

@@ -46,6 +46,7 @@ public class GameSoundsGameTests : IDisposable
     {
         using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
         host.Step(10);
+        host.PressPlay();
         var device = Assert.IsType<NullAudioDevice>(Assert.IsType<AudioMixer>(host.Runtime.Audio).Output);
         var walker = new KeyWalker(host);
         int Count(string clip) => device.Plays.Count(p => p.Clip == clip);
