@@ -104,7 +104,7 @@ public static class LakeLooks
         {
             var p = new Vector3(Next(random, -27f, 27f), LakeShape.IceHeight, Next(random, -27f, 27f));
             var clearOfPlots = MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) > PlotsHalfSize + 3f;
-            var clearOfHut = Vector3.Distance(p, FishingHut.Position) > 7f;
+            var clearOfHut = Vector3.Distance(p, FishingHut.Position) > 7f && ShopStands.IsClearOfStands(p);
             if (!clearOfPlots || !clearOfHut || p.Length() > LakeShape.MinRadius - 2f)
             {
                 continue;
