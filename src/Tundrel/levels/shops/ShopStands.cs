@@ -35,7 +35,7 @@ public static class ShopStands
     /// A sign lies on the ice at the front edge of its landing: the camera looks ahead of the
     /// fisherman, so this stays on screen as he comes up from the plots and while he trades.
     /// </summary>
-    private static readonly Vector3 SignPoint = new(0f, 0f, -ZoneSize.Y * 0.5f - 0.1f);
+    public static readonly Vector3 SignPoint = new(0f, 0f, -ZoneSize.Y * 0.5f - 0.1f);
 
     /// <summary>Whether a point of the ice is clear of every stand and of the room to walk up to it, for scenery.</summary>
     public static bool IsClearOfStands(Vector3 point)
@@ -67,9 +67,10 @@ public static class ShopStands
 
     /// <summary>
     /// A shop's zone, inactive so it can be wired before it wakes: the tagged trigger carrying the
-    /// shop, its landing with <paramref name="emblem"/>, and its sign on <paramref name="signs"/>.
+    /// shop, its landing with <paramref name="emblem"/>, and its sign on <paramref name="signs"/> at
+    /// <paramref name="signPoint"/> from the spot (<see cref="SignPoint"/> for one on the ice like the others).
     /// </summary>
-    public static T Zone<T>(string name, Vector3 spot, string sign, Material emblem, Canvas signs) where T : Shop, new()
+    public static T Zone<T>(string name, Vector3 spot, string sign, Vector3 signPoint, Material emblem, Canvas signs) where T : Shop, new()
     {
         var obj = new SceneObject(name) { Tag = GameTags.SHOP };
         obj.SetActive(false);
@@ -83,13 +84,13 @@ public static class ShopStands
         var label = StandSign(signs, name + " Sign", sign);
         var follow = obj.AddComponent<WorldLabel>();
         follow.label = label;
-        follow.localPoint = SignPoint;
+        follow.localPoint = signPoint;
         return obj.AddComponent<T>();
     }
 
     private static void BuildMainShop(Canvas signs)
     {
-        var shop = Zone<MainShop>("Main Shop", MainShopSpot, MainShopSign, LookPalette.Sign, signs);
+        var shop = Zone<MainShop>("Main Shop", MainShopSpot, MainShopSign, SignPoint, LookPalette.Sign, signs);
         shop.brain = EconomyContent.MainShop;
         shop.canvas = shop.GetComponent<WorldLabel>()?.label?.SceneObject;
         shop.SceneObject.SetActive(true);
@@ -97,7 +98,7 @@ public static class ShopStands
 
     private static void BuildToolShop(Canvas signs)
     {
-        var shop = Zone<ToolShop>("Tool Shop", ToolShopSpot, ToolShopSign, LookPalette.Barrel, signs);
+        var shop = Zone<ToolShop>("Tool Shop", ToolShopSpot, ToolShopSign, SignPoint, LookPalette.Barrel, signs);
         var stall = new SceneObject("Tool Stall").Transform;
         stall.Position = ToolShopSpot + CounterBehind;
         ShopStandLooks.ToolStall(stall);
