@@ -13,6 +13,7 @@ public static class ShopStands
 {
     public const string MainShopSign = "Sell fish";
     public const string ToolShopSign = "Tools";
+    public const string ToolShopPanel = "Tool Shop Panel";
 
     /// <summary>Where the fisherman stands to sell his fish: on the ice in front of the hut's door.</summary>
     public static readonly Vector3 MainShopSpot = new(FishingHut.DoorStep.X, 0f, 17.6f);
@@ -103,7 +104,7 @@ public static class ShopStands
         stall.Position = ToolShopSpot + CounterBehind;
         ShopStandLooks.ToolStall(stall);
 
-        var (panel, cells) = ShopPanels.Build("Tool Shop Panel", "Tool shop", 2);
+        var (panel, cells) = ShopPanels.Build(ToolShopPanel, "Tool shop", 2);
         shop.upgradables = [FishingContent.Driller, FishingContent.Mop];
         shop.toolShopCells = cells;
         shop.OnOpen.Add(panel.Open);
