@@ -30,6 +30,7 @@ public sealed class LakeLevel
         LakePlots.Build(Index);
         LakeAudio.Build(scene, fisherman);
         PenguinFamilies.Build(Index);
+        ShopStands.Build(Index);
         LakeLooks.Build(Index, fisherman);
         FishermanTools.Mount(fisherman);
         CurrencyFlights.AddTestEffect(fisherman.SceneObject);
