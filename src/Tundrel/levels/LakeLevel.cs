@@ -24,7 +24,8 @@ public sealed class LakeLevel
     {
         FreeCameraHandoff.Attach();
         var joystick = new SceneObject("Joystick").AddComponent<Joystick>();
-        var fisherman = BuildFisherman(joystick, Vector3.Zero);
+        var layout = LakeLayouts.Of(Index);
+        var fisherman = BuildFisherman(joystick, layout.Centre(layout.Start.Column, layout.Start.Row));
         DrillCanvas.Build(fisherman, fisherman.SceneObject.GetComponentInChildren<Driller>(includeInactive: true)!);
         new SceneObject("IceLandDebugger").AddComponent<IceLandDebugger>();
         LakePlots.Build(Index);

@@ -15,23 +15,15 @@ public static class LakePlots
     /// <summary>Builds the plots of a lake into the scene being built.</summary>
     public static void Build(int lake)
     {
-        if (!PlotBrains.HasPlots(lake))
-        {
-            return;
-        }
-
         var layout = PlotBrains.LayoutOf(lake);
         var brains = PlotBrains.Of(lake);
         var looks = new PlotLooks(layout.TileSize);
         var snow = new SnowField(layout.TileSize);
         var labels = WorldLabels.CreateCanvas();
         var root = new SceneObject("Plots").Transform;
-        for (var column = 0; column < layout.Size; column++)
+        foreach (var (column, row) in layout.Plots())
         {
-            for (var row = 0; row < layout.Size; row++)
-            {
-                Plot(root, layout, looks, snow, labels, brains[column, row], column, row);
-            }
+            Plot(root, layout, looks, snow, labels, brains[column, row]!, column, row);
         }
     }
 
