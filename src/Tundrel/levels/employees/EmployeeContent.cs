@@ -48,10 +48,10 @@ public static class EmployeeContent
             Name = name,
             title = Titles[slot % Titles.Length],
             description = "Sweeps and drills a plot of the first ring by himself; the fish wait on the ice for you.",
-            costs = [250, 600, 1200],
+            costs = [250, 600, 1200, 0],
             speed = 0.8f,
             idleOffset = IdleOffset,
-            idleRotation = MathUtil.Euler(0f, 180f, 0f),
+            idleRotation = new Quaternion(0f, 1f, 0f, 0f), // half a turn: it waits facing the camera
         };
         Assets.Register(name, brain);
         return brain;
