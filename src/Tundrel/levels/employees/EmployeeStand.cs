@@ -39,7 +39,6 @@ public static class EmployeeStand
         var obj = new SceneObject(Name) { Tag = GameTags.SHOP };
         obj.SetActive(false); // wired before it starts
         obj.Transform.Position = Position;
-        obj.Transform.Rotation = MathUtil.Euler(0f, -90f, 0f); // the desk's back to the shore
         var trigger = obj.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(TriggerSide, TriggerHeight, TriggerSide);
@@ -75,8 +74,8 @@ public static class EmployeeStand
         panel.AnchoredPosition = new Vector2(Margin, 0f);
         panel.Size = new Vector2(CellWidth, count * CellHeight + (count - 1) * CellGap + 70f);
         var heading = Text(panel.Transform, "Heading", "Hire a hand", 44f, UIHorizontalAlign.Left);
-        heading.SetAnchor(new Vector2(0f, 1f));
-        heading.Pivot = new Vector2(0f, 1f);
+        heading.SetAnchor(Vector2.Zero);
+        heading.Pivot = Vector2.Zero;
         heading.Size = new Vector2(CellWidth, 60f);
 
         var cells = new ShopCell[count];
@@ -91,9 +90,9 @@ public static class EmployeeStand
     private static ShopCell Cell(Transform panel, int slot)
     {
         var rect = UIRect.Create($"Cell {slot}", panel);
-        rect.SetAnchor(new Vector2(0f, 1f));
-        rect.Pivot = new Vector2(0f, 1f);
-        rect.AnchoredPosition = new Vector2(0f, -70f - slot * (CellHeight + CellGap));
+        rect.SetAnchor(Vector2.Zero);
+        rect.Pivot = Vector2.Zero;
+        rect.AnchoredPosition = new Vector2(0f, 70f + slot * (CellHeight + CellGap));
         rect.Size = new Vector2(CellWidth, CellHeight);
         var back = rect.SceneObject.AddComponent<UIImage>();
         back.Color = CellColour;
@@ -101,9 +100,9 @@ public static class EmployeeStand
 
         var key = Key.Digit1 + slot;
         var badge = UIRect.Create("Key", rect.Transform);
-        badge.SetAnchor(new Vector2(0f, 1f));
-        badge.Pivot = new Vector2(0f, 1f);
-        badge.AnchoredPosition = new Vector2(16f, -16f);
+        badge.SetAnchor(Vector2.Zero);
+        badge.Pivot = Vector2.Zero;
+        badge.AnchoredPosition = new Vector2(16f, 16f);
         badge.Size = new Vector2(48f);
         var badgeFace = badge.SceneObject.AddComponent<UIImage>();
         badgeFace.Color = KeyColour;
@@ -113,18 +112,18 @@ public static class EmployeeStand
 
         var cell = rect.SceneObject.AddComponent<ShopCell>();
         cell.key = key;
-        cell.titleText = Place(Text(rect.Transform, "Title", "", 38f, UIHorizontalAlign.Left), new Vector2(78f, -14f), new Vector2(330f, 52f)).SceneObject.GetComponent<UIText>();
-        cell.levelText = Place(Text(rect.Transform, "Level", "", 30f, UIHorizontalAlign.Right), new Vector2(400f, -14f), new Vector2(200f, 52f)).SceneObject.GetComponent<UIText>();
-        var desc = Place(Text(rect.Transform, "Description", "", 24f, UIHorizontalAlign.Left), new Vector2(20f, -72f), new Vector2(360f, 86f));
+        cell.titleText = Place(Text(rect.Transform, "Title", "", 38f, UIHorizontalAlign.Left), new Vector2(78f, 14f), new Vector2(330f, 52f)).SceneObject.GetComponent<UIText>();
+        cell.levelText = Place(Text(rect.Transform, "Level", "", 30f, UIHorizontalAlign.Right), new Vector2(400f, 14f), new Vector2(200f, 52f)).SceneObject.GetComponent<UIText>();
+        var desc = Place(Text(rect.Transform, "Description", "", 24f, UIHorizontalAlign.Left), new Vector2(20f, 72f), new Vector2(360f, 86f));
         var descText = desc.SceneObject.GetComponent<UIText>()!;
         descText.Wrap = true;
         descText.VerticalAlign = UIVerticalAlign.Top;
         cell.descText = descText;
 
         var button = UIRect.Create("Buy", rect.Transform);
-        button.Pivot = new Vector2(1f, 0f);
-        button.SetAnchor(new Vector2(1f, 0f));
-        button.AnchoredPosition = new Vector2(-18f, 18f);
+        button.SetAnchor(Vector2.One);
+        button.Pivot = Vector2.One;
+        button.AnchoredPosition = new Vector2(-18f, -18f);
         button.Size = new Vector2(200f, 80f);
         var face = button.SceneObject.AddComponent<UIImage>();
         face.Color = ButtonColour;
@@ -151,8 +150,8 @@ public static class EmployeeStand
 
     private static UIRect Place(UIRect rect, Vector2 topLeft, Vector2 size)
     {
-        rect.SetAnchor(new Vector2(0f, 1f));
-        rect.Pivot = new Vector2(0f, 1f);
+        rect.SetAnchor(Vector2.Zero);
+        rect.Pivot = Vector2.Zero;
         rect.AnchoredPosition = topLeft;
         rect.Size = size;
         return rect;
