@@ -28,7 +28,8 @@ public sealed class LakeLevel
         var fisherman = BuildFisherman(joystick, layout.Centre(layout.Start.Column, layout.Start.Row));
         DrillCanvas.Build(fisherman, fisherman.SceneObject.GetComponentInChildren<Driller>(includeInactive: true)!);
         new SceneObject("IceLandDebugger").AddComponent<IceLandDebugger>();
-        LakePlots.Build(Index);
+        var plots = LakePlots.Build(Index);
+        EmployeeStand.Build(Index, plots, LakeEmployees.Build(Index, plots));
         PenguinFamilies.Build(Index);
         LakeLooks.Build(Index, fisherman);
         FishermanTools.Mount(fisherman);

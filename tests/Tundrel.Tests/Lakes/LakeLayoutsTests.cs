@@ -46,7 +46,7 @@ public class LakeLayoutsTests
 
         Assert.NotEmpty(layout.EmployeeSlots);
         Assert.Equal(layout.EmployeeSlots.Length, layout.EmployeeSlots.Distinct().Count());
-        Assert.All(layout.EmployeeSlots, s => Assert.True(layout.Has(s.Column, s.Row) && s != layout.Start, $"slot {s} of lake {lake} is no plot to work"));
+        Assert.All(layout.EmployeeSlots, s => Assert.True(layout.Steps(s.Column, s.Row) == 1, $"slot {s} of lake {lake} is not next to the start plot"));
     }
 
     [Fact]

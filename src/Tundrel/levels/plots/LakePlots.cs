@@ -12,8 +12,8 @@ public static class LakePlots
     /// <summary>Tall enough that the fisherman's trigger volume meets it wherever he stands on the plot.</summary>
     private const float TriggerHeight = 2f;
 
-    /// <summary>Builds the plots of a lake into the scene being built.</summary>
-    public static void Build(int lake)
+    /// <summary>Builds the plots of a lake into the scene being built; returns them by column and row, none where the map has no plot.</summary>
+    public static IceLand?[,] Build(int lake)
     {
         var layout = PlotBrains.LayoutOf(lake);
         var brains = PlotBrains.Of(lake);
@@ -21,13 +21,16 @@ public static class LakePlots
         var snow = new SnowField(layout.TileSize);
         var labels = WorldLabels.CreateCanvas();
         var root = new SceneObject("Plots").Transform;
+        var plots = new IceLand?[layout.Columns, layout.Rows];
         foreach (var (column, row) in layout.Plots())
         {
-            Plot(root, layout, looks, snow, labels, brains[column, row]!, column, row);
+            plots[column, row] = Plot(root, layout, looks, snow, labels, brains[column, row]!, column, row);
         }
+
+        return plots;
     }
 
-    private static void Plot(Transform root, PlotLayout layout, PlotLooks looks, SnowField snow, Canvas labels, IceLandBrain brain, int column, int row)
+    private static IceLand Plot(Transform root, PlotLayout layout, PlotLooks looks, SnowField snow, Canvas labels, IceLandBrain brain, int column, int row)
     {
         var obj = new SceneObject($"Plot {column}_{row}") { Tag = GameTags.LAND };
         obj.Transform.SetParent(root, keepWorldPose: false);
@@ -54,5 +57,6 @@ public static class LakePlots
         var follow = land.payment.AddComponent<WorldLabel>();
         follow.label = label;
         follow.localPoint = PlotLooks.LabelPoint;
+        return land;
     }
 }
