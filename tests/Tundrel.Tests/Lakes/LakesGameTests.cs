@@ -39,6 +39,8 @@ public class LakesGameTests : IDisposable
         Assert.Equal(layout.Plots().Order(), plots.Keys.Order());
         var start = layout.Centre(layout.Start.Column, layout.Start.Row);
         VectorAssert.Near(start, Scenes.FindFirst<Fisherman>()!.Transform.Position, 0.01f);
+        var stand = Scenes.GetByName(LakeGame.SceneOf(lake))!.Roots.Single(o => o.Name == EmployeeStand.Name);
+        Assert.Equal(layout.EmployeeShop.Position, stand.Transform.Position);
 
         foreach (var ((column, row), plot) in plots)
         {

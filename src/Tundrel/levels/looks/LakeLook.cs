@@ -35,15 +35,15 @@ internal sealed class LakeLook
         Wobble = 0.6f,
         FarShoreInset = 3f,
         Ice = IceOf("Afternoon ice", "#D5F0EE", "#6FC1C4", "#F2FFFD"),
-        Snow = SnowOf("Afternoon snow", "#F7F1F0", "#B9A9C9"),
+        Snow = SnowOf("Afternoon snow", "#F6F1EE", "#A7A8CC"),
         Pine = LookPalette.Lit("Afternoon pine", "#2B6B5A"),
         LightPine = LookPalette.Lit("Afternoon light pine", "#4F8F6E"),
         Pines = 125,
         PineScale = (0.9f, 1.55f),
         Rocks = 10,
         Drifts = 10,
-        Light = new(new Vector3(-0.75f, -0.42f, 0.5f), "#FFB877", 0.68f, "#9C8FB0", "#8A7F9A", "#F2D2C4", 22f, 72f,
-            new Color(0.3f, 0.2f, 0.42f, 0.6f), "#EBC3B8"),
+        Light = new(new Vector3(-0.75f, -0.42f, 0.5f), "#FFCB94", 0.64f, "#8F93B8", "#857F9C", "#EEDCD3", 24f, 82f,
+            new Color(0.3f, 0.2f, 0.42f, 0.6f), "#E9CFC6"),
     };
 
     /// <summary>Level 3: overcast and misty, milky ice, a jagged rocky shore with few pines.</summary>
@@ -52,7 +52,7 @@ internal sealed class LakeLook
         MeanRadius = 28f,
         Wobble = 1.8f,
         FarShoreInset = 3.5f,
-        Ice = IceOf("Misty ice", "#E6ECEF", "#9DB2C2", "#FFFFFF"),
+        Ice = IceOf("Misty ice", "#DCE6E4", "#86A3A8", "#F7FBFA"),
         Snow = SnowOf("Misty snow", "#EEF1F4", "#A9B4C6"),
         Pine = LookPalette.Lit("Misty pine", "#35594F"),
         LightPine = LookPalette.Lit("Frosted pine", "#7FA396"),
@@ -60,7 +60,7 @@ internal sealed class LakeLook
         PineScale = (0.7f, 1.2f),
         Rocks = 42,
         Drifts = 18,
-        Light = new(new Vector3(0.15f, -0.95f, 0.25f), "#E8EEF5", 0.42f, "#9EABC0", "#8A94A8", "#C9D3DE", 16f, 58f,
+        Light = new(new Vector3(0.15f, -0.95f, 0.25f), "#E8EEF5", 0.42f, "#9EABC0", "#8A94A8", "#C9D3DE", 20f, 68f,
             new Color(0.2f, 0.25f, 0.35f, 0.4f), "#C9D3DE"),
     };
 
