@@ -13,7 +13,7 @@ public class LakeLayoutsTests
 
     [Theory]
     [MemberData(nameof(Lakes))]
-    public void Plots_keep_to_their_square_and_stands_and_employee_slots_have_room_of_their_own(int lake)
+    public void Plots_keep_to_their_square_the_main_shop_is_at_the_hut_and_the_other_stands_and_employee_slots_have_room_of_their_own(int lake)
     {
         var layout = LakeLayouts.Of(lake);
         var half = layout.TileSize / 2f;
@@ -31,7 +31,8 @@ public class LakeLayoutsTests
                 .Min(c => MathF.Max(MathF.Abs(p.X - c.X), MathF.Abs(p.Z - c.Z)) - half);
             Assert.True(fromPlots >= 1.5f, $"the {name} of lake {lake} stands {fromPlots:F1} m from a plot");
             Assert.True(new Vector2(p.X, p.Z).Length() <= LakeShape.MinRadius - 3f, $"the {name} of lake {lake} stands on the bank");
-            Assert.True(Vector3.Distance(p, FishingHut.Position) > 5.5f && Vector3.Distance(p, FishingHut.DoorStep) > 3f, $"the {name} of lake {lake} is in the hut's way");
+            var clearOfHut = Vector3.Distance(p, FishingHut.Position) > 5.5f && Vector3.Distance(p, FishingHut.DoorStep) > 3f;
+            Assert.True(name == "main shop" ? stand == new StandSpot(ShopStands.MainShopSpot, 0f) : clearOfHut, $"the {name} of lake {lake} is in the hut's way");
             Assert.False(PenguinFamilies.Near(lake, p, 1.5f), $"the {name} of lake {lake} stands among penguins");
         }
 

@@ -39,8 +39,13 @@ public class LakesGameTests : IDisposable
         Assert.Equal(layout.Plots().Order(), plots.Keys.Order());
         var start = layout.Centre(layout.Start.Column, layout.Start.Row);
         VectorAssert.Near(start, Scenes.FindFirst<Fisherman>()!.Transform.Position, 0.01f);
-        var stand = Scenes.GetByName(LakeGame.SceneOf(lake))!.Roots.Single(o => o.Name == EmployeeStand.Name);
-        Assert.Equal(layout.EmployeeShop.Position, stand.Transform.Position);
+        var roots = Scenes.GetByName(LakeGame.SceneOf(lake))!.Roots;
+        foreach (var (name, spot) in new[] { ("Main Shop", layout.MainShop), ("Tool Shop", layout.ToolShop), (EmployeeStand.Name, layout.EmployeeShop) })
+        {
+            var stand = roots.Single(o => o.Name == name);
+            Assert.Equal(GameTags.SHOP, stand.Tag);
+            VectorAssert.Near(spot.Position, stand.Transform.Position, 1e-4f);
+        }
 
         foreach (var ((column, row), plot) in plots)
         {

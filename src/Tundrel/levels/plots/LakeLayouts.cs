@@ -5,14 +5,16 @@ namespace VantorGames.Tundrel.Levels;
 /// <summary>
 /// The layout of each lake scene, by scene number. A new game starts on Level 1, the gentle one;
 /// the others ask more gold for more plots and yield more of the rarer fish. Every plot lies within
-/// 15 m of the origin on both axes, and every stand on the ice between the plots and the shore,
-/// clear of the hut and of the lake's penguins.
+/// 15 m of the origin on both axes, and every stand on open ice, clear of the plots, the hut and the
+/// lake's penguins.
 /// </summary>
 public static class LakeLayouts
 {
+    /// <summary>Every lake's hut is its main shop: the fisherman sells at its door.</summary>
+    private static readonly StandSpot AtTheHut = new(ShopStands.MainShopSpot, 0f);
+
     /// <summary>
-    /// Level 1, the first lake: 5 by 5 plots of 6 m round the start. Prices are triangular numbers,
-    /// paid in portions that shrink by one down to 1; the shipped gold buys two of the first ring.
+    /// Level 1, the first lake: 5 by 5 plots of 6 m round the start, priced by <see cref="EconomyTuning.PlotPrices"/>.
     /// </summary>
     public static readonly PlotLayout Starter = new(
         [
@@ -22,10 +24,10 @@ public static class LakeLayouts
             "11011",
             "21112",
         ],
-        6f, (2, 2), [0, 21, 55, 120, 253])
+        6f, (2, 2), EconomyTuning.PlotPrices)
     {
-        MainShop = new(new Vector3(-7f, 0f, 19f), 0f),
-        ToolShop = new(new Vector3(19.5f, 0f, -8f), 90f),
+        MainShop = AtTheHut,
+        ToolShop = new(new Vector3(-8.5f, 0f, 17.4f), 0f),
         EmployeeShop = new(new Vector3(-19.5f, 0f, -8f), -90f),
         EmployeeSlots = [(1, 2), (3, 2), (2, 1)],
     };
@@ -44,13 +46,13 @@ public static class LakeLayouts
         ],
         6f, (2, 0), [0, 30, 70, 130, 220, 340, 500])
     {
-        MainShop = new(new Vector3(8f, 0f, 19f), 0f),
-        ToolShop = new(new Vector3(-19.5f, 0f, -6f), -90f),
-        EmployeeShop = new(new Vector3(-8f, 0f, 19f), 0f),
+        MainShop = AtTheHut,
+        ToolShop = new(new Vector3(-19f, 0f, -6f), -90f),
+        EmployeeShop = new(new Vector3(-8f, 0f, 18.6f), 0f),
         EmployeeSlots = [(1, 0), (3, 0), (2, 1)],
     };
 
-    /// <summary>Level 3: a star of smaller 4.2 m plots, trout and bream towards its points; the stands fill its corners.</summary>
+    /// <summary>Level 3: a star of smaller 4.2 m plots, trout and bream towards its points; the stalls fill its near corners.</summary>
     public static readonly PlotLayout Star = new(
         [
             "..212..",
@@ -63,15 +65,15 @@ public static class LakeLayouts
         ],
         4.2f, (3, 3), [0, 45, 100, 180, 300])
     {
-        MainShop = new(new Vector3(-12.5f, 0f, 12.5f), -45f),
-        ToolShop = new(new Vector3(12.5f, 0f, -12.5f), 135f),
-        EmployeeShop = new(new Vector3(-12.5f, 0f, -12.5f), -135f),
+        MainShop = AtTheHut,
+        ToolShop = new(new Vector3(13f, 0f, -13f), 135f),
+        EmployeeShop = new(new Vector3(-13f, 0f, -13f), -135f),
         EmployeeSlots = [(2, 3), (4, 3), (3, 2)],
     };
 
     /// <summary>
     /// Level 0, the night lake, played after Level 3: a broad ring of 4.2 m plots round open ice,
-    /// where the stands stand, worked from the front; the far side is rich in bream.
+    /// where the tool stall and the employees' stand are, worked from the front; the far side is rich in bream.
     /// </summary>
     public static readonly PlotLayout Ring = new(
         [
@@ -85,9 +87,9 @@ public static class LakeLayouts
         ],
         4.2f, (3, 0), [0, 50, 110, 190, 290, 420, 580, 780, 1000, 1300])
     {
-        MainShop = new(new Vector3(0f, 0f, 2.5f), 0f),
-        ToolShop = new(new Vector3(-3.2f, 0f, -2.5f), -90f),
-        EmployeeShop = new(new Vector3(3.2f, 0f, -2.5f), 90f),
+        MainShop = AtTheHut,
+        ToolShop = new(new Vector3(-3f, 0f, -2f), 0f),
+        EmployeeShop = new(new Vector3(3f, 0f, -1f), 0f),
         EmployeeSlots = [(2, 0), (4, 0), (3, 1)],
     };
 
