@@ -74,6 +74,32 @@ public class LakesGameTests : IDisposable
         Assert.Empty(log.Errors);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void An_employee_hired_on_another_lake_sweeps_and_digs_its_plot(int lake)
+    {
+        using var game = new LakeGame(directory, LakeGame.FirstLevelOf(lake));
+        var (column, row) = LakeLayouts.Of(lake).EmployeeSlots[0];
+        var plot = LakeGame.Plots(lake)[(column, row)];
+        Purse.Add(100_000, CurrencyType.GOLD);
+        Assert.True(LakeGame.Buy(plot));
+        game.Host.Step(90);
+        var shop = Scenes.GetByName(LakeGame.SceneOf(lake))!.Roots.Single(o => o.Name == EmployeeStand.Name).GetComponent<EmployeeShop>()!;
+
+        shop.cells[0].Click();
+
+        Assert.True(shop.employees[0].IsActive);
+        for (var i = 0; i < 60 * 60 && plot.state != IceLandState.HOLED; i++)
+        {
+            game.Host.Step(1);
+        }
+
+        Assert.Equal(IceLandState.HOLED, plot.state);
+        Assert.Empty(log.Errors);
+    }
+
     [Fact]
     public void Gold_fish_and_tools_go_on_to_the_next_lake_while_each_lake_keeps_its_plots_in_files_of_its_own()
     {
