@@ -15,9 +15,6 @@ public static class LakeLooks
     /// <summary>Half the side of the square the plots cover; scenery on the ice keeps out of it.</summary>
     private const float PlotsHalfSize = 15f;
 
-    /// <summary>Drifts keep this far from a shop stand's foot, so none grows through a counter.</summary>
-    private const float StandClearance = 4.5f;
-
     private static readonly Dictionary<int, (Mesh Ice, Mesh Shore)> Grounds = new();
 
     public static void Build(int index, Fisherman fisherman)
@@ -105,8 +102,8 @@ public static class LakeLooks
         {
             var p = new Vector3(Next(random, -27f, 27f), LakeShape.IceHeight, Next(random, -27f, 27f));
             var clearOfPlots = MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) > PlotsHalfSize + 3f;
-            var clearOfHut = Vector3.Distance(p, FishingHut.Position) > 7f;
-            if (!clearOfPlots || !clearOfHut || NearStand(index, p) || PenguinFamilies.Near(index, p, 3f) || p.Length() > LakeShape.MinRadius - 2f)
+            var clearOfHut = Vector3.Distance(p, FishingHut.Position) > 7f && ShopStands.IsClearOfStands(index, p);
+            if (!clearOfPlots || !clearOfHut || PenguinFamilies.Near(index, p, 3f) || p.Length() > LakeShape.MinRadius - 2f)
             {
                 continue;
             }
@@ -116,20 +113,6 @@ public static class LakeLooks
             Add(root, "Drift", SceneryMeshes.Drifts[random.Next(SceneryMeshes.Variants)], p, new Vector3(scale),
                 MathUtil.Euler(0f, Next(random, 0f, 360f), 0f), look.Snow);
         }
-    }
-
-    private static bool NearStand(int index, Vector3 p)
-    {
-        var layout = LakeLayouts.Of(index);
-        foreach (var stand in (ReadOnlySpan<StandSpot>)[layout.MainShop, layout.ToolShop, layout.EmployeeShop])
-        {
-            if (Vector3.Distance(p, stand.Position) < StandClearance)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private static float Next(Random random, float min, float max) => min + (float)random.NextDouble() * (max - min);

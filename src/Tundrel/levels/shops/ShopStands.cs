@@ -25,10 +25,28 @@ public static class ShopStands
 
     private const float ZoneHeight = 2f;
 
-    /// <summary>The main shop's sign hangs over the hut's front, the stall's over its awning.</summary>
-    private static readonly Vector3 MainShopSignPoint = new(FishingHut.Position.X - MainShopSpot.X, 3.4f, FishingHut.Position.Z - 1.6f - MainShopSpot.Z);
+    /// <summary>
+    /// A sign lies on the ice at the front edge of its landing: the camera looks ahead of the
+    /// fisherman, so this stays on screen as he comes up from the plots and while he trades.
+    /// </summary>
+    private static readonly Vector3 SignPoint = new(0f, 0f, -ZoneSize.Y * 0.5f - 0.1f);
 
-    private static readonly Vector3 StallSignPoint = CounterBehind + new Vector3(0f, 4f, 0f);
+    /// <summary>Whether a point of a lake's ice is clear of every stand and of the room to walk up to it, for scenery.</summary>
+    public static bool IsClearOfStands(int lake, Vector3 point)
+    {
+        const float room = 4.5f;
+        var layout = LakeLayouts.Of(lake);
+        foreach (var spot in (ReadOnlySpan<StandSpot>)[layout.MainShop, layout.ToolShop, layout.EmployeeShop])
+        {
+            var middle = spot.Position + Vector3.Transform(CounterBehind * 0.5f, MathUtil.Euler(0f, spot.Yaw, 0f));
+            if (Vector2.Distance(new Vector2(point.X, point.Z), new Vector2(middle.X, middle.Z)) < room)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     public static void Build(int lake)
     {
@@ -40,10 +58,9 @@ public static class ShopStands
 
     /// <summary>
     /// A shop's zone, inactive so it can be wired before it wakes: the tagged trigger carrying the
-    /// shop, its landing with <paramref name="emblem"/>, and its sign on <paramref name="signs"/>
-    /// over <paramref name="signPoint"/> (from the spot).
+    /// shop, its landing with <paramref name="emblem"/>, and its sign on <paramref name="signs"/>.
     /// </summary>
-    public static T Zone<T>(string name, StandSpot spot, string sign, Vector3 signPoint, Material emblem, Canvas signs) where T : Shop, new()
+    public static T Zone<T>(string name, StandSpot spot, string sign, Material emblem, Canvas signs) where T : Shop, new()
     {
         var obj = new SceneObject(name) { Tag = GameTags.SHOP };
         obj.SetActive(false);
@@ -58,13 +75,13 @@ public static class ShopStands
         var label = StandSign(signs, name + " Sign", sign);
         var follow = obj.AddComponent<WorldLabel>();
         follow.label = label;
-        follow.localPoint = signPoint;
+        follow.localPoint = SignPoint;
         return obj.AddComponent<T>();
     }
 
     private static void BuildMainShop(Canvas signs, StandSpot spot)
     {
-        var shop = Zone<MainShop>("Main Shop", spot, MainShopSign, MainShopSignPoint, LookPalette.Sign, signs);
+        var shop = Zone<MainShop>("Main Shop", spot, MainShopSign, LookPalette.Sign, signs);
         shop.brain = EconomyContent.MainShop;
         shop.canvas = shop.GetComponent<WorldLabel>()?.label?.SceneObject;
         shop.SceneObject.SetActive(true);
@@ -72,7 +89,7 @@ public static class ShopStands
 
     private static void BuildToolShop(Canvas signs, StandSpot spot)
     {
-        var shop = Zone<ToolShop>("Tool Shop", spot, ToolShopSign, StallSignPoint, LookPalette.Barrel, signs);
+        var shop = Zone<ToolShop>("Tool Shop", spot, ToolShopSign, LookPalette.Barrel, signs);
         var stall = new SceneObject("Tool Stall").Transform;
         stall.Rotation = MathUtil.Euler(0f, spot.Yaw, 0f);
         stall.Position = spot.Position + Vector3.Transform(CounterBehind, stall.Rotation);
@@ -90,11 +107,11 @@ public static class ShopStands
     {
         var rect = UIRect.Create(name, canvas.Transform);
         rect.SetAnchor(Vector2.Zero);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.Size = new Vector2(24f * text.Length + 48f, 58f);
+        rect.Pivot = new Vector2(0.5f, -0.1f); // just below its point, clear of the landing
+        rect.Size = new Vector2(20f * text.Length + 44f, 50f);
         var panel = rect.SceneObject.AddComponent<UIImage>();
         panel.Color = UIColors.Panel;
-        panel.CornerRadius = 29f;
+        panel.CornerRadius = 25f;
         panel.RaycastTarget = false;
         var label = UIRect.Create("Text", rect.Transform);
         label.AnchorMin = Vector2.Zero;
@@ -102,7 +119,7 @@ public static class ShopStands
         label.SizeDelta = Vector2.Zero;
         var words = label.SceneObject.AddComponent<UIText>();
         words.Text = text;
-        words.FontSize = 38f;
+        words.FontSize = 33f;
         words.Color = UIColors.Text;
         words.ShadowColor = UIColors.TextShadow;
         rect.SceneObject.SetActive(false);
