@@ -49,7 +49,7 @@ public static class EmployeeContent
         {
             Name = name,
             title = Titles[slot % Titles.Length],
-            description = $"Sweeps and drills the plot {Sides[slot % Sides.Length]} of your first one; the fish wait on the ice for you.",
+            description = $"Works the plot {Sides[slot % Sides.Length]} of the start; you pick up the fish.",
             costs = [.. EconomyTuning.EmployeeCosts],
             speed = 0.8f,
             idleOffset = IdleOffset,
