@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tundrel.Engine;
 using VantorGames.Tundrel.Levels;
 using VantorGames.Tundrel.Levels.Looks;
 
@@ -30,7 +31,9 @@ public class LakeLayoutsTests
             var fromPlots = layout.Plots().Select(at => layout.Centre(at.Column, at.Row))
                 .Min(c => MathF.Max(MathF.Abs(p.X - c.X), MathF.Abs(p.Z - c.Z)) - half);
             Assert.True(fromPlots >= 1.5f, $"the {name} of lake {lake} stands {fromPlots:F1} m from a plot");
+            var counter = p + Vector3.Transform(ShopStands.CounterBehind, MathUtil.Euler(0f, stand.Yaw, 0f));
             Assert.True(new Vector2(p.X, p.Z).Length() <= LakeShape.MinRadius - 3f, $"the {name} of lake {lake} stands on the bank");
+            Assert.True(new Vector2(counter.X, counter.Z).Length() <= LakeShape.MinRadius - 2f, $"the counter of the {name} of lake {lake} stands on the bank");
             var clearOfHut = Vector3.Distance(p, FishingHut.Position) > 5.5f && Vector3.Distance(p, FishingHut.DoorStep) > 3f;
             Assert.True(name == "main shop" ? stand == new StandSpot(ShopStands.MainShopSpot, 0f) : clearOfHut, $"the {name} of lake {lake} is in the hut's way");
             Assert.False(PenguinFamilies.Near(lake, p, 1.5f), $"the {name} of lake {lake} stands among penguins");

@@ -28,7 +28,7 @@ public static class LakeLayouts
     {
         MainShop = AtTheHut,
         ToolShop = new(new Vector3(-8.5f, 0f, 17.4f), 0f),
-        EmployeeShop = new(new Vector3(-19.5f, 0f, -8f), -90f),
+        EmployeeShop = new(new Vector3(-18.5f, 0f, -8f), -90f),
         EmployeeSlots = [(1, 2), (3, 2), (2, 1)],
     };
 
@@ -48,7 +48,7 @@ public static class LakeLayouts
     {
         MainShop = AtTheHut,
         ToolShop = new(new Vector3(-19f, 0f, -6f), -90f),
-        EmployeeShop = new(new Vector3(-8f, 0f, 18.6f), 0f),
+        EmployeeShop = new(new Vector3(-8f, 0f, 17.6f), 0f),
         EmployeeSlots = [(1, 0), (3, 0), (2, 1)],
     };
 
