@@ -88,8 +88,8 @@ public static class LakeLayouts
         4.2f, (3, 0), [0, 50, 110, 190, 290, 420, 580, 780, 1000, 1300])
     {
         MainShop = AtTheHut,
-        ToolShop = new(new Vector3(-3f, 0f, -2f), 0f),
-        EmployeeShop = new(new Vector3(3f, 0f, -1f), 0f),
+        ToolShop = new(new Vector3(-3.2f, 0f, 0.5f), 0f),
+        EmployeeShop = new(new Vector3(3.2f, 0f, 1f), 0f),
         EmployeeSlots = [(2, 0), (4, 0), (3, 1)],
     };
 
