@@ -10,7 +10,7 @@ namespace VantorGames.Tundrel.Levels;
 /// worth twice as much, and prices grow faster than that, so each purchase takes a little longer
 /// than the one before while income keeps growing. A first session of about ten minutes goes: two
 /// plots of the first ring at once, the first mop upgrade within two minutes, the first drill
-/// upgrade by about four, the first employee by eight to ten.
+/// upgrade by about four, the first employee later.
 /// </summary>
 public static class EconomyTuning
 {
@@ -45,8 +45,8 @@ public static class EconomyTuning
 
     /// <summary>
     /// Hiring (entry 0) and the upgrades of one employee, the same for each slot; the top level's
-    /// entry is never asked. The first hire is some six minutes of income once both tools are
-    /// upgraded; each further level asks well over twice the one before.
+    /// entry is never asked. The first hire comes once both tools are upgraded and a plot of the
+    /// second ring works; each further level asks well over twice the one before.
     /// </summary>
-    public static readonly int[] EmployeeCosts = [150, 400, 900, 0];
+    public static readonly int[] EmployeeCosts = [250, 600, 1200, 0];
 }

@@ -78,7 +78,7 @@ public sealed class ShopsGameTests : IDisposable
         var mop = FishingContent.Mop;
         var drill = FishingContent.Driller;
         Manager.Add(mop.Cost + drill.Cost - Manager.GetCount(CurrencyType.GOLD), CurrencyType.GOLD);
-        var panel = Roots.Single(r => r.Name == "Tool Shop Panel Canvas").GetComponentInChildren<ShopPanel>(includeInactive: true)!;
+        var panel = Roots.SelectMany(r => r.GetComponentsInChildren<ShopPanel>(includeInactive: true)).Single(p => p.Name == ShopStands.ToolShopPanel);
         Assert.False(panel.IsOpen);
 
         StandAt(LakeLayouts.Starter.ToolShop.Position);

@@ -24,7 +24,7 @@ public static class EmployeeStand
         }
 
         var spot = LakeLayouts.Of(lake).EmployeeShop;
-        var shop = ShopStands.Zone<EmployeeShop>(Name, spot, Sign, WorkerOutfit.Employee.Coat, WorldLabels.CreateCanvas());
+        var shop = ShopStands.Zone<EmployeeShop>(Name, spot, Sign, ShopStands.SignPoint, WorkerOutfit.Employee.Coat, WorldLabels.CreateCanvas());
         var stand = new SceneObject("Employee Stand").Transform;
         stand.Rotation = MathUtil.Euler(0f, spot.Yaw, 0f);
         stand.Position = spot.Position + Vector3.Transform(ShopStands.CounterBehind, stand.Rotation);

@@ -13,6 +13,7 @@ public static class ShopStands
 {
     public const string MainShopSign = "Sell fish";
     public const string ToolShopSign = "Tools";
+    public const string ToolShopPanel = "Tool Shop Panel";
 
     /// <summary>Where the fisherman stands to sell his fish: on the ice in front of the hut's door.</summary>
     public static readonly Vector3 MainShopSpot = new(FishingHut.DoorStep.X, 0f, 17.6f);
@@ -29,7 +30,7 @@ public static class ShopStands
     /// A sign lies on the ice at the front edge of its landing: the camera looks ahead of the
     /// fisherman, so this stays on screen as he comes up from the plots and while he trades.
     /// </summary>
-    private static readonly Vector3 SignPoint = new(0f, 0f, -ZoneSize.Y * 0.5f - 0.1f);
+    public static readonly Vector3 SignPoint = new(0f, 0f, -ZoneSize.Y * 0.5f - 0.1f);
 
     /// <summary>Whether a point of a lake's ice is clear of every stand and of the room to walk up to it, for scenery.</summary>
     public static bool IsClearOfStands(int lake, Vector3 point)
@@ -58,9 +59,10 @@ public static class ShopStands
 
     /// <summary>
     /// A shop's zone, inactive so it can be wired before it wakes: the tagged trigger carrying the
-    /// shop, its landing with <paramref name="emblem"/>, and its sign on <paramref name="signs"/>.
+    /// shop, its landing with <paramref name="emblem"/>, and its sign on <paramref name="signs"/> at
+    /// <paramref name="signPoint"/> from the spot (<see cref="SignPoint"/> for one on the ice like the others).
     /// </summary>
-    public static T Zone<T>(string name, StandSpot spot, string sign, Material emblem, Canvas signs) where T : Shop, new()
+    public static T Zone<T>(string name, StandSpot spot, string sign, Vector3 signPoint, Material emblem, Canvas signs) where T : Shop, new()
     {
         var obj = new SceneObject(name) { Tag = GameTags.SHOP };
         obj.SetActive(false);
@@ -75,13 +77,13 @@ public static class ShopStands
         var label = StandSign(signs, name + " Sign", sign);
         var follow = obj.AddComponent<WorldLabel>();
         follow.label = label;
-        follow.localPoint = SignPoint;
+        follow.localPoint = signPoint;
         return obj.AddComponent<T>();
     }
 
     private static void BuildMainShop(Canvas signs, StandSpot spot)
     {
-        var shop = Zone<MainShop>("Main Shop", spot, MainShopSign, LookPalette.Sign, signs);
+        var shop = Zone<MainShop>("Main Shop", spot, MainShopSign, SignPoint, LookPalette.Sign, signs);
         shop.brain = EconomyContent.MainShop;
         shop.canvas = shop.GetComponent<WorldLabel>()?.label?.SceneObject;
         shop.SceneObject.SetActive(true);
@@ -89,13 +91,13 @@ public static class ShopStands
 
     private static void BuildToolShop(Canvas signs, StandSpot spot)
     {
-        var shop = Zone<ToolShop>("Tool Shop", spot, ToolShopSign, LookPalette.Barrel, signs);
+        var shop = Zone<ToolShop>("Tool Shop", spot, ToolShopSign, SignPoint, LookPalette.Barrel, signs);
         var stall = new SceneObject("Tool Stall").Transform;
         stall.Rotation = MathUtil.Euler(0f, spot.Yaw, 0f);
         stall.Position = spot.Position + Vector3.Transform(CounterBehind, stall.Rotation);
         ShopStandLooks.ToolStall(stall);
 
-        var (panel, cells) = ShopPanels.Build("Tool Shop Panel", "Tool shop", 2);
+        var (panel, cells) = ShopPanels.Build(ToolShopPanel, "Tool shop", 2);
         shop.upgradables = [FishingContent.Driller, FishingContent.Mop];
         shop.toolShopCells = cells;
         shop.OnOpen.Add(panel.Open);
