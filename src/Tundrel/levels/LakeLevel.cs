@@ -24,13 +24,15 @@ public sealed class LakeLevel
     {
         FreeCameraHandoff.Attach();
         var joystick = new SceneObject("Joystick").AddComponent<Joystick>();
-        var fisherman = BuildFisherman(joystick, Vector3.Zero);
+        var layout = LakeLayouts.Of(Index);
+        var fisherman = BuildFisherman(joystick, layout.Centre(layout.Start.Column, layout.Start.Row));
         DrillCanvas.Build(fisherman, fisherman.SceneObject.GetComponentInChildren<Driller>(includeInactive: true)!);
         new SceneObject("IceLandDebugger").AddComponent<IceLandDebugger>();
-        LakePlots.Build(Index);
+        var plots = LakePlots.Build(Index);
         LakeAudio.Build(scene, fisherman);
-        PenguinFamilies.Build(Index);
         ShopStands.Build(Index);
+        EmployeeStand.Build(Index, plots, LakeEmployees.Build(Index, plots));
+        PenguinFamilies.Build(Index);
         LakeLooks.Build(Index, fisherman);
         FishermanTools.Mount(fisherman);
         CurrencyFlights.AddTestEffect(fisherman.SceneObject);

@@ -1,0 +1,216 @@
+using Tundrel.Engine;
+using Tundrel.Tests.Support;
+using VantorGames.Tundrel;
+using VantorGames.Tundrel.Levels;
+using VantorLibrary.VCurrency;
+
+namespace Tundrel.Tests.Employees;
+
+/// <summary>The shipped Level 1, headless: an employee hired for a plot of the first ring works it by itself.</summary>
+public class EmployeeGameTests : IDisposable
+{
+    private readonly string directory = TestRun.NewDataDirectory();
+    private readonly LogCapture log = Log.Capture();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        if (Directory.Exists(directory))
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    private HeadlessHost Boot()
+    {
+        var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
+        host.Step(10);
+        return host;
+    }
+
+    private static SceneObject Root(string name) => Scenes.GetByName("Level 1")!.Roots.Single(o => o.Name == name);
+
+    private static IceLand Plot(int slot)
+    {
+        var (column, row) = EmployeeContent.PlotsOf(1)[slot];
+        return Root("Plots").FindChild($"Plot {column}_{row}")!.GetComponent<IceLand>()!;
+    }
+
+    private static Employee Worker(int slot) => Root($"Employee {slot}").GetComponent<Employee>()!;
+
+    private static List<Fish> FishOnTheLake() => Scenes.GetByName("Level 1")!.Roots.Select(o => o.GetComponent<Fish>()).OfType<Fish>().ToList();
+
+    private static void StepUntil(HeadlessHost host, Func<bool> done, float seconds, string what)
+    {
+        for (var i = 0; i < seconds * 60 && !done(); i++)
+        {
+            host.Step(1);
+        }
+
+        Assert.True(done(), what);
+    }
+
+    /// <summary>Pays for the plot of a slot the way standing on it does, then waits out its pop.</summary>
+    private static void Buy(HeadlessHost host, IceLand plot)
+    {
+        CurrencyManager.Instance!.Add(plot.Price, CurrencyType.GOLD);
+        StepUntil(host, () => { plot.OnPaying(); return plot.brain!.isUnlocked; }, 30f, "the plot is paid off");
+        host.Step(90);
+    }
+
+    private static EmployeeShop Shop => Root(EmployeeStand.Name).GetComponent<EmployeeShop>()!;
+
+    private static int Gold => CurrencyManager.Instance!.GetCount(CurrencyType.GOLD);
+
+    private static string Text(ShopCell cell, string label) => (label == "Level" ? cell.levelText : cell.priceText)!.Text;
+
+    /// <summary>Hires through the slot's cell with just the gold it costs.</summary>
+    private static void Hire(int slot)
+    {
+        CurrencyManager.Instance!.Add(Shop.employeeBrains[slot].Cost, CurrencyType.GOLD);
+        Shop.cells[slot].Click();
+    }
+
+    [Fact]
+    public void A_hired_employee_sweeps_its_plot_digs_a_hole_leaves_the_fish_and_starts_again_after_the_reload()
+    {
+        using var host = Boot();
+        var plot = Plot(0);
+        Buy(host, plot);
+        var worker = Worker(0);
+        Assert.False(worker.SceneObject.ActiveSelf);
+
+        Hire(0);
+        Assert.True(worker.IsActive);
+        Assert.IsType<EmployeeIdleState>(worker.machine!.CurrentState);
+        Assert.Equal(PlotWork.CheckersPerSide * PlotWork.CheckersPerSide, worker.cleaningPoints.Length);
+        host.Step(1);
+        Assert.IsType<EmployeeCleaningState>(worker.machine.CurrentState);
+
+        StepUntil(host, () => worker.machine.CurrentState is EmployeeDrillingState, 40f, "its contacts sweep every check point");
+        Assert.Equal(100f, plot.GetCleaningPercent());
+        StepUntil(host, () => plot.state == IceLandState.HOLED, 20f, "it drills at the centre and digs");
+        Assert.IsType<EmployeeIdleState>(worker.machine.CurrentState);
+        Assert.Contains("Land will be reload.", log.Messages);
+
+        var before = CurrencyManager.Instance!.GetCount(CurrencyType.FISH_0);
+        host.Step((int)(FishingContent.Holes.lifetime * 60));
+        var fish = FishOnTheLake();
+        Assert.NotEmpty(fish);
+        Assert.All(fish, f => Assert.False(f.IsInteracted)); // left on the ice for the player
+        Assert.Equal(before, CurrencyManager.Instance.GetCount(CurrencyType.FISH_0));
+
+        StepUntil(host, () => plot.state == IceLandState.CLEAR, 20f, "the plot reloads");
+        Assert.Equal(0f, plot.GetCleaningPercent());
+        host.Step(1);
+        Assert.IsType<EmployeeCleaningState>(worker.machine.CurrentState);
+    }
+
+    [Fact]
+    public void The_shop_hires_only_for_a_bought_plot_raises_the_level_and_refuses_at_the_top_without_taking_gold()
+    {
+        using var host = Boot();
+        var shop = Shop;
+        var cell = shop.cells[1];
+        var brain = shop.employeeBrains[1];
+        Assert.Equal(EmployeeContent.PlotsOf(1).Length, shop.SlotCount);
+        Assert.Equal(("LVL.0", CurrencyManager.GetCurrencyText(brain.costs[0])), (Text(cell, "Level"), Text(cell, "Price")));
+
+        CurrencyManager.Instance!.Add(10_000, CurrencyType.GOLD);
+        var gold = Gold;
+        cell.Click(); // its plot is still locked
+        Assert.Equal((gold, 0), (Gold, brain.Level));
+        Assert.False(Worker(1).IsActive);
+
+        Buy(host, Plot(1));
+        gold = Gold;
+        shop.OnInteractEnter(null);
+        host.Step(1);
+        host.Input.SetKey(cell.BuyKey!.Value, true); // the number key works like a click while the panel is shown
+        host.Step(1);
+        host.Input.SetKey(cell.BuyKey.Value, false);
+        Assert.Equal((gold - brain.costs[0], 1), (Gold, brain.Level));
+        Assert.Equal(("LVL.1", CurrencyManager.GetCurrencyText(brain.costs[1])), (Text(cell, "Level"), Text(cell, "Price")));
+        Assert.True(Worker(1).IsActive);
+
+        while (!brain.IsMaxed)
+        {
+            cell.Click();
+        }
+
+        Assert.Equal(brain.costs.Length - 1, brain.Level);
+        Assert.Equal(ShopCell.MAXED, Text(cell, "Price"));
+        Assert.False(cell.Button!.Interactable);
+        gold = Gold;
+        shop.EmployeeUpgrade(1);
+        Assert.Equal((gold, brain.costs.Length - 1), (Gold, brain.Level));
+
+        // A one-entry table is at its top before any hire: it would take the gold and never hire.
+        var single = shop.employeeBrains[2];
+        single.costs = [100];
+        Buy(host, Plot(2));
+        gold = Gold;
+        shop.EmployeeUpgrade(2);
+        Assert.Equal((gold, 0), (Gold, single.Level));
+        Assert.False(Worker(2).IsActive);
+    }
+
+    [Fact]
+    public void Employees_hired_in_an_earlier_run_are_back_at_work_on_the_next_start_and_saved_levels_out_of_range_are_clamped()
+    {
+        using (var host = Boot())
+        {
+            Buy(host, Plot(0));
+            Buy(host, Plot(1));
+            Hire(0);
+            Hire(1);
+            Hire(1);
+            host.Step(60);
+            host.Quit();
+        }
+
+        using (var host = Boot())
+        {
+            Assert.True(Worker(0).IsActive);
+            Assert.True(Worker(1).IsActive);
+            Assert.False(Worker(2).SceneObject.ActiveSelf);
+            Assert.Equal("LVL.2", Text(Shop.cells[1], "Level"));
+            Assert.Equal(9, Worker(1).cleaningPoints.Length); // the plot was open when the shop started
+            StepUntil(host, () => Plot(1).state == IceLandState.HOLED, 60f, "the restarted employee digs its plot");
+            host.Quit();
+        }
+
+        var file = Path.Combine(directory, "SO_Data", EmployeeContent.NameOf(1, 0) + ".json");
+        File.WriteAllText(file, File.ReadAllText(file).Replace("\"level\":1", "\"level\":99", StringComparison.Ordinal));
+        var other = Path.Combine(directory, "SO_Data", EmployeeContent.NameOf(1, 1) + ".json");
+        File.WriteAllText(other, File.ReadAllText(other).Replace("\"level\":2", "\"level\":-3", StringComparison.Ordinal));
+        var earlier = log.Warnings.Count();
+        using (Boot())
+        {
+            var brains = Shop.employeeBrains;
+            var warnings = log.Warnings.Skip(earlier).ToList();
+            Assert.Equal((brains[0].costs.Length - 1, 0), (brains[0].Level, brains[1].Level));
+            Assert.Single(warnings, w => w.Message.Contains(brains[0].Name, StringComparison.Ordinal));
+            Assert.Single(warnings, w => w.Message.Contains(brains[1].Name, StringComparison.Ordinal));
+            Assert.True(Worker(0).IsActive);
+            Assert.False(Worker(1).SceneObject.ActiveSelf);
+            Assert.Equal(ShopCell.MAXED, Text(Shop.cells[0], "Price"));
+        }
+    }
+
+    [Fact]
+    public void The_shipped_employee_shop_has_every_array_as_long_as_its_slots_and_each_slot_on_a_plot_for_sale()
+    {
+        using var host = Boot();
+        var shops = Scenes.Loaded.SelectMany(s => s.Roots).Select(o => o.GetComponent<EmployeeShop>()).OfType<EmployeeShop>().ToList();
+        var shop = Assert.Single(shops);
+        Assert.True(shop.employees.Length >= 3);
+        Assert.All(new[] { shop.cells.Length, shop.employeeBrains.Length, shop.employeeLands.Length }, n => Assert.True(n >= shop.employees.Length));
+        for (var i = 0; i < shop.employees.Length; i++)
+        {
+            Assert.True(shop.employees[i].IsAlive() && shop.cells[i].IsAlive() && shop.employeeLands[i].IsAlive());
+            Assert.False(shop.employeeLands[i].brain!.isUnlocked);
+            Assert.Same(shop.employeeBrains[i], shop.employees[i].employeeBrain);
+        }
+    }
+}
