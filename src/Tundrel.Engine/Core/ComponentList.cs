@@ -2,7 +2,7 @@ namespace Tundrel.Engine;
 
 /// <summary>
 /// An ordered list of components that can change while it is being walked: additions are
-/// first visited on the next walk, removals leave a hole that is closed between walks.
+/// first visited on the next walk, removals leave a hole that the next walk closes.
 /// </summary>
 internal sealed class ComponentList
 {
@@ -14,13 +14,16 @@ internal sealed class ComponentList
 
     public ComponentList(int slot) => this.slot = slot;
 
-    public int Count => count;
-
     public void Add(Component c)
     {
         if (c.ListSlots[slot] >= 0)
         {
             return;
+        }
+
+        if (count == items.Length && hasHoles && walking == 0)
+        {
+            Compact();
         }
 
         if (count == items.Length)
@@ -40,13 +43,10 @@ internal sealed class ComponentList
             return;
         }
 
+        // The hole is closed by the next walk, so removing many in one tick costs one pass.
         items[index] = null;
         c.ListSlots[slot] = -1;
         hasHoles = true;
-        if (walking == 0)
-        {
-            Compact();
-        }
     }
 
     /// <summary>Begins a walk; returns how many slots to visit.</summary>

@@ -6,12 +6,13 @@ namespace Tundrel.Engine;
 /// A node of the scene graph: a transform plus components. Created into the scene that is
 /// being built, or else the active scene. Destroying takes effect at the end of the frame.
 /// </summary>
-public sealed class SceneObject
+public sealed class SceneObject : ISlotted
 {
     private readonly List<Component> components = new();
     private bool activeSelf = true;
     private bool building;
     private bool destroyQueued;
+    private int layer;
 
     public SceneObject(string name = "SceneObject")
     {
@@ -23,9 +24,29 @@ public sealed class SceneObject
     }
 
     internal Runtime Runtime { get; }
+
+    /// <summary>Index among its scene's roots while it is one.</summary>
+    int ISlotted.Slot { get; set; } = -1;
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
-    public int Layer { get; set; }
+    /// <summary>0 to 31: picks which layers it pairs with in physics, and ray casts' layer masks.</summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value)
+            {
+                return;
+            }
+
+            layer = value;
+            if (Alive)
+            {
+                Runtime.Physics.LayerChanged(this);
+            }
+        }
+    }
     public Transform Transform { get; }
     public Scene Scene { get; private set; }
     public IReadOnlyList<Component> Components => components;
