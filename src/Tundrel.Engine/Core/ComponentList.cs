@@ -16,7 +16,7 @@ internal sealed class ComponentList
 
     public void Add(Component c)
     {
-        if (c.ListSlots[slot] >= 0)
+        if (c.ListSlots[slot] > 0)
         {
             return;
         }
@@ -31,13 +31,13 @@ internal sealed class ComponentList
             Array.Resize(ref items, count * 2);
         }
 
-        c.ListSlots[slot] = count;
         items[count++] = c;
+        c.ListSlots[slot] = count;
     }
 
     public void Remove(Component c)
     {
-        var index = c.ListSlots[slot];
+        var index = c.ListSlots[slot] - 1;
         if (index < 0)
         {
             return;
@@ -45,7 +45,7 @@ internal sealed class ComponentList
 
         // The hole is closed by the next walk, so removing many in one tick costs one pass.
         items[index] = null;
-        c.ListSlots[slot] = -1;
+        c.ListSlots[slot] = 0;
         hasHoles = true;
     }
 
@@ -83,8 +83,8 @@ internal sealed class ComponentList
                 continue;
             }
 
-            c.ListSlots[slot] = write;
             items[write++] = c;
+            c.ListSlots[slot] = write;
         }
 
         Array.Clear(items, write, count - write);
