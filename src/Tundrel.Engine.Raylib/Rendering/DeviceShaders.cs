@@ -1,8 +1,38 @@
 namespace Tundrel.Engine.Raylib;
 
-/// <summary>The device's own shaders: the plain copy behind blits and the soft blob shadow.</summary>
+/// <summary>The device's own shaders: the plain copy behind blits, the soft blob shadow, and the instanced vertex stage.</summary>
 internal static class DeviceShaders
 {
+    /// <summary>
+    /// <see cref="ShaderChunks.StandardVertex"/> for instanced draws: the model matrix comes per instance
+    /// and <c>mvp</c> holds only view and projection. It feeds the fragment stage the same values.
+    /// </summary>
+    public const string InstancedStandardVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragWorldPos;
+        out vec3 fragNormal;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragWorldPos = world.xyz;
+            // The cofactor matrix is the inverse transpose times the determinant: far cheaper per
+            // vertex than inverse(), and the determinant's sign keeps mirrored objects' normals right.
+            vec3 x = instanceTransform[0].xyz;
+            vec3 y = instanceTransform[1].xyz;
+            vec3 z = instanceTransform[2].xyz;
+            mat3 cofactor = mat3(cross(y, z), cross(z, x), cross(x, y));
+            fragNormal = normalize(cofactor * vertexNormal) * sign(dot(x, cross(y, z)));
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * world;
+        }
+        """;
+
     public static Shader Copy { get; } = new("Tundrel/Copy", ShaderChunks.StandardVertex, """
         #version 330
         in vec2 fragTexCoord;

@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Tundrel.Engine.Raylib;
 
 /// <summary>
-/// Draws the 3D scene: every visible renderer from a camera with its materials, then soft blob
-/// shadows on the ground under those that cast them. The world is left-handed and so is OpenGL's
+/// Draws the 3D scene: every visible renderer from a camera with its materials (many look-alikes
+/// in one instanced draw), then soft blob shadows on the ground under those that cast them. The world is left-handed and so is OpenGL's
 /// clip space, so the camera's matrices go in unmirrored; only the winding flips, because the
 /// engine's triangles run clockwise as seen from the front.
 /// </summary>
@@ -19,6 +19,7 @@ public sealed class RaylibSceneRenderer
     private readonly Material fallback = new(Shader.Lit) { Name = "Default" };
     private readonly Material blob = new(DeviceShaders.BlobShadow) { Name = "Blob shadow" };
     private readonly Mesh blobQuad = Mesh.Plane();
+    private readonly InstanceBatches batches = new();
 
     public RaylibSceneRenderer(RaylibGraphicsDevice device)
     {
@@ -64,6 +65,7 @@ public sealed class RaylibSceneRenderer
     private void DrawOpaque()
     {
         var renderers = RenderRegistry.Renderers;
+        batches.Begin();
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -75,7 +77,27 @@ public sealed class RaylibSceneRenderer
             var model = renderer.Transform.LocalToWorldMatrix;
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
-                device.Draw(mesh, s, renderer.DrawMaterial(s) ?? fallback, model);
+                batches.Add(device, mesh, s, renderer.DrawMaterial(s) ?? fallback, model);
+            }
+        }
+
+        batches.DrawInstanced(device);
+        var draw = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.Visible || renderer.Mesh is not { } mesh)
+            {
+                continue;
+            }
+
+            var model = renderer.Transform.LocalToWorldMatrix;
+            for (var s = 0; s < mesh.SubMeshCount; s++)
+            {
+                if (!batches.IsInstanced(draw++))
+                {
+                    device.Draw(mesh, s, renderer.DrawMaterial(s) ?? fallback, model);
+                }
             }
         }
     }
