@@ -15,5 +15,8 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
 
+    /// <summary>The roots as they are now, for walks that may add or remove roots.</summary>
+    internal SceneObject[] CopyRoots() => roots.ToArray();
+
     public override string ToString() => Name;
 }

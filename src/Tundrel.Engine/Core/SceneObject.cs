@@ -130,8 +130,9 @@ public sealed class SceneObject : ISlotted
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null)
             {
@@ -157,8 +158,9 @@ public sealed class SceneObject : ISlotted
         }
 
         GetComponents(results);
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             child.SceneObject.CollectInChildren(results, includeInactive);
         }
     }
@@ -166,8 +168,9 @@ public sealed class SceneObject : ISlotted
     /// <summary>Finds a descendant by name, depth first.</summary>
     public SceneObject? FindChild(string name)
     {
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             if (child.SceneObject.Name == name)
             {
                 return child.SceneObject;
@@ -249,8 +252,9 @@ public sealed class SceneObject : ISlotted
     private void SetSceneRecursive(Scene scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             child.SceneObject.SetSceneRecursive(scene);
         }
     }
@@ -282,7 +286,7 @@ public sealed class SceneObject : ISlotted
         }
 
         // Copy: a hook may re-parent children while we walk them.
-        foreach (var child in Transform.Children.ToArray())
+        foreach (var child in Transform.CopyChildren())
         {
             if (child.SceneObject.activeSelf && !child.SceneObject.building)
             {
@@ -314,7 +318,7 @@ public sealed class SceneObject : ISlotted
 
     private void DestroyTree()
     {
-        foreach (var child in Transform.Children.ToArray())
+        foreach (var child in Transform.CopyChildren())
         {
             child.SceneObject.DestroyTree();
         }

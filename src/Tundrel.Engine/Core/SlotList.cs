@@ -75,6 +75,20 @@ internal sealed class SlotList<T> : IReadOnlyList<T>
         version++;
     }
 
+    /// <summary>A copy of the items in order, for walks that may change the list; none allocates nothing.</summary>
+    public T[] ToArray()
+    {
+        Compact();
+        if (count == 0)
+        {
+            return [];
+        }
+
+        var copy = new T[count];
+        Array.Copy(items, copy, count);
+        return copy;
+    }
+
     public Enumerator GetEnumerator()
     {
         Compact();

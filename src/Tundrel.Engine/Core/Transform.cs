@@ -141,6 +141,9 @@ public sealed class Transform : ISlotted
 
     internal void RemoveChild(Transform child) => children.Remove(child);
 
+    /// <summary>The children as they are now, for walks whose hooks may re-parent them.</summary>
+    internal Transform[] CopyChildren() => children.ToArray();
+
     private void MarkDirty()
     {
         if (worldDirty)
