@@ -45,6 +45,7 @@ public sealed class FishChurnBenchmark : IBenchmark
         var destroyed = new List<double>();
         void Round()
         {
+            GC.Collect(); // each round starts from the same heap, not from the last round's garbage
             created.Add(Measure.Time(() =>
             {
                 for (var i = 0; i < fish.Length; i++)

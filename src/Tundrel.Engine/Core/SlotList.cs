@@ -10,7 +10,7 @@ namespace Tundrel.Engine;
 internal sealed class SlotList<T> : IReadOnlyList<T>
     where T : class, ISlotted
 {
-    private T?[] items = new T?[4];
+    private T?[] items = []; // most objects never have children
     private int count;
     private int holes;
     private int version;
@@ -53,7 +53,7 @@ internal sealed class SlotList<T> : IReadOnlyList<T>
             Compact();
             if (count == items.Length)
             {
-                Array.Resize(ref items, count * 2);
+                Array.Resize(ref items, Math.Max(4, count * 2));
             }
         }
 

@@ -26,6 +26,7 @@ public abstract class Collider : Component
     internal int QueryStamp;
     internal CellBox GridCells;
     internal int GridLayer;
+    internal CellSlots CellSlots;
     internal int OversizedIndex = -1;
 
     internal bool Registered => RegistryIndex >= 0;

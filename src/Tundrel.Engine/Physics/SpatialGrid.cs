@@ -76,16 +76,18 @@ internal sealed class SpatialGrid
         }
 
         c.GridCells = box;
+        c.CellSlots.Prepare(box.Count);
         extent = hasExtent ? extent.Union(box) : box;
         hasExtent = true;
         usedLayers |= 1 << layer;
+        var place = 0;
         for (var z = box.MinZ; z <= box.MaxZ; z++)
         {
             for (var y = box.MinY; y <= box.MaxY; y++)
             {
                 for (var x = box.MinX; x <= box.MaxX; x++)
                 {
-                    AddToCell(Key(x, y, z, layer), c);
+                    AddToCell(Key(x, y, z, layer), c, place++);
                 }
             }
         }
@@ -110,7 +112,7 @@ internal sealed class SpatialGrid
             {
                 for (var x = box.MinX; x <= box.MaxX; x++)
                 {
-                    RemoveFromCell(Key(x, y, z, c.GridLayer), c);
+                    RemoveFromCell(Key(x, y, z, c.GridLayer), c, x, y, z);
                 }
             }
         }
@@ -219,7 +221,7 @@ internal sealed class SpatialGrid
         ((long)layer << (3 * CoordinateBits)) | ((x & CoordinateMask) << (2 * CoordinateBits)) |
         ((y & CoordinateMask) << CoordinateBits) | (z & CoordinateMask);
 
-    private void AddToCell(long key, Collider c)
+    private void AddToCell(long key, Collider c, int place)
     {
         if (!lookup.TryGetValue(key, out var slot))
         {
@@ -234,10 +236,11 @@ internal sealed class SpatialGrid
             Array.Resize(ref cell.Items, cell.Count * 2);
         }
 
+        c.CellSlots[place] = cell.Count;
         cell.Items[cell.Count++] = c;
     }
 
-    private void RemoveFromCell(long key, Collider c)
+    private void RemoveFromCell(long key, Collider c, int x, int y, int z)
     {
         if (!lookup.TryGetValue(key, out var slot))
         {
@@ -245,20 +248,30 @@ internal sealed class SpatialGrid
         }
 
         ref var cell = ref cells[slot];
-        var index = Array.IndexOf(cell.Items, c, 0, cell.Count);
-        if (index < 0)
+        var index = c.CellSlots[Place(c.GridCells, x, y, z)];
+        if ((uint)index >= (uint)cell.Count || cell.Items[index] != c)
         {
             return;
         }
 
-        cell.Items[index] = cell.Items[--cell.Count];
+        var last = cell.Items[--cell.Count];
+        cell.Items[index] = last;
         cell.Items[cell.Count] = null!;
+        if (last != c)
+        {
+            last.CellSlots[Place(last.GridCells, x, y, z)] = index;
+        }
+
         if (cell.Count == 0)
         {
             lookup.Remove(key);
             freeCells.Push(slot);
         }
     }
+
+    /// <summary>The place of cell (x, y, z) in a block, counted as the block is walked: x fastest, then y, then z.</summary>
+    private static int Place(in CellBox box, int x, int y, int z) =>
+        ((z - box.MinZ) * (box.MaxY - box.MinY + 1) + (y - box.MinY)) * (box.MaxX - box.MinX + 1) + (x - box.MinX);
 
     private int NewCell()
     {
