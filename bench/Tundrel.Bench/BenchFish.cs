@@ -5,7 +5,7 @@ namespace Tundrel.Bench;
 
 /// <summary>
 /// A stand-in for the game's fish, built as the fish template is: a trigger sphere to be collected
-/// by, a kinematic body to jump with and a small mesh, on the fish layer.
+/// by, a kinematic body to jump with and a small mesh with a blob shadow, on the fish layer.
 /// </summary>
 public static class BenchFish
 {
@@ -36,6 +36,7 @@ public static class BenchFish
         var renderer = fish.AddComponent<MeshRenderer>();
         renderer.Mesh = Body;
         renderer.SharedMaterial = material;
+        renderer.CastsBlobShadow = true;
         return fish;
     }
 

@@ -10,6 +10,7 @@ namespace Tundrel.Engine.Raylib;
 internal sealed unsafe class GpuShader
 {
     private const int Unknown = int.MinValue;
+    private const string InstanceAttribute = "in mat4 instanceTransform;";
 
     private int[] locations = [];
     private int[] writtenIds = new int[8];
@@ -20,6 +21,7 @@ internal sealed unsafe class GpuShader
     private int globalsPass = -1;
     private readonly Tundrel.Engine.Shader source;
     private GpuShader? instanced;
+    private readonly bool instancedItself;
 
     private readonly int ambient, ambientGround, lightDirection, lightColor, fogColor, fogRange, cameraPosition, time;
 
@@ -27,6 +29,7 @@ internal sealed unsafe class GpuShader
     {
         source = shader;
         CanInstance = !instancedStage && string.Equals(shader.VertexSource, ShaderChunks.StandardVertex, StringComparison.Ordinal);
+        instancedItself = !instancedStage && shader.VertexSource.Contains(InstanceAttribute, StringComparison.Ordinal);
         var loaded = LoadShaderFromMemory(instancedStage ? DeviceShaders.InstancedStandardVertex : shader.VertexSource, shader.FragmentSource);
         // Raylib falls back to its default program when ours does not compile or link.
         Valid = loaded.Id != 0 && loaded.Id != Rlgl.GetShaderIdDefault();
@@ -36,7 +39,7 @@ internal sealed unsafe class GpuShader
             return;
         }
 
-        if (instancedStage)
+        if (instancedStage || instancedItself)
         {
             // Raylib feeds the per-instance transforms to the attribute at the model matrix's location.
             loaded.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(loaded, "instanceTransform");
@@ -61,7 +64,8 @@ internal sealed unsafe class GpuShader
     public bool CanInstance { get; }
 
     /// <summary>The same fragment stage on the instanced vertex stage, made on first use.</summary>
-    public GpuShader Instanced => instanced ??= new GpuShader(source, instancedStage: true);
+    /// <summary>A shader whose vertex stage takes <c>instanceTransform</c> itself is its own.</summary>
+    public GpuShader Instanced => instancedItself ? this : instanced ??= new GpuShader(source, instancedStage: true);
     public uint Id { get; }
     public RlMaterial Material;
 

@@ -20,6 +20,7 @@ public sealed class RaylibSceneRenderer
     private readonly Material blob = new(DeviceShaders.BlobShadow) { Name = "Blob shadow" };
     private readonly Mesh blobQuad = Mesh.Plane();
     private readonly InstanceBatches batches = new();
+    private Matrix4x4[] blobModels = new Matrix4x4[64];
 
     public RaylibSceneRenderer(RaylibGraphicsDevice device)
     {
@@ -103,15 +104,14 @@ public sealed class RaylibSceneRenderer
     }
 
     // A shadow is a disc a little wider than the object, pushed a little down-light,
-    // growing fainter and wider as the object rises above the ground.
+    // growing fainter and wider as the object rises above the ground. All go in one instanced draw.
     private void DrawBlobShadows()
     {
-        Rlgl.DisableDepthMask();
         var ground = Lighting.GroundHeight;
-        var tint = Lighting.BlobShadowColor;
         var light = Lighting.LightDirection;
         var slant = light.Y < -0.2f ? new Vector2(light.X, light.Z) / -light.Y * 0.15f : Vector2.Zero;
         var renderers = RenderRegistry.Renderers;
+        var count = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -128,14 +128,27 @@ public sealed class RaylibSceneRenderer
                 continue;
             }
 
-            blob.Color = tint.WithAlpha(tint.A * fade);
             var diameter = radius * 2f * (1.3f - 0.3f * fade);
             var centreHeight = (min.Y + max.Y) * 0.5f - ground;
             var model = Matrix4x4.CreateScale(diameter, 1f, diameter) * Matrix4x4.CreateTranslation(
                 (min.X + max.X) * 0.5f + slant.X * centreHeight, ground + ShadowLift, (min.Z + max.Z) * 0.5f + slant.Y * centreHeight);
-            device.Draw(blobQuad, 0, blob, model);
+            model.M14 = fade; // read and cleared by the shader
+            if (count == blobModels.Length)
+            {
+                Array.Resize(ref blobModels, count * 2);
+            }
+
+            blobModels[count++] = Matrix4x4.Transpose(model); // raylib's matrices are transposed
         }
 
+        if (count == 0)
+        {
+            return;
+        }
+
+        blob.Color = Lighting.BlobShadowColor;
+        Rlgl.DisableDepthMask();
+        device.DrawInstanced(blobQuad, 0, blob, blobModels.AsSpan(0, count));
         Rlgl.EnableDepthMask();
     }
 }
