@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tundrel.Engine;
 using VantorGames.Tundrel.Levels;
+using VantorLibrary.VCurrency;
 
 namespace Tundrel.Bench;
 
@@ -41,10 +42,9 @@ public sealed class IconFlightBenchmark : IBenchmark
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         var random = new Random(4);
         var counter = new Vector2(120f, 80f);
-        var colour = new Vector4(0.95f, 0.55f, 0.3f, 1f);
         for (var i = 0; i < Count; i++)
         {
-            var icon = CurrencyIcons.Fish(canvas.Transform, 48f, colour);
+            var icon = CurrencyIcons.Fish(canvas.Transform, 48f, CurrencyType.FISH_0);
             icon.SetAnchor(Vector2.Zero);
             var from = new Vector2(random.NextSingle() * 1920f, random.NextSingle() * 1080f);
             icon.AnchoredPosition = from;

@@ -24,8 +24,12 @@ public sealed class LakeLevel
     {
         var joystick = new SceneObject("Joystick").AddComponent<Joystick>();
         var fisherman = BuildFisherman(joystick, Vector3.Zero);
+        DrillCanvas.Build(fisherman, fisherman.SceneObject.GetComponentInChildren<Driller>(includeInactive: true)!);
+        new SceneObject("IceLandDebugger").AddComponent<IceLandDebugger>();
         LakePlots.Build(Index);
         LakeLooks.Build(Index, fisherman);
+        FishermanTools.Mount(fisherman);
+        CurrencyFlights.AddTestEffect(fisherman.SceneObject);
     }
 
     public static Fisherman BuildFisherman(Joystick joystick, Vector3 position)
@@ -42,6 +46,7 @@ public sealed class LakeLevel
         fisherman.brain = Assets.Load<PlayerBrain>(FishermanBrain.AssetName);
         fisherman.joystick = joystick;
         AddFishermanTriggers(body, fisherman);
+        FishermanTools.Build(body);
         body.SetActive(true);
         return fisherman;
     }

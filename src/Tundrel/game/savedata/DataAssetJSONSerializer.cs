@@ -1,32 +1,69 @@
 using Tundrel.Engine;
+using VantorGames.Tundrel.SaveData;
 
 /// <summary>
 /// Loads the listed data assets when created and saves them whenever the app is paused or resumed,
-/// and when it quits, so that closing the game keeps the progress made since the last pause.
+/// when it quits, and every half minute of play in which something changed, so that a crash or a
+/// lost display costs little. Each save is all or nothing across the files.
 /// </summary>
 public sealed class DataAssetJSONSerializer : Component
 {
+    public const float AUTOSAVE_INTERVAL = 30f;
+
     public JSONSerializableDataAsset[] datas = [];
 
-    public void Save()
-    {
-        foreach (var data in datas)
-        {
-            data?.Save();
-        }
-    }
+    private float sinceSave;
+
+    public void Save() => Save(autosave: false);
 
     public void Load()
     {
+        SavedAssetFiles.Recover();
+        var files = new List<(JSONSerializableDataAsset Asset, string Path)>();
         foreach (var data in datas)
         {
-            data?.LoadOwerwrite();
+            if (data != null && data.TryGetFilePath(out var path))
+            {
+                files.Add((data, path));
+            }
+        }
+
+        // No saved file at all: a first start, whose missing files are no news at the terminal.
+        var newGame = !files.Any(f => File.Exists(f.Path));
+        foreach (var (data, path) in files)
+        {
+            SavedAssetFiles.Load(data, path, quietIfMissing: newGame);
+        }
+
+        if (files.Count > 0)
+        {
+            if (newGame)
+            {
+                Log.Notice($"New game: saves go to {AppPaths.DataDirectory}");
+            }
+
+            SavedAssetFiles.ProbeWritable();
         }
     }
 
     protected override void OnCreate() => Load();
 
+    protected override void OnFrame()
+    {
+        sinceSave += Clock.DeltaTime;
+        if (sinceSave >= AUTOSAVE_INTERVAL)
+        {
+            Save(autosave: true);
+        }
+    }
+
     protected override void OnAppPause(bool paused) => Save();
 
     protected override void OnAppQuit() => Save();
+
+    private void Save(bool autosave)
+    {
+        sinceSave = 0f;
+        SavedAssetFiles.Save(datas, autosave);
+    }
 }

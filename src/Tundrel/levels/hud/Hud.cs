@@ -27,16 +27,52 @@ public static class Hud
 
         var counters = new SceneObject("Currency Counters").Transform;
         var gold = Cell(column, CurrencyType.GOLD.ToString(), new Vector2(250f, 84f), 46f, out var goldText);
-        CurrencyIcons.Coin(gold.Transform, 58f).AnchoredPosition = new Vector2(-gold.Size.X * 0.5f + 44f, 0f);
+        var coin = CurrencyIcons.Coin(gold.Transform, 58f);
+        coin.AnchoredPosition = new Vector2(-gold.Size.X * 0.5f + 44f, 0f);
         Counter(counters, data, CurrencyType.GOLD, goldText, cell: null);
+        var icons = new List<(CurrencyType, UIRect, float)> { (CurrencyType.GOLD, coin, 58f) };
 
         CurrencyType[] fish = [CurrencyType.FISH_0, CurrencyType.FISH_1, CurrencyType.FISH_2];
         for (var i = 0; i < fish.Length; i++)
         {
             var cell = Cell(column, fish[i].ToString(), new Vector2(210f, 70f), 38f, out var text);
-            CurrencyIcons.Fish(cell.Transform, 60f, UIColors.Fish[i]).AnchoredPosition = new Vector2(-cell.Size.X * 0.5f + 40f, 0f);
+            var icon = CurrencyIcons.Fish(cell.Transform, 60f, fish[i]);
+            icon.AnchoredPosition = new Vector2(-cell.Size.X * 0.5f + 40f, 0f);
             Counter(counters, data, fish[i], text, cell.SceneObject);
+            icons.Add((fish[i], icon, 60f));
         }
+
+        CurrencyFlights.Build(icons);
+        Notice(canvas);
+    }
+
+    /// <summary>Hidden until a save fails: a small panel in the bottom-left corner, out of the way of play.</summary>
+    private static void Notice(Canvas canvas)
+    {
+        var holder = UIRect.Create("Save Notice", canvas.Transform);
+        holder.SetAnchor(Vector2.UnitY);
+        holder.Pivot = Vector2.UnitY;
+        holder.AnchoredPosition = new Vector2(Margin, -Margin);
+        holder.Size = new Vector2(560f, 64f);
+        var panel = UIRect.Create("Text", holder.Transform);
+        panel.AnchorMin = Vector2.Zero;
+        panel.AnchorMax = Vector2.One;
+        panel.SizeDelta = Vector2.Zero;
+        var background = panel.SceneObject.AddComponent<UIImage>();
+        background.Color = UIColors.Panel;
+        background.CornerRadius = 16f;
+        background.RaycastTarget = false;
+        var label = UIRect.Create("Label", panel.Transform);
+        label.AnchorMin = Vector2.Zero;
+        label.AnchorMax = Vector2.One;
+        label.SizeDelta = new Vector2(-28f, -10f);
+        var text = label.SceneObject.AddComponent<UIText>();
+        text.FontSize = 19f;
+        text.Wrap = true;
+        text.HorizontalAlign = UIHorizontalAlign.Left;
+        text.Color = UIColors.Text;
+        panel.SceneObject.SetActive(false);
+        holder.SceneObject.AddComponent<SaveNotice>().text = text;
     }
 
     /// <summary>A rounded panel with room for an icon at the left and the amount beside it.</summary>
