@@ -1,46 +1,39 @@
 using System.Numerics;
 using Tundrel.Engine;
+using VantorGames.Tundrel.Levels;
+using VantorLibrary.VCurrency;
 
 namespace Tundrel.Bench;
 
-/// <summary>
-/// A stand-in for the game's fish, built as the fish template is: a trigger sphere to be collected
-/// by, a kinematic body to jump with and a small mesh with a blob shadow, on the fish layer.
-/// </summary>
+/// <summary>The game's fish, made from its own template, of the three kinds in turn.</summary>
 public static class BenchFish
 {
-    /// <summary>The layer the game gives its fish, which ignores itself.</summary>
+    /// <summary>A layer for fish that carry a body, which then ignores itself.</summary>
     public const int Layer = 8;
 
-    private static readonly Mesh Body = Mesh.Sphere(0.5f, 10, 6);
+    private static readonly DOJumpData Jump = new() { easing = Ease.Linear, numJumps = 1, jumpPower = 2f, duration = 0.8f };
 
-    /// <summary>Fish need no trigger pairs among themselves, as in the game.</summary>
+    private static readonly Template[] Templates = FishingContent.FishKinds
+        .Select(kind => FishingTemplates.Fish("Fish " + kind, kind, new FishData { currency = new Currency(kind, 1) }, Jump))
+        .ToArray();
+
+    /// <summary>Fish with bodies need no trigger pairs among themselves.</summary>
     public static void IgnoreEachOther() => Physics.IgnoreLayerCollision(Layer, Layer);
 
-    public static Material NewMaterial() => new(Shader.Lit) { Name = "Fish", Color = Color.FromHex("#F08A4B") };
+    /// <summary>The <paramref name="index"/>-th fish, lying on the ice at <paramref name="position"/>, turned at random.</summary>
+    public static SceneObject Create(Vector3 position, int index, Random random) =>
+        SceneObject.Instantiate(Templates[index % Templates.Length], position, MathUtil.Euler(0f, random.NextSingle() * 360f, 0f));
 
-    public static SceneObject Create(Vector3 position, Material material, Transform? parent = null)
+    /// <summary>A fish that also carries a kinematic body, on <see cref="Layer"/>.</summary>
+    public static SceneObject CreateWithBody(Vector3 position, int index, Random random)
     {
-        var fish = new SceneObject("Fish") { Layer = Layer };
-        if (parent != null)
-        {
-            fish.Transform.SetParent(parent, keepWorldPose: false);
-        }
-
-        fish.Transform.Position = position;
-        fish.Transform.LocalScale = new Vector3(0.5f, 0.3f, 0.8f);
+        var fish = Create(position, index, random);
+        fish.Layer = Layer;
         fish.AddComponent<RigidBody>();
-        var sphere = fish.AddComponent<SphereCollider>();
-        sphere.Radius = 0.5f;
-        sphere.IsTrigger = true;
-        var renderer = fish.AddComponent<MeshRenderer>();
-        renderer.Mesh = Body;
-        renderer.SharedMaterial = material;
-        renderer.CastsBlobShadow = true;
         return fish;
     }
 
     /// <summary>A point of a square patch of ice around the origin.</summary>
     public static Vector3 OnIce(Random random, float size) =>
-        new((random.NextSingle() - 0.5f) * size, 0.15f, (random.NextSingle() - 0.5f) * size);
+        new((random.NextSingle() - 0.5f) * size, 0f, (random.NextSingle() - 0.5f) * size);
 }

@@ -3,7 +3,7 @@ using Tundrel.Engine;
 namespace Tundrel.Bench;
 
 /// <summary>
-/// Creating and destroying fish-like objects: 1,000, 10,000 and 100,000 at once, where the time
+/// Creating and destroying the game's fish: 1,000, 10,000 and 100,000 at once, where the time
 /// should grow about tenfold with each tenfold; and the hitch of destroying 1,000 of 10,000 in one tick.
 /// </summary>
 public sealed class FishChurnBenchmark : IBenchmark
@@ -37,8 +37,6 @@ public sealed class FishChurnBenchmark : IBenchmark
     private static (double Create, double Destroy) CreateAndDestroy(int count)
     {
         using var run = new BenchRun();
-        BenchFish.IgnoreEachOther();
-        var material = BenchFish.NewMaterial();
         var random = new Random(5);
         var fish = new SceneObject[count];
         var created = new List<double>();
@@ -50,7 +48,7 @@ public sealed class FishChurnBenchmark : IBenchmark
             {
                 for (var i = 0; i < fish.Length; i++)
                 {
-                    fish[i] = BenchFish.Create(BenchFish.OnIce(random, LakeSize), material);
+                    fish[i] = BenchFish.Create(BenchFish.OnIce(random, LakeSize), i, random);
                 }
 
                 run.Runtime.Tick(Tick);
@@ -80,13 +78,11 @@ public sealed class FishChurnBenchmark : IBenchmark
     private static double DestroyHitch()
     {
         using var run = new BenchRun();
-        BenchFish.IgnoreEachOther();
-        var material = BenchFish.NewMaterial();
         var random = new Random(9);
         var fish = new List<SceneObject>();
         for (var i = 0; i < 10_000; i++)
         {
-            fish.Add(BenchFish.Create(BenchFish.OnIce(random, LakeSize), material));
+            fish.Add(BenchFish.Create(BenchFish.OnIce(random, LakeSize), i, random));
         }
 
         run.Runtime.Tick(Tick);
@@ -108,7 +104,7 @@ public sealed class FishChurnBenchmark : IBenchmark
             }));
             for (var i = 0; i < 1_000; i++)
             {
-                fish.Add(BenchFish.Create(BenchFish.OnIce(random, LakeSize), material));
+                fish.Add(BenchFish.Create(BenchFish.OnIce(random, LakeSize), i, random));
             }
 
             run.Runtime.Tick(Tick);

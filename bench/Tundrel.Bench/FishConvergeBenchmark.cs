@@ -4,8 +4,9 @@ using Tundrel.Engine;
 namespace Tundrel.Bench;
 
 /// <summary>
-/// One physics step while 10,000 fish-like objects fly in to a pile round the fisherman, as uncollected
-/// fish gather by holes; with fish pairing among themselves and with their layer ignoring itself.
+/// One physics step while 10,000 of the game's fish jump back and forth between their spots on the
+/// ice and a pile round the fisherman, every second: as the game makes them (a trigger and no body),
+/// and with a kinematic body each, their pairs among themselves tested and ignored by layer.
 /// </summary>
 public sealed class FishConvergeBenchmark : IBenchmark
 {
@@ -16,14 +17,20 @@ public sealed class FishConvergeBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        foreach (var ignore in new[] { false, true })
+        (string Label, bool Bodies, bool Ignore)[] cases =
+        [
+            ("as the game makes them", false, false),
+            ("with bodies, fish-fish pairs tested", true, false),
+            ("with bodies, fish layer ignoring itself", true, true),
+        ];
+        foreach (var (label, bodies, ignore) in cases)
         {
-            var (median, p95, reports) = Measure1(ignore);
-            output.WriteLine($"fish-fish pairs {(ignore ? "ignored" : "tested"),-7}: step median {median:0.000} ms, p95 {p95:0.000} ms, fisherman reports/step {reports:0.0}");
+            var (median, p95, reports) = Measure1(bodies, ignore);
+            output.WriteLine($"{label,-40}: step median {median:0.000} ms, p95 {p95:0.000} ms, fisherman reports/step {reports:0.0}");
         }
     }
 
-    private static (double Median, double P95, double Reports) Measure1(bool ignore)
+    private static (double Median, double P95, double Reports) Measure1(bool bodies, bool ignore)
     {
         using var run = new BenchRun();
         if (ignore)
@@ -31,14 +38,14 @@ public sealed class FishConvergeBenchmark : IBenchmark
             BenchFish.IgnoreEachOther();
         }
 
-        var material = BenchFish.NewMaterial();
         var random = new Random(11);
-        var driver = new SceneObject("Flock").AddComponent<Flock>();
+        var flock = new SceneObject("Flock").AddComponent<Flock>();
         for (var i = 0; i < Count; i++)
         {
-            var fish = BenchFish.Create(BenchFish.OnIce(random, 60f), material);
-            driver.Fish.Add(fish.GetComponent<RigidBody>()!);
-            driver.Home.Add(fish.Transform.Position);
+            var at = BenchFish.OnIce(random, 60f);
+            var fish = bodies ? BenchFish.CreateWithBody(at, i, random) : BenchFish.Create(at, i, random);
+            flock.Fish.Add(fish.GetComponent<Fish>()!);
+            flock.Home.Add(at);
         }
 
         var fisherman = new SceneObject("Fisherman");
@@ -59,19 +66,24 @@ public sealed class FishConvergeBenchmark : IBenchmark
         return (Measure.Percentile(times, 50), Measure.Percentile(times, 95), counter.Reports / (double)MeasuredSteps);
     }
 
-    /// <summary>Swings every fish between its spot on the ice and a tight pile at the centre, every two seconds.</summary>
+    /// <summary>Sends every fish jumping to the pile, or home again, once a second, a few at every step.</summary>
     private sealed class Flock : Component
     {
-        public readonly List<RigidBody> Fish = new();
+        private const float Period = 1f;
+
+        public readonly List<Fish> Fish = new();
         public readonly List<Vector3> Home = new();
+        private int next;
 
         protected override void OnPhysicsStep()
         {
-            var t = 0.5f - 0.5f * MathF.Cos(Clock.FixedTime * MathF.PI);
-            for (var i = 0; i < Fish.Count; i++)
+            var perStep = (int)MathF.Ceiling(Fish.Count * Clock.FixedDeltaTime / Period);
+            for (var k = 0; k < perStep; k++, next++)
             {
+                var i = next % Fish.Count;
                 var home = Home[i];
-                Fish[i].MovePosition(Vector3.Lerp(home, home * 0.25f, t));
+                var toPile = next / Fish.Count % 2 == 0;
+                Fish[i].JumpOut(toPile ? home * 0.25f : home);
             }
         }
     }

@@ -4,7 +4,7 @@ using Tundrel.Engine;
 namespace Tundrel.Bench;
 
 /// <summary>
-/// 10,000 uncollected fish-like objects lying on the ice in view of the demo scene's camera: the
+/// 10,000 of the game's fish lying uncollected on the ice in view of the demo scene's camera: the
 /// tick alone, the CPU's part of drawing the scene (up to handing it to the GPU, which here is the
 /// software rasteriser), and a whole frame (tick, scene, canvases), against the 16.7 ms of 60 fps.
 /// Run under a virtual screen; it saves the frame as a PNG in the temp directory.
@@ -49,13 +49,10 @@ public sealed class FishOnIceBenchmark : IBenchmark
     private static Camera Load()
     {
         var camera = DemoScene.Load();
-        BenchFish.IgnoreEachOther();
-        var material = BenchFish.NewMaterial();
         var random = new Random(21);
         for (var i = 0; i < Count; i++)
         {
-            var at = BenchFish.OnIce(random, 30f) + new Vector3(0f, 0f, 16f);
-            BenchFish.Create(at, material).Transform.Rotation = MathUtil.Euler(0f, random.NextSingle() * 360f, 0f);
+            BenchFish.Create(BenchFish.OnIce(random, 30f) + new Vector3(0f, 0f, 16f), i, random);
         }
 
         return camera;
