@@ -31,6 +31,7 @@ public sealed class FishChurnBenchmark : IBenchmark
         }
 
         output.WriteLine($"destroying 1,000 of 10,000 in one tick: {DestroyHitch():0.00} ms");
+        output.WriteLine($"allocated per fish made and woken: {BytesPerFish():N0} bytes (a pool would save them)");
     }
 
     /// <summary>Median over a few rounds, each in a fresh run after warming up on one.</summary>
@@ -73,6 +74,23 @@ public sealed class FishChurnBenchmark : IBenchmark
         }
 
         return (Measure.Percentile([.. created], 50), Measure.Percentile([.. destroyed], 50));
+    }
+
+    private static double BytesPerFish()
+    {
+        using var run = new BenchRun();
+        var random = new Random(3);
+        const int count = 1_000;
+        var bytes = Measure.BytesAllocated(() =>
+        {
+            for (var i = 0; i < count; i++)
+            {
+                SceneObject.Destroy(BenchFish.Create(BenchFish.OnIce(random, LakeSize), i, random));
+            }
+
+            run.Runtime.Tick(Tick);
+        }, 5);
+        return bytes / (5.0 * count);
     }
 
     private static double DestroyHitch()
