@@ -14,6 +14,9 @@ internal sealed class ComponentList
 
     public ComponentList(int slot) => this.slot = slot;
 
+    /// <summary>Slots to visit, holes included: during a walk it also counts the components added meanwhile.</summary>
+    public int Count => count;
+
     public void Add(Component c)
     {
         if (c.ListSlots[slot] > 0)
