@@ -23,7 +23,7 @@ public static class EmployeeStand
         }
 
         var spot = ShopStands.EmployeeShopSpot;
-        var shop = ShopStands.Zone<EmployeeShop>(Name, spot, Sign, ShopStands.CounterBehind + new System.Numerics.Vector3(0f, 4f, 0f),
+        var shop = ShopStands.Zone<EmployeeShop>(Name, spot, Sign, ShopStands.SignPoint,
             WorkerOutfit.Employee.Coat, WorldLabels.CreateCanvas());
         var stand = new SceneObject("Employee Stand").Transform;
         stand.Position = spot + ShopStands.CounterBehind;
