@@ -76,4 +76,27 @@ public class HoleAndFishTests : IDisposable
         Assert.False(first.IsAlive());
         Assert.Equal(fish.Count - 1, FishingRun.AllFish().Count);
     }
+
+    [Fact]
+    public void A_plot_whose_ice_holds_its_fill_of_fish_brings_up_no_more_until_some_are_collected()
+    {
+        var plot = FishingRun.Plot();
+        plot.maxFishOnIce = 12;
+        Dig(plot, 1f, Vector3.Zero);
+        AllOut();
+        Dig(plot, 1f, new Vector3(20f, 0f, 0f));
+        AllOut();
+        Assert.Equal((12, 12), (FishingRun.AllFish().Count, plot.FishOnIce));
+
+        foreach (var fish in FishingRun.AllFish().Take(5))
+        {
+            fish.OnInteractEnter(null);
+        }
+
+        fishing.Run.Steps(1);
+        Assert.Equal(7, plot.FishOnIce);
+        Dig(plot, 1f, new Vector3(40f, 0f, 0f));
+        AllOut();
+        Assert.Equal((12, 12), (FishingRun.AllFish().Count, plot.FishOnIce));
+    }
 }

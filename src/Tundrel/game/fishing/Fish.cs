@@ -18,6 +18,15 @@ public class Fish : Component, IInteractable<Fisherman>
 
     public bool IsInteracted => isInteracted;
 
+    /// <summary>The plot whose hole it came out of, which counts the fish lying on its ice.</summary>
+    private IceLand? home;
+
+    internal void ComeOutOf(IceLand plot)
+    {
+        home = plot;
+        plot.FishCameOut();
+    }
+
     public void JumpOut(Vector3 target)
     {
         isInteracted = true;
@@ -45,6 +54,14 @@ public class Fish : Component, IInteractable<Fisherman>
         brain.Claim();
         CurrencyWorldToCanvasHandler.OnConversion?.Invoke(brain.currency.Type, Transform.Position, DestroyIcon);
         SceneObject.Destroy(SceneObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (home.IsAlive())
+        {
+            home!.FishGone();
+        }
     }
 
     public void OnInteractStay(Fisherman? source)

@@ -78,7 +78,7 @@ public class Hole : Component
 
     private void FishOut()
     {
-        if (!iceland.IsAlive() || iceland!.Fish is not { } template)
+        if (!iceland.IsAlive() || iceland!.Fish is not { } template || !iceland.HasRoomForFish)
         {
             return;
         }
@@ -87,6 +87,7 @@ public class Hole : Component
         var p = dugAt;
         var yaw = MathUtil.Euler(0f, GameRandom.Range(0, 360), 0f);
         var fish = SceneObject.Instantiate(template, p + new Vector3(0f, -FISH_DEPTH, 0f), yaw).GetComponent<Fish>();
+        fish?.ComeOutOf(iceland);
         fish?.JumpOut(new Vector3(p.X + LANDING_RADIUS * c.X, 0f, p.Z + LANDING_RADIUS * c.Y));
     }
 }

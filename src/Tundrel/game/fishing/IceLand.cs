@@ -24,6 +24,21 @@ public class IceLand : Land
     /// <summary>The trigger the fisherman's relays reach an open plot through; the first collider is off once it opens.</summary>
     public Collider? workTrigger;
 
+    /// <summary>
+    /// Fish its holes leave lying on the ice before they bring up no more: a worker fishing all night
+    /// would otherwise pile up thousands, and every one of them costs each frame.
+    /// </summary>
+    public int maxFishOnIce = 60;
+
+    /// <summary>Fish out of this plot's holes that nobody has collected yet.</summary>
+    public int FishOnIce { get; private set; }
+
+    public bool HasRoomForFish => FishOnIce < maxFishOnIce;
+
+    internal void FishCameOut() => FishOnIce++;
+
+    internal void FishGone() => FishOnIce--;
+
     private bool isClean;
     private float lastInvokeTime;
 
