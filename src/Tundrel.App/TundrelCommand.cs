@@ -17,7 +17,7 @@ public sealed class TundrelCommand
     /// <param name="play">Runs the game with the options given; its result is the exit code.</param>
     public TundrelCommand(Func<GameOptions, int> play)
     {
-        root = new RootCommand("Tundrel: an ice-fishing game. Walk the frozen lake and spend your gold on new plots of ice.");
+        root = new RootCommand("Tundrel: an ice-fishing game. Sweep the snow off your plots of ice, drill, catch the fish, sell them for gold and spend it on more plots, better tools and workers who fish for you.");
         foreach (var option in Options)
         {
             root.Options.Add(option);
