@@ -6,7 +6,7 @@ using VantorGames.Tundrel.Levels;
 namespace Tundrel.CrashTest;
 
 /// <summary>
-/// The real game, headless, on a data folder: the fisherman walks onto the plots for sale and pays
+/// The real game, headless, on a data folder: past the title, the fisherman walks onto the plots for sale and pays
 /// for them while the app is paused and resumed every frame, so every payment is saved at once.
 /// Paced to about a thousand frames a second, so that kills land all through the paying.
 /// </summary>
@@ -27,10 +27,19 @@ internal static class PlayingGame
         var paused = false;
         var leg = 0;
         var legTicks = 0;
+        var playPressedAt = -1;
         for (var tick = 0; tick < MaxTicks && !QuitSignals.Raised; tick++)
         {
             var fisherman = Scenes.FindFirst<Fisherman>();
-            if (fisherman?.joystick != null && leg < Walk.Length)
+
+            // Past the lake's title as a player gets past it: a tap of Enter, then hands off the keys.
+            if (fisherman != null && playPressedAt < 0)
+            {
+                playPressedAt = tick;
+            }
+
+            host.Input.SetKey(Key.Enter, tick == playPressedAt);
+            if (fisherman?.joystick != null && playPressedAt >= 0 && tick > playPressedAt + 1 && leg < Walk.Length)
             {
                 fisherman.joystick.Input = Walk[leg].Stick;
                 if (++legTicks >= Walk[leg].Ticks)
