@@ -126,4 +126,25 @@ public class LakePlotsGameTests : IDisposable
 
         Assert.Empty(log.Errors);
     }
+
+    [Fact]
+    public void A_plot_s_price_sign_jolts_with_each_portion_paid_and_rests_at_its_size_once_the_paying_stops()
+    {
+        using var host = Boot();
+        Walk(host, new Vector2(0f, 1f), 60); // onto the plot in front, price 21, and on to buy it
+        host.Step(120);
+        var sign = Plot(3, 3).SceneObject.FindChild("Payment")!.FindChild("Price Sign")!.Transform;
+        var scales = new List<float>();
+
+        Walk(host, new Vector2(1f, 0f), 60); // its neighbour takes the rest of the gold
+        for (var tick = 0; tick < 300; tick++)
+        {
+            host.Step(1);
+            scales.Add(sign.LocalScale.Y);
+        }
+
+        Assert.Contains(scales, y => y > 1.05f);
+        Assert.Equal(1f, scales[^1], 4);
+        Assert.Equal(Vector3.One, sign.LocalScale);
+    }
 }

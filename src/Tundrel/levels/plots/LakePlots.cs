@@ -54,6 +54,7 @@ public static class LakePlots
         land.payment.SetActive(false);
         var (label, text) = WorldLabels.PriceLabel(labels, $"Price {column}_{row}");
         land.priceText = text;
+        land.payment.AddComponent<PriceSignPunch>().land = land;
         var follow = land.payment.AddComponent<WorldLabel>();
         follow.label = label;
         follow.localPoint = PlotLooks.LabelPoint;

@@ -60,9 +60,18 @@ internal sealed class PlotLooks
         var snow = tile - 0.3f;
         Part("Snow", Unit, Paint("#DDE7F1"), root, new Vector3(0f, 0.03f, 0f), new Vector3(snow, 0.06f, snow));
         Part("Frame", frame, Paint("#F6C445"), root, Vector3.Zero, Vector3.One);
-        Part("Sign post", Post, Paint("#8A5A3B"), root, new Vector3(0f, SignHeight * 0.5f, 0f), Vector3.One).CastsBlobShadow = true;
-        Part("Sign", Board, Paint("#F6C445"), root, new Vector3(0f, SignHeight, -0.08f), Vector3.One);
-        Part("Coin", Coin, Paint("#E8A317"), root, new Vector3(0f, SignHeight, -0.14f), Vector3.One, MathUtil.Euler(90f, 0f, 0f));
+        var sign = Group("Price Sign", root);
+        Part("Sign post", Post, Paint("#8A5A3B"), sign, new Vector3(0f, SignHeight * 0.5f, 0f), Vector3.One).CastsBlobShadow = true;
+        Part("Sign", Board, Paint("#F6C445"), sign, new Vector3(0f, SignHeight, -0.08f), Vector3.One);
+        Part("Coin", Coin, Paint("#E8A317"), sign, new Vector3(0f, SignHeight, -0.14f), Vector3.One, MathUtil.Euler(90f, 0f, 0f));
+
+        // A little jolt of the sign for every coin paid into the plot.
+        var punch = sign.SceneObject.AddComponent<ScaleBouncingTween>();
+        punch.endValue = new Vector3(0.18f, 0.25f, 0.18f);
+        punch.duration = 0.3f;
+        punch.vibrato = 6;
+        punch.elasticity = 0.5f;
+        punch.easing = Ease.OutQuad;
         return root.SceneObject;
     }
 

@@ -78,7 +78,17 @@ public static class ShopStands
         var follow = obj.AddComponent<WorldLabel>();
         follow.label = label;
         follow.localPoint = signPoint;
-        return obj.AddComponent<T>();
+        var shop = obj.AddComponent<T>();
+
+        // The stand's sign gives a little bounce as its panel opens, so the eye goes there.
+        var punch = label.SceneObject.AddComponent<ScaleBouncingTween>();
+        punch.endValue = new Vector3(0.2f, 0.2f, 0f);
+        punch.duration = 0.35f;
+        punch.vibrato = 6;
+        punch.elasticity = 0.5f;
+        punch.easing = Ease.OutQuad;
+        shop.OnOpen.Add(punch.DOBouncy);
+        return shop;
     }
 
     private static void BuildMainShop(Canvas signs, StandSpot spot)
