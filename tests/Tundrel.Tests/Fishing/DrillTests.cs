@@ -95,6 +95,8 @@ public class DrillTests : IDisposable
         }
 
         var dug = driller.CurrentHole!;
+        var rim = dug.GetComponentInChildren<MeshRenderer>()!.Materials[2].Color; // wet through by the full charge
+        Assert.Equal(Color.FromHex("#9CCBE6"), rim);
         fishing.Run.Steps(1);
         Assert.IsType<IdleState>(fisherman.machine.CurrentState);
         Assert.Equal(IceLandState.HOLED, plot.state);

@@ -75,6 +75,7 @@ public static class FishermanTools
         var models = obj.AddComponent<ToolModelUpdater>();
         models.models = look.Models;
         driller.OnLevelUpgrade.Add(models.OnUpdate);
+        driller.OnHandle.Add(charge => driller.CurrentHole?.GetComponentInChildren<MaterialColorLerper>()?.Execute(charge));
 
         var hum = obj.AddComponent<AudioSource>();
         hum.Clip = AudioSynth.DrillHum;

@@ -13,6 +13,7 @@ public static class HoleLook
     public const float Radius = 1f;
 
     private const int Chunks = 11;
+    private const int RimSlot = 2;
 
     private static readonly Mesh Disc = Mesh.Cylinder(1f, 1f, 16);
     private static readonly Mesh Lump = Mesh.Sphere(0.5f, 6, 4);
@@ -29,8 +30,15 @@ public static class HoleLook
     {
         ArgumentNullException.ThrowIfNull(hole);
         var look = Pivot(hole.Transform, "Look", Vector3.Zero);
-        Add(look, "Hole", Shape, Vector3.Zero, Water, Deep, Rim);
+        var shape = Add(look, "Hole", Shape, Vector3.Zero, Water, Deep, Rim);
         look.SceneObject.AddComponent<IceSurfaceLift>();
+
+        // The broken ice round the rim darkens as the drill bites and the water wets it.
+        var wet = shape.SceneObject.AddComponent<MaterialColorLerper>();
+        wet.propertyName = "_Color";
+        wet.index = RimSlot;
+        wet.x = Rim.Color;
+        wet.y = Color.FromHex("#9CCBE6");
         return look.SceneObject;
     }
 
