@@ -17,7 +17,7 @@ public sealed class TundrelCommand
     /// <param name="play">Runs the game with the options given; its result is the exit code.</param>
     public TundrelCommand(Func<GameOptions, int> play)
     {
-        root = new RootCommand("Tundrel: an ice-fishing game. Walk the frozen lake and spend your gold on new plots of ice.");
+        root = new RootCommand("Tundrel: an ice-fishing game. Sweep the snow off your plots of a frozen lake, drill, catch fish, sell them for gold and spend it on more plots and better tools.");
         foreach (var option in Options)
         {
             root.Options.Add(option);
