@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 
 namespace Tundrel.Engine.Raylib.Tests;
 
@@ -12,6 +13,32 @@ public sealed class DesktopInputTests
 
         Assert.Equal(wanted.Order(), mapped.Order());
         Assert.Equal(KeyMap.Pairs.Length, KeyMap.Pairs.Select(p => p.Raylib).Distinct().Count());
+    }
+
+    [Fact]
+    public void A_key_tapped_between_two_frames_is_pressed_for_one_frame()
+    {
+        var input = new InputState();
+        var queue = new Queue<int>([(int)KeyboardKey.One]);
+        int Next() => queue.Count > 0 ? queue.Dequeue() : 0;
+
+        DesktopInput.FeedKeys(input, _ => false, Next);
+        Assert.True(input.GetKeyDown(Key.Digit1));
+        Assert.False(input.GetKey(Key.Digit2));
+
+        DesktopInput.FeedKeys(input, _ => false, Next);
+        Assert.False(input.GetKey(Key.Digit1));
+    }
+
+    [Fact]
+    public void A_key_held_down_stays_down_without_a_fresh_press()
+    {
+        var input = new InputState();
+
+        DesktopInput.FeedKeys(input, k => k == KeyboardKey.E, () => 0);
+
+        Assert.True(input.GetKey(Key.E));
+        Assert.False(input.GetKey(Key.Q));
     }
 
     [Theory]

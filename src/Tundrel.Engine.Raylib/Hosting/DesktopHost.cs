@@ -88,6 +88,11 @@ public sealed class DesktopHost
         }
     }
 
+    // Read from the fed input so a quick tap on a slow frame still counts.
+    private static bool FullscreenAsked(InputState input) =>
+        input.GetKeyDown(Key.F11) ||
+        ((input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt)) && input.GetKeyDown(Key.Enter));
+
     private void Loop(Runtime runtime, RaylibSceneRenderer scene, RaylibUIPainter painter)
     {
         var paused = false;
@@ -98,12 +103,6 @@ public sealed class DesktopHost
             if (WindowShouldClose() || QuitSignals.Raised)
             {
                 return;
-            }
-
-            if (IsKeyPressed(KeyboardKey.F11) ||
-                ((IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)) && IsKeyPressed(KeyboardKey.Enter)))
-            {
-                ToggleBorderlessWindowed();
             }
 
             if (GetCurrentMonitor() != monitor)
@@ -129,6 +128,10 @@ public sealed class DesktopHost
             if (!paused)
             {
                 DesktopInput.Feed(runtime.Input);
+                if (FullscreenAsked(runtime.Input))
+                {
+                    ToggleBorderlessWindowed();
+                }
             }
 
             runtime.Tick(options.FrameSeconds ?? GetFrameTime()); // the runtime clamps the delta after a stall

@@ -22,12 +22,12 @@ internal static class DesktopInput
         (GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft),
     ];
 
+    // Raylib's key codes stop below 512.
+    private static readonly bool[] PressedInFrame = new bool[512];
+
     public static void Feed(InputState input)
     {
-        foreach (var (key, raylibKey) in KeyMap.Pairs)
-        {
-            input.SetKey(key, IsKeyDown(raylibKey));
-        }
+        FeedKeys(input, KeyDown, GetKeyPressed);
 
         // The mouse comes in window units; the game works in framebuffer pixels (they differ on HiDPI screens).
         var scale = new Vector2(GetRenderWidth() / (float)Math.Max(GetScreenWidth(), 1), GetRenderHeight() / (float)Math.Max(GetScreenHeight(), 1));
@@ -52,6 +52,27 @@ internal static class DesktopInput
     }
 
     /// <summary>
+    /// A key pressed and let go between two frames (a quick tap on a slow frame) is down for
+    /// this frame, so its press is seen; the queue of the frame's presses tells them apart.
+    /// </summary>
+    internal static void FeedKeys(InputState input, Func<KeyboardKey, bool> isDown, Func<int> nextPressed)
+    {
+        Array.Clear(PressedInFrame);
+        for (var code = nextPressed(); code > 0; code = nextPressed())
+        {
+            if (code < PressedInFrame.Length)
+            {
+                PressedInFrame[code] = true;
+            }
+        }
+
+        foreach (var (key, raylibKey) in KeyMap.Pairs)
+        {
+            input.SetKey(key, isDown(raylibKey) || PressedInFrame[(int)raylibKey]);
+        }
+    }
+
+    /// <summary>
     /// A radial dead zone with the rest of the travel stretched back to 0..1, so the stick
     /// starts gently at the zone's edge and still reaches full tilt.
     /// </summary>
@@ -66,6 +87,8 @@ internal static class DesktopInput
         var scaled = MathF.Min((length - StickDeadZone) / (1f - StickDeadZone), 1f);
         return raw / length * scaled;
     }
+
+    private static bool KeyDown(KeyboardKey key) => IsKeyDown(key);
 
     // Gamepads report +Y as down; the game's sticks have +Y up (forward).
     private static Vector2 Stick(GamepadAxis x, GamepadAxis y) =>

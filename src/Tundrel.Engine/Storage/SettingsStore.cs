@@ -5,7 +5,8 @@ namespace Tundrel.Engine;
 /// <summary>
 /// Integer settings in one JSON file, written atomically on every change. Only a regular file
 /// is read, and only up to a small cap; a file that cannot be used is set aside, and the run
-/// starts on defaults.
+/// starts on defaults. A setting that is not a whole number costs only itself: the file is set
+/// aside as it was and rewritten with the others.
 /// </summary>
 internal sealed class SettingsStore
 {
@@ -60,28 +61,64 @@ internal sealed class SettingsStore
                 return;
         }
 
+        List<string> bad;
         try
         {
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(bytes)
-                         ?? throw new JsonException("The settings file holds no object.");
-            foreach (var (key, value) in parsed)
+            using var document = JsonDocument.Parse(bytes);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                values[key] = value;
+                SetAside("it holds no object of settings");
+                return;
             }
+
+            bad = ReadWholeNumbers(document.RootElement);
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
             SetAside(e.Message);
+            return;
+        }
+
+        if (bad.Count > 0)
+        {
+            // The good settings (the level above all) stay; the file as it was goes aside and a clean one replaces it.
+            var plural = bad.Count == 1 ? "is not a whole number" : "are not whole numbers";
+            var kept = values.Count > 0;
+            SetAside($"{string.Join(", ", bad)} {plural}", kept);
+            if (kept)
+            {
+                Save();
+            }
         }
     }
 
-    private void SetAside(string reason)
+    private List<string> ReadWholeNumbers(JsonElement root)
+    {
+        var bad = new List<string>();
+        foreach (var property in root.EnumerateObject())
+        {
+            if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out var value))
+            {
+                values[property.Name] = value;
+            }
+            else
+            {
+                values.Remove(property.Name);
+                bad.Add($"\"{property.Name}\"");
+            }
+        }
+
+        return bad;
+    }
+
+    private void SetAside(string reason, bool kept = false)
     {
         var aside = AtomicFile.SetAside(path);
         writable = aside != null;
+        var start = kept ? "going on with the other settings" : "starting on defaults";
         Log.Warning(aside != null
-            ? $"Settings file '{path}' could not be read ({reason}); starting on defaults, the file is kept as '{aside}'."
-            : $"Settings file '{path}' could not be read ({reason}); starting on defaults and leaving the file untouched.");
+            ? $"Settings file '{path}' could not be read ({reason}); {start}, the file is kept as '{aside}'."
+            : $"Settings file '{path}' could not be read ({reason}); {start} and leaving the file untouched.");
     }
 
     /// <summary>Temporary files of writes that a killed run never renamed into place.</summary>

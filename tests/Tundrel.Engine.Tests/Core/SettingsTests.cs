@@ -38,6 +38,24 @@ public class SettingsTests
     }
 
     [Theory]
+    [InlineData("{\"Player_Level\": 3, \"Volume_Master\": \"loud\"}", "\"Volume_Master\" is not a whole number")]
+    [InlineData("{\"Volume_Music\": 0.5, \"Player_Level\": 3, \"Volume_Master\": 99999999999}", "\"Volume_Music\", \"Volume_Master\" are not whole numbers")]
+    public void A_bad_setting_costs_only_itself_and_the_file_as_it_was_is_set_aside(string content, string reason)
+    {
+        using var run = new TestRun();
+        var path = Path.Combine(run.DataDirectory, "settings.json");
+        File.WriteAllText(path, content);
+        using var log = Log.Capture();
+        using var second = new Runtime(new RuntimeOptions { DataDirectory = run.DataDirectory });
+
+        Assert.Equal(3, Settings.GetInt("Player_Level", 1));
+        Assert.False(Settings.HasKey("Volume_Master"));
+        Assert.Contains(reason, Assert.Single(log.Warnings).Message);
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(run.DataDirectory, "settings.json.corrupt-*"))));
+        Assert.Equal("{\"Player_Level\":3}", File.ReadAllText(path));
+    }
+
+    [Theory]
     [InlineData("link to /dev/zero")]
     [InlineData("link to /dev/urandom")]
     [InlineData("named pipe")]

@@ -61,7 +61,7 @@ public static class Hud
         panel.AnchorMax = Vector2.One;
         panel.SizeDelta = Vector2.Zero;
         var background = panel.SceneObject.AddComponent<UIImage>();
-        background.Color = UIColors.Panel;
+        background.Color = UIColors.ScreenPanel;
         background.CornerRadius = 16f;
         background.RaycastTarget = false;
         var label = UIRect.Create("Label", panel.Transform);
@@ -85,7 +85,7 @@ public static class Hud
         cell.Pivot = Vector2.Zero;
         cell.Size = size;
         var panel = cell.SceneObject.AddComponent<UIImage>();
-        panel.Color = UIColors.Panel;
+        panel.Color = UIColors.ScreenPanel;
         panel.CornerRadius = size.Y * 0.5f;
         panel.RaycastTarget = false;
 

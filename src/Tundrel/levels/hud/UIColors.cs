@@ -7,6 +7,9 @@ namespace VantorGames.Tundrel.Levels;
 internal static class UIColors
 {
     public static readonly Vector4 Panel = new(0.07f, 0.15f, 0.29f, 0.55f);
+
+    /// <summary>Panels fixed on the screen: dense enough that the price labels on the ice passing under them don't read through.</summary>
+    public static readonly Vector4 ScreenPanel = new(0.07f, 0.15f, 0.29f, 0.88f);
     public static readonly Vector4 Text = Vector4.One;
     public static readonly Vector4 TextShadow = new(0.03f, 0.08f, 0.17f, 0.6f);
     public static readonly Vector4 CoinRing = Hex("#C98B1F");

@@ -42,7 +42,7 @@ public static class ShopPanels
         rect.Pivot = new Vector2(1f, 0.5f);
         rect.Size = new Vector2(CellWidth + 2f * Padding, HeadingHeight + cells * (CellHeight + Gap) + Padding);
         var back = rect.SceneObject.AddComponent<UIImage>();
-        back.Color = UIColors.Panel;
+        back.Color = UIColors.ScreenPanel;
         back.CornerRadius = 30f;
 
         var title = Label(rect.Transform, "Heading", heading, 40f, UIHorizontalAlign.Center);
