@@ -95,6 +95,27 @@ public sealed class RenderTextureTests(GpuFixture gpu)
     }
 
     [Fact]
+    public void A_render_texture_drawn_into_again_is_sampled_as_it_is_now()
+    {
+        using var run = new TestRun(gpu.Device);
+        var mask = new RenderTexture(8, 8);
+        var copy = new RenderTexture(8, 8);
+        var fill = new Material(Constant);
+        foreach (var value in new[] { 0.2f, 0.7f, 0.4f })
+        {
+            fill.SetVector("_Value", new Vector4(value, value, value, 1f));
+            var buffer = new CommandBuffer();
+            buffer.Blit(copy, mask, fill);
+            buffer.Blit(mask, copy);
+            buffer.SetRenderTarget(mask);
+            buffer.ClearRenderTarget(new Color(0f, 0f, 0f, 0f)); // after the copy was taken: must not reach it
+            Graphics.Execute(buffer);
+
+            Assert.All(gpu.Device.ReadPixels(copy)!, p => Assert.Equal(value, p.R, 0.004f));
+        }
+    }
+
+    [Fact]
     public void A_plain_blit_copies_its_source_exactly_and_leaves_the_target_bound()
     {
         using var run = new TestRun(gpu.Device);

@@ -6,7 +6,10 @@ namespace Tundrel.Engine.Raylib;
 /// <summary>A texture on the GPU and, for a render texture, its framebuffer.</summary>
 internal sealed unsafe class GpuTexture
 {
+    private const int GlTexture2D = 0x0DE1;
+
     private int version = -1;
+    private bool stale;
 
     private GpuTexture(Texture texture)
     {
@@ -16,6 +19,14 @@ internal sealed unsafe class GpuTexture
 
     public uint Id { get; private set; }
     public uint Framebuffer { get; private set; }
+
+    /// <summary>
+    /// What draws sample: the texture itself, or for a render texture a plain copy of it taken after it
+    /// changes. Mesa's software GL stalls for a millisecond or more at each draw that samples a
+    /// texture which is a framebuffer's colour, once a frame holds a dozen such draws; a copy costs
+    /// far less, and only when the texture was drawn into.
+    /// </summary>
+    public uint SampledId { get; private set; }
     public PixelFormat Format { get; private set; }
     public int Width { get; }
     public int Height { get; }
@@ -35,6 +46,8 @@ internal sealed unsafe class GpuTexture
                 {
                     g.Id = Rlgl.LoadTexture(pixels, g.Width, g.Height, g.Format, 1);
                 }
+
+                g.SampledId = g.Id;
 
                 break;
         }
@@ -60,10 +73,10 @@ internal sealed unsafe class GpuTexture
         }
 
         var filter = texture.FilterMode == FilterMode.Point ? Rlgl.TEXTURE_FILTER_NEAREST : Rlgl.TEXTURE_FILTER_LINEAR;
-        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, filter);
-        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, filter);
-        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
-        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(SampledId, Rlgl.TEXTURE_MIN_FILTER, filter);
+        Rlgl.TextureParameters(SampledId, Rlgl.TEXTURE_MAG_FILTER, filter);
+        Rlgl.TextureParameters(SampledId, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(SampledId, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         version = texture.Version;
     }
 
@@ -92,8 +105,33 @@ internal sealed unsafe class GpuTexture
         return result;
     }
 
+    /// <summary>Notes that the render texture is being drawn into, so its copy is out of date.</summary>
+    public void MarkDrawn() => stale = Framebuffer != 0;
+
+    /// <summary>Brings the copy up to date if the render texture was drawn into; returns whether it did, which leaves its framebuffer bound.</summary>
+    public bool UpdateSampled()
+    {
+        if (!stale)
+        {
+            return false;
+        }
+
+        Rlgl.EnableFramebuffer(Framebuffer);
+        Rlgl.EnableTexture(SampledId);
+        CopyTexSubImage2D(GlTexture2D, 0, 0, 0, 0, 0, Width, Height);
+        Rlgl.DisableTexture();
+        stale = false;
+        return true;
+    }
+
     public void Unload()
     {
+        if (SampledId != 0 && SampledId != Id)
+        {
+            Rlgl.UnloadTexture(SampledId);
+        }
+
+        SampledId = 0;
         if (Id != 0)
         {
             Rlgl.UnloadTexture(Id);
@@ -117,6 +155,7 @@ internal sealed unsafe class GpuTexture
         };
         Framebuffer = Rlgl.LoadFramebuffer();
         Id = Rlgl.LoadTexture(null, Width, Height, Format, 1);
+        SampledId = Rlgl.LoadTexture(null, Width, Height, Format, 1);
         Rlgl.FramebufferAttach(Framebuffer, Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         if (rt.HasDepth)
         {
@@ -133,6 +172,11 @@ internal sealed unsafe class GpuTexture
         Rlgl.EnableFramebuffer(Framebuffer);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
+        stale = true;
+        UpdateSampled();
         Rlgl.DisableFramebuffer();
     }
+
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glCopyTexSubImage2D")]
+    private static extern void CopyTexSubImage2D(int target, int level, int xoffset, int yoffset, int x, int y, int width, int height);
 }

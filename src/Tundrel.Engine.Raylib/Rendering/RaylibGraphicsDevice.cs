@@ -25,7 +25,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private readonly int[] slotProperties = new int[MaxTextures];
     private PassGlobals globals;
     private int pass;
-    private (uint Framebuffer, int Width, int Height) target;
+    private GpuTexture? target; // null for the window
     private bool disposed;
 
     /// <summary>Needs an open window: the GL context lives with it.</summary>
@@ -90,9 +90,9 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
-        if (g.Framebuffer != 0 && g.Framebuffer == target.Framebuffer)
+        if (g == target)
         {
-            Bind(default);
+            Bind(null);
         }
 
         g.Unload();
@@ -118,7 +118,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
         disposed = true;
         Rlgl.DrawRenderBatchActive();
-        Bind(default);
+        Bind(null);
         foreach (var t in textures)
         {
             ((GpuTexture)t.DeviceData!).Unload();
@@ -165,17 +165,9 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>Directs drawing into a render texture, or into the window for null; returns the target's size.</summary>
     internal (int Width, int Height) BindTarget(RenderTexture? texture)
     {
-        if (texture == null)
-        {
-            Bind((0, GetRenderWidth(), GetRenderHeight()));
-        }
-        else
-        {
-            var g = TextureFor(texture);
-            Bind((g.Framebuffer, g.Width, g.Height));
-        }
-
-        return (target.Width, target.Height);
+        var g = texture == null ? null : TextureFor(texture);
+        Bind(g);
+        return g == null ? (GetRenderWidth(), GetRenderHeight()) : (g.Width, g.Height);
     }
 
     /// <summary>Draws one sub-mesh; an override texture takes the place of the material's <c>_MainTex</c>.</summary>
@@ -218,20 +210,26 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     {
         // Make every texture before binding any: making one disturbs the texture bindings.
         var count = 0;
+        var copied = false;
         for (var i = 0; i < material.PropertyCount && count < MaxTextures; i++)
         {
             ref readonly var p = ref material.PropertyAt(i);
             if (p.Kind == MaterialPropertyKind.Texture && p.Texture != null && !(mainTexture != null && p.Id == MainTexId))
             {
-                slotTextures[count] = TextureFor(p.Texture).Id;
+                slotTextures[count] = Sampled(p.Texture, ref copied);
                 slotProperties[count++] = p.Id;
             }
         }
 
         if (mainTexture != null && count < MaxTextures)
         {
-            slotTextures[count] = TextureFor(mainTexture).Id;
+            slotTextures[count] = Sampled(mainTexture, ref copied);
             slotProperties[count++] = MainTexId;
+        }
+
+        if (copied)
+        {
+            Bind(target);
         }
 
         Rlgl.EnableShader(shader.Id);
@@ -245,6 +243,13 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         return count;
+    }
+
+    private uint Sampled(Texture texture, ref bool copied)
+    {
+        var g = TextureFor(texture);
+        copied |= g.UpdateSampled();
+        return g.SampledId;
     }
 
     private static void Unbind(int textureCount)
@@ -285,19 +290,20 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
     }
 
-    private void Bind((uint Framebuffer, int Width, int Height) next)
+    private void Bind(GpuTexture? next)
     {
-        if (next.Framebuffer == 0)
+        if (next == null)
         {
             Rlgl.DisableFramebuffer();
-            next = (0, GetRenderWidth(), GetRenderHeight());
+            Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
         }
         else
         {
+            next.MarkDrawn();
             Rlgl.EnableFramebuffer(next.Framebuffer);
+            Rlgl.Viewport(0, 0, next.Width, next.Height);
         }
 
-        Rlgl.Viewport(0, 0, next.Width, next.Height);
         target = next;
     }
 
