@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using Tundrel.Engine;
 using Tundrel.Engine.Raylib;
+using VantorGames.Tundrel.Bot;
 using VantorGames.Tundrel.Levels;
 
 const int DefaultHeadlessFrames = 600;
@@ -20,6 +21,7 @@ var window = new Option<(int Width, int Height)?>("--window")
 var fullscreen = new Option<bool>("--fullscreen") { Description = "Start fullscreen (F11 or Alt+Enter toggles it while playing)" };
 var seed = new Option<int?>("--seed") { Description = "Seed the game's random numbers, for a repeatable run", HelpName = "N" };
 var headless = new Option<bool>("--headless") { Description = $"Run without a window, sound or GPU ({DefaultHeadlessFrames} frames unless --frames says otherwise)" };
+var bot = new Option<bool>("--bot") { Description = "Let the bot play through the player's controls (a demo in the window)" };
 var frames = new Option<int?>("--frames") { Description = "End the run after N frames, as closing the window would (the game saves)", HelpName = "N" };
 var screenshot = new Option<string?>("--screenshot") { Description = "Save one frame as a PNG file", HelpName = "FILE" };
 var screenshotFrame = new Option<int>("--screenshot-frame")
@@ -33,7 +35,7 @@ screenshotFrame.Validators.Add(r => { if (r.GetValueOrDefault<int>() < 1) r.AddE
 
 var root = new RootCommand("Tundrel: sweep the snow, drill the ice, catch fish and grow your fishing business.")
 {
-    dataDir, window, fullscreen, seed, headless, frames, screenshot, screenshotFrame,
+    dataDir, window, fullscreen, seed, headless, bot, frames, screenshot, screenshotFrame,
 };
 root.Validators.Add(r =>
 {
@@ -51,9 +53,10 @@ root.SetAction(parse =>
     try
     {
         var runtime = new RuntimeOptions { DataDirectory = directory, Seed = parse.GetValue(seed) };
+        Action<Runtime> boot = parse.GetValue(bot) ? LakeBot.Boot : GameContent.Boot;
         if (parse.GetValue(headless))
         {
-            RunHeadless(runtime, parse.GetValue(frames) ?? DefaultHeadlessFrames);
+            RunHeadless(runtime, boot, parse.GetValue(frames) ?? DefaultHeadlessFrames);
             return 0;
         }
 
@@ -73,7 +76,7 @@ root.SetAction(parse =>
             Frames = parse.GetValue(frames),
             ScreenshotPath = parse.GetValue(screenshot),
             ScreenshotFrame = parse.GetValue(screenshotFrame),
-        }, GameContent.Boot).Run();
+        }, boot).Run();
         return 0;
     }
     finally
@@ -88,9 +91,9 @@ root.SetAction(parse =>
 // The host turns Ctrl+C and SIGTERM into a clean quit itself.
 return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
 
-static void RunHeadless(RuntimeOptions options, int frameCount)
+static void RunHeadless(RuntimeOptions options, Action<Runtime> boot, int frameCount)
 {
-    using var host = new HeadlessHost(options, GameContent.Boot);
+    using var host = new HeadlessHost(options, boot);
     using var signals = new QuitSignals();
     for (var i = 0; i < frameCount && !signals.Raised && !host.Runtime.QuitRequested; i++)
     {

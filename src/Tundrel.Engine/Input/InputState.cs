@@ -17,6 +17,7 @@ public sealed class InputState
     private readonly bool[] keysBefore = new bool[KeyCount];
     private readonly bool[] buttons = new bool[ButtonCount];
     private readonly bool[] buttonsBefore = new bool[ButtonCount];
+    private readonly List<IInputSource> sources = new();
     private Vector2 pointerBefore;
     private bool havePointerBefore;
     private Vector2 mouseRaw;
@@ -74,11 +75,30 @@ public sealed class InputState
         GamepadRightStick = connected ? rightStick : Vector2.Zero;
     }
 
+    /// <summary>Adds a source that feeds this input at the start of every tick, after the host's devices.</summary>
+    public void AddSource(IInputSource source)
+    {
+        if (!sources.Contains(source))
+        {
+            sources.Add(source);
+        }
+    }
+
+    public void RemoveSource(IInputSource source) => sources.Remove(source);
+
     /// <summary>Releases every key and button, e.g. when the window loses focus.</summary>
     public void ReleaseAll()
     {
         Array.Clear(keys);
         Array.Clear(buttons);
+    }
+
+    internal void PollSources()
+    {
+        for (var i = 0; i < sources.Count; i++)
+        {
+            sources[i].Feed(this);
+        }
     }
 
     internal void BeginFrame()

@@ -1,0 +1,297 @@
+using System.Numerics;
+using Tundrel.Engine;
+using VantorGames.Tundrel.Levels;
+
+namespace VantorGames.Tundrel.Bot;
+
+/// <summary>
+/// Plays the lake through the player's own controls. Each tick, before the game reads its input,
+/// it looks at the lake (<see cref="LakeView"/>), picks what to do and tilts a gamepad stick and
+/// holds the drill key for it, as a player's hands would; it never calls the game. It works the
+/// nearest idle bought plot (walk there, sweep it, drill), picks up landed fish first, and buys
+/// a plot for sale when the gold covers it or there is nothing else to do. In a window the
+/// player's keyboard and pointer still steer over it; its stick stands in for the real gamepad.
+/// </summary>
+public sealed class LakeBot : Component, IInputSource
+{
+    public const Key DRILL_KEY = Key.E;
+
+    /// <summary>A waypoint counts as reached this close.</summary>
+    private const float ARRIVE = 0.3f;
+
+    /// <summary>How far inside a plot he must be before he starts working it.</summary>
+    private const float INSIDE = 0.3f;
+
+    /// <summary>How far he may drift over a plot's edge and still be working it.</summary>
+    private const float DRIFT = 0.5f;
+
+    private readonly LakeView view = new();
+    private readonly PlotRoute route = new();
+    private readonly SweepPattern pattern = new();
+    private BotPlan plan = BotPlan.Wait;
+    private PlotSight? target;
+    private bool decided;
+    private Vector2 stick;
+    private bool hold;
+    private bool pressing;
+
+    public BotPlan Plan => plan;
+    public PlotSight? Target => target;
+    public LakeView View => view;
+
+    /// <summary>Decisions taken so far; each wrote one log line.</summary>
+    public int Decisions { get; private set; }
+
+    /// <summary>Boots the game with the bot playing it.</summary>
+    public static void Boot(Runtime runtime)
+    {
+        GameContent.Boot(runtime);
+        var bot = new SceneObject("Bot");
+        bot.KeepAcrossSceneLoads();
+        bot.AddComponent<LakeBot>();
+    }
+
+    public void Feed(InputState input)
+    {
+        stick = Vector2.Zero;
+        hold = false;
+        view.Refresh();
+        if (view.Sees)
+        {
+            Decide();
+            Act();
+        }
+
+        input.SetGamepad(true, Steering.GamepadStick(stick));
+        if (hold || pressing)
+        {
+            input.SetKey(DRILL_KEY, hold); // the real key is left alone unless the bot pressed it
+        }
+
+        pressing = hold;
+    }
+
+    protected override void OnEnable() => Runtime.Current.Input.AddSource(this);
+
+    protected override void OnDisable()
+    {
+        var input = Runtime.Current.Input;
+        input.RemoveSource(this);
+        if (pressing)
+        {
+            input.SetKey(DRILL_KEY, false);
+            pressing = false;
+        }
+
+        input.SetGamepad(false, Vector2.Zero);
+    }
+
+    private void Decide()
+    {
+        if (view.Fish.Count > 0)
+        {
+            Choose(BotPlan.Collect, null);
+        }
+        else if (Cheapest(affordableOnly: true) is { } buy)
+        {
+            Choose(BotPlan.Buy, buy);
+        }
+        else if (WorkPlot() is { } work)
+        {
+            Choose(OnPlot(work) ? (work.Unswept.Count > 0 ? BotPlan.Sweep : BotPlan.Drill) : BotPlan.WalkToPlot, work);
+        }
+        else if (view.Gold > 0 && Cheapest(affordableOnly: false) is { } part)
+        {
+            Choose(BotPlan.Buy, part);
+        }
+        else
+        {
+            Choose(BotPlan.Wait, null);
+        }
+    }
+
+    /// <summary>Standing on the plot: well inside to start on it, a little over its edge to go on.</summary>
+    private bool OnPlot(PlotSight plot)
+    {
+        var working = target == plot && plan is BotPlan.Sweep or BotPlan.Drill;
+        return plot.Contains(view.Position, working ? -DRIFT : INSIDE);
+    }
+
+    /// <summary>The plot being worked while it stays workable, else the nearest workable one.</summary>
+    private PlotSight? WorkPlot()
+    {
+        if (target is { Workable: true } && plan is BotPlan.WalkToPlot or BotPlan.Sweep or BotPlan.Drill)
+        {
+            return target;
+        }
+
+        PlotSight? best = null;
+        var bestSteps = int.MaxValue;
+        for (var i = 0; i < view.Plots.Count; i++)
+        {
+            var plot = view.Plots[i];
+            if (!plot.Workable)
+            {
+                continue;
+            }
+
+            var steps = route.Measure(view.Plots, view.Here, plot);
+            if (steps < bestSteps)
+            {
+                best = plot;
+                bestSteps = steps;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The cheapest plot for sale that can be walked to over bought ice.</summary>
+    private PlotSight? Cheapest(bool affordableOnly)
+    {
+        if (target is { ForSale: true } current && plan == BotPlan.Buy && (!affordableOnly || current.Price <= view.Gold))
+        {
+            return current;
+        }
+
+        PlotSight? best = null;
+        for (var i = 0; i < view.Plots.Count; i++)
+        {
+            var plot = view.Plots[i];
+            if (!plot.ForSale || plot.Price <= 0 || (affordableOnly && plot.Price > view.Gold) || (best != null && plot.Price >= best.Price))
+            {
+                continue;
+            }
+
+            if (route.Measure(view.Plots, view.Here, plot) != int.MaxValue)
+            {
+                best = plot;
+            }
+        }
+
+        return best;
+    }
+
+    private void Choose(BotPlan next, PlotSight? plot)
+    {
+        if (decided && next == plan && plot == target)
+        {
+            return;
+        }
+
+        decided = true;
+        plan = next;
+        target = plot;
+        Decisions++;
+        switch (next)
+        {
+            case BotPlan.WalkToPlot:
+            case BotPlan.Buy:
+                route.Plan(view.Plots, view.Here, plot!, plot!.Centre);
+                break;
+            case BotPlan.Sweep:
+                LaySweep(plot!);
+                break;
+        }
+
+        Log.Info("Bot: " + Describe());
+    }
+
+    private string Describe() => plan switch
+    {
+        BotPlan.WalkToPlot => $"walk to {target!.Name} to work it",
+        BotPlan.Sweep => $"sweep {target!.Name}, {target.Unswept.Count} of {target.CheckPoints} spots snowy",
+        BotPlan.Drill => $"drill on {target!.Name}",
+        BotPlan.Collect => $"pick up {view.Fish.Count} fish",
+        BotPlan.Buy => $"buy {target!.Name}, price {target.Price}, gold {view.Gold}",
+        _ => "wait, nothing to do",
+    };
+
+    /// <summary>Lanes over the whole plot when most of it is snowy; a few patches are walked to one by one.</summary>
+    private void LaySweep(PlotSight plot)
+    {
+        pattern.Clear();
+        if (plot.Unswept.Count * 4 > plot.CheckPoints)
+        {
+            pattern.Lay(plot.Centre, plot.Size * 0.5f - Margin, 2f * view.Reach, view.Position);
+        }
+    }
+
+    /// <summary>Keeps his body off the neighbouring plots while he works one.</summary>
+    private float Margin => view.Reach + 0.05f;
+
+    private void Act()
+    {
+        switch (plan)
+        {
+            case BotPlan.WalkToPlot:
+            case BotPlan.Buy:
+                FollowRoute();
+                break;
+            case BotPlan.Sweep:
+                Sweep();
+                break;
+            case BotPlan.Drill:
+                hold = view.DrillShown;
+                break;
+            case BotPlan.Collect:
+                stick = Steering.Toward(view.Position, NearestFish(), 0.05f, out _);
+                break;
+        }
+    }
+
+    private void FollowRoute()
+    {
+        while (!route.Done)
+        {
+            stick = Steering.Toward(view.Position, route.Current, ARRIVE, out var arrived);
+            if (!arrived)
+            {
+                return;
+            }
+
+            route.Advance();
+        }
+    }
+
+    private void Sweep()
+    {
+        while (!pattern.Done)
+        {
+            stick = Steering.Toward(view.Position, pattern.Current, ARRIVE, out var arrived);
+            if (!arrived)
+            {
+                return;
+            }
+
+            pattern.Advance();
+        }
+
+        var spot = Nearest(target!.Unswept, view.Position);
+        var half = target.Size * 0.5f - Margin;
+        var inside = new Vector3(
+            Math.Clamp(spot.X, target.Centre.X - half, target.Centre.X + half),
+            0f,
+            Math.Clamp(spot.Z, target.Centre.Z - half, target.Centre.Z + half));
+        stick = Steering.Toward(view.Position, inside, 0.05f, out _);
+    }
+
+    private Vector3 NearestFish() => Nearest(view.Fish, view.Position);
+
+    private static Vector3 Nearest(IReadOnlyList<Vector3> points, Vector3 from)
+    {
+        var best = from;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < points.Count; i++)
+        {
+            var d = new Vector2(points[i].X - from.X, points[i].Z - from.Z).LengthSquared();
+            if (d < bestDistance)
+            {
+                best = points[i];
+                bestDistance = d;
+            }
+        }
+
+        return best;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Tundrel.Engine;
+using VantorLibrary.VCurrency;
+
+namespace VantorGames.Tundrel.Bot;
+
+/// <summary>
+/// The lake as the player sees it on screen: the fisherman, the plots with their price signs and
+/// snow, the fish lying on the ice and the counters. Refreshed once a tick, without allocating.
+/// </summary>
+public sealed class LakeView
+{
+    private const string PLOTS = "Plots";
+
+    private readonly List<PlotSight> plots = new();
+    private readonly List<Vector3> fish = new();
+    private Scene? plotsOf;
+
+    public Fisherman? Fisherman { get; private set; }
+
+    public Vector3 Position { get; private set; }
+
+    /// <summary>How far the fisherman's body reaches round his feet.</summary>
+    public float Reach { get; private set; } = 0.45f;
+
+    public IReadOnlyList<PlotSight> Plots => plots;
+
+    /// <summary>Fish landed on the ice, ready to pick up.</summary>
+    public IReadOnlyList<Vector3> Fish => fish;
+
+    public int Gold { get; private set; }
+
+    /// <summary>The plot under the fisherman's feet, if any.</summary>
+    public PlotSight? Here { get; private set; }
+
+    public bool Sees => Fisherman.IsAlive();
+
+    /// <summary>The drill is out, with its hold control on screen.</summary>
+    public bool DrillShown { get; private set; }
+
+    public void Refresh()
+    {
+        if (!Fisherman.IsAlive())
+        {
+            Fisherman = Scenes.FindFirst<Fisherman>();
+            plotsOf = null;
+            if (!Fisherman.IsAlive())
+            {
+                return;
+            }
+
+            Reach = Fisherman!.GetComponent<CapsuleCollider>()?.Radius ?? Reach;
+        }
+
+        Position = Fisherman!.Transform.Position;
+        if (plotsOf != Fisherman.SceneObject.Scene)
+        {
+            FindPlots(Fisherman.SceneObject.Scene);
+        }
+
+        Gold = CurrencyManager.Instance?.GetCount(CurrencyType.GOLD) ?? 0;
+        Here = null;
+        for (var i = 0; i < plots.Count; i++)
+        {
+            var plot = plots[i];
+            Look(plot);
+            if (Here == null && plot.Contains(Position))
+            {
+                Here = plot;
+            }
+        }
+
+        fish.Clear();
+    }
+
+    private static void Look(PlotSight plot)
+    {
+        var land = plot.Land;
+        plot.Bought = land.assets is { ActiveSelf: true };
+        plot.ForSale = land.payment is { ActiveSelf: true };
+        plot.Price = land.Price;
+    }
+
+    private void FindPlots(Scene scene)
+    {
+        plots.Clear();
+        plotsOf = scene;
+        for (var r = 0; r < scene.Roots.Count; r++)
+        {
+            var root = scene.Roots[r];
+            if (root.Name != PLOTS)
+            {
+                continue;
+            }
+
+            foreach (var land in root.GetComponentsInChildren<Land>(includeInactive: true))
+            {
+                var size = land.GetComponent<BoxCollider>()?.Size.X ?? 1f;
+                plots.Add(new PlotSight(land, land.Transform.Position, size));
+            }
+        }
+    }
+}
