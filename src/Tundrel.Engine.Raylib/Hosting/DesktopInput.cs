@@ -10,6 +10,18 @@ internal static class DesktopInput
     /// <summary>Stick travel below this counts as rest; worn sticks drift.</summary>
     public const float StickDeadZone = 0.2f;
 
+    private static readonly (GamepadButton Button, Raylib_cs.GamepadButton Raylib)[] PadButtons =
+    [
+        (GamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown),
+        (GamepadButton.East, Raylib_cs.GamepadButton.RightFaceRight),
+        (GamepadButton.West, Raylib_cs.GamepadButton.RightFaceLeft),
+        (GamepadButton.North, Raylib_cs.GamepadButton.RightFaceUp),
+        (GamepadButton.LeftShoulder, Raylib_cs.GamepadButton.LeftTrigger1),
+        (GamepadButton.RightShoulder, Raylib_cs.GamepadButton.RightTrigger1),
+        (GamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight),
+        (GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft),
+    ];
+
     public static void Feed(InputState input)
     {
         foreach (var (key, raylibKey) in KeyMap.Pairs)
@@ -28,6 +40,10 @@ internal static class DesktopInput
         if (IsGamepadAvailable(0))
         {
             input.SetGamepad(true, Stick(GamepadAxis.LeftX, GamepadAxis.LeftY), Stick(GamepadAxis.RightX, GamepadAxis.RightY));
+            foreach (var (button, raylibButton) in PadButtons)
+            {
+                input.SetGamepadButton(button, IsGamepadButtonDown(0, raylibButton));
+            }
         }
         else
         {

@@ -13,6 +13,9 @@ public static class Input
     public static bool GetKey(Key key) => S.GetKey(key);
     public static bool GetKeyDown(Key key) => S.GetKeyDown(key);
     public static bool GetKeyUp(Key key) => S.GetKeyUp(key);
+    public static bool GetGamepadButton(GamepadButton button) => S.GetGamepadButton(button);
+    public static bool GetGamepadButtonDown(GamepadButton button) => S.GetGamepadButtonDown(button);
+    public static bool GetGamepadButtonUp(GamepadButton button) => S.GetGamepadButtonUp(button);
     public static bool GetPointer(int button) => S.GetPointer(button);
     public static bool GetPointerDown(int button) => S.GetPointerDown(button);
     public static bool GetPointerUp(int button) => S.GetPointerUp(button);

@@ -11,12 +11,15 @@ public sealed class InputState
 {
     private const int KeyCount = (int)Key.F12 + 1;
     private const int ButtonCount = 3;
+    private const int PadButtonCount = (int)GamepadButton.Select + 1;
     private const float AxisSmoothing = 12f; // per second; smoothed axes settle within a few frames
 
     private readonly bool[] keys = new bool[KeyCount];
     private readonly bool[] keysBefore = new bool[KeyCount];
     private readonly bool[] buttons = new bool[ButtonCount];
     private readonly bool[] buttonsBefore = new bool[ButtonCount];
+    private readonly bool[] padButtons = new bool[PadButtonCount];
+    private readonly bool[] padButtonsBefore = new bool[PadButtonCount];
     private readonly List<IInputSource> sources = new();
     private Vector2 pointerBefore;
     private bool havePointerBefore;
@@ -41,6 +44,10 @@ public sealed class InputState
     public bool GetPointer(int button) => buttons[button];
     public bool GetPointerDown(int button) => buttons[button] && !buttonsBefore[button];
     public bool GetPointerUp(int button) => !buttons[button] && buttonsBefore[button];
+
+    public bool GetGamepadButton(GamepadButton button) => padButtons[(int)button];
+    public bool GetGamepadButtonDown(GamepadButton button) => padButtons[(int)button] && !padButtonsBefore[(int)button];
+    public bool GetGamepadButtonUp(GamepadButton button) => !padButtons[(int)button] && padButtonsBefore[(int)button];
 
     /// <summary>"Mouse X", "Mouse Y" (pointer motion in pixels per frame, Y up) and "Mouse ScrollWheel".</summary>
     public float GetAxis(string name) => name switch
@@ -68,9 +75,18 @@ public sealed class InputState
 
     public void AddScroll(float steps) => scroll += steps;
 
+    /// <summary>Ignored while no gamepad is connected.</summary>
+    public void SetGamepadButton(GamepadButton button, bool down) => padButtons[(int)button] = down && HasGamepad;
+
+    /// <summary>Disconnecting releases the pad's buttons.</summary>
     public void SetGamepad(bool connected, Vector2 leftStick, Vector2 rightStick = default)
     {
         HasGamepad = connected;
+        if (!connected)
+        {
+            Array.Clear(padButtons);
+        }
+
         GamepadLeftStick = connected ? leftStick : Vector2.Zero;
         GamepadRightStick = connected ? rightStick : Vector2.Zero;
     }
@@ -91,6 +107,7 @@ public sealed class InputState
     {
         Array.Clear(keys);
         Array.Clear(buttons);
+        Array.Clear(padButtons);
     }
 
     internal void PollSources()
@@ -116,6 +133,7 @@ public sealed class InputState
     {
         Array.Copy(keys, keysBefore, KeyCount);
         Array.Copy(buttons, buttonsBefore, ButtonCount);
+        Array.Copy(padButtons, padButtonsBefore, PadButtonCount);
         pointerBefore = PointerPosition;
         havePointerBefore = true;
     }

@@ -10,6 +10,7 @@ public static class GameContent
     {
         Assets.Register(FishermanBrain.AssetName, FishermanBrain.Create);
         EconomyContent.Register();
+        FishingContent.Register();
         Scenes.Register(PersistentScene.Name, PersistentScene.Build);
 
         // Every scene number the level rule can give, whatever the loop start.

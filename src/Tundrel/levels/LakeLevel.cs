@@ -24,6 +24,8 @@ public sealed class LakeLevel
     {
         var joystick = new SceneObject("Joystick").AddComponent<Joystick>();
         var fisherman = BuildFisherman(joystick, Vector3.Zero);
+        DrillCanvas.Build(fisherman, fisherman.SceneObject.GetComponentInChildren<Driller>(includeInactive: true)!);
+        new SceneObject("IceLandDebugger").AddComponent<IceLandDebugger>();
         LakePlots.Build(Index);
         LakeLooks.Build(Index, fisherman);
     }
@@ -42,6 +44,7 @@ public sealed class LakeLevel
         fisherman.brain = Assets.Load<PlayerBrain>(FishermanBrain.AssetName);
         fisherman.joystick = joystick;
         AddFishermanTriggers(body, fisherman);
+        FishermanTools.Build(body);
         body.SetActive(true);
         return fisherman;
     }

@@ -1,4 +1,5 @@
 using Tundrel.Engine;
+using VantorGames.Painting;
 using VantorGames.Tundrel.Levels.Looks;
 using VantorLibrary.Managers;
 
@@ -16,10 +17,13 @@ public static class PersistentScene
     {
         // First, so the saved data is loaded before anything reads it.
         new SceneObject("DataAssetJSONSerializer").AddComponent<DataAssetJSONSerializer>().datas =
-            [.. EconomyContent.SavedAssets(), .. PlotBrains.All()];
+            [.. EconomyContent.SavedAssets(), .. FishingContent.SavedAssets(), .. PlotBrains.All()];
         new SceneObject("GameManager").AddComponent<GameManager>();
         var levels = new SceneObject("LevelManager").AddComponent<LevelManager>();
         levels.m_LoopAfterLevel = LoopAfterLevel;
+        var painter = new SceneObject("PaintManager").AddComponent<PaintManager>();
+        painter.texturePaint = PaintShaders.Paint;
+        painter.extendIslands = PaintShaders.ExtendIslands;
         PersistentLooks.Build();
         Hud.Build();
     }

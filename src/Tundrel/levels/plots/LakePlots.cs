@@ -50,6 +50,7 @@ public static class LakePlots
         land.brain = brain;
         land.assets = looks.Contents(obj.Transform, column + 2 * row);
         land.payment = looks.Payment(obj.Transform);
+        PlotWork.Add(land, trigger, layout, column, row);
 
         // The plot shows what its saved flags say when it starts; until then neither shows, not even for a frame.
         land.assets.SetActive(false);

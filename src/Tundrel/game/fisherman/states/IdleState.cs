@@ -1,6 +1,6 @@
 namespace VantorGames.Tundrel;
 
-/// <summary>Standing by: the fisherman walks about with no plot to work on.</summary>
+/// <summary>Standing by until a plot becomes active: a clean one goes straight to drilling.</summary>
 public class IdleState : FishermanStateBase
 {
     public IdleState(FishermanFSM system)
@@ -16,6 +16,11 @@ public class IdleState : FishermanStateBase
 
     public override void Execute()
     {
-        // Work starts from the active plot of ice; until plots exist there never is one.
+        if (IceLand.Active is not { } land)
+        {
+            return;
+        }
+
+        system.SetState(land.IsClean() ? FishermanFSM.DRILLING : FishermanFSM.CLEANING);
     }
 }

@@ -1,0 +1,47 @@
+namespace VantorGames.Tundrel;
+
+/// <summary>
+/// Drill out while the charge comes from outside; at full charge dig and go back to idle, and
+/// start the charge over whenever the fisherman moves with a partial one.
+/// </summary>
+public class IceDrillingState : FishermanStateBase
+{
+    public IceDrillingState(FishermanFSM system)
+        : base(system)
+    {
+    }
+
+    public override void Enter()
+    {
+        system.Fisherman.Play("Drilling");
+        system.Driller?.SetActive(true);
+    }
+
+    public override void Exit() => system.Driller?.SetActive(false);
+
+    public override void Execute()
+    {
+        if (IceLand.Active is not { } land)
+        {
+            system.SetState(FishermanFSM.IDLE);
+            return;
+        }
+
+        if (system.Driller is not { } driller)
+        {
+            return;
+        }
+
+        if (driller.DrillingLevel >= 1f)
+        {
+            driller.Dig(land);
+            driller.Renew();
+            system.SetState(FishermanFSM.IDLE);
+        }
+
+        if (driller.DrillingLevel > 0f && system.Fisherman.IsMoving())
+        {
+            driller.Renew();
+        }
+    }
+}

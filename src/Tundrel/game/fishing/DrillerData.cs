@@ -1,0 +1,34 @@
+using Tundrel.Engine;
+
+/// <summary>The ice drill's level, the seconds of one charging cycle per level, and what its holes are made from.</summary>
+public class DrillerData : Upgradable
+{
+    /// <summary>Degrees the bit turns per charging step at half charge.</summary>
+    public float machineSpeed;
+
+    public Template? holeTemplate;
+
+    [Saved]
+    private int level;
+
+    [Saved]
+    private float[] cycleDurations = [];
+
+    public DrillerData()
+    {
+    }
+
+    public DrillerData(float[] cycleDurations) => this.cycleDurations = cycleDurations;
+
+    public override int Level
+    {
+        get => level;
+        set => level = value;
+    }
+
+    public float CycleDuration => cycleDurations[level];
+
+    public IReadOnlyList<float> CycleDurations => cycleDurations;
+
+    protected override int LevelCount => Math.Min(costs.Length, cycleDurations.Length);
+}

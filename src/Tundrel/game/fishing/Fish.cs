@@ -1,0 +1,53 @@
+using System.Numerics;
+using Tundrel.Engine;
+using VantorGames.Interact;
+
+/// <summary>A fish on its way out of a hole or lying on the ice; touching a landed fish collects it.</summary>
+public class Fish : Component, IInteractable<Fisherman>
+{
+    private const string SPLASH = "Splash";
+
+    public FishData? brain;
+    public DOJumpData? jumpData;
+
+    /// <summary>True while in the air and once collected: no contact then collects it.</summary>
+    private bool isInteracted;
+
+    public bool IsInteracted => isInteracted;
+
+    public void JumpOut(Vector3 target)
+    {
+        isInteracted = true;
+        GetComponentInChildren<AnimationController>(includeInactive: true)?.Play(SPLASH, 0, GameRandom.Range(0f, 1f));
+        if (jumpData == null)
+        {
+            Transform.Position = target;
+            isInteracted = false;
+            return;
+        }
+
+        Transform.TweenJump(target, jumpData.jumpPower, jumpData.numJumps, jumpData.duration)
+            .SetEase(jumpData.easing)
+            .OnComplete(() => isInteracted = false);
+    }
+
+    public void OnInteractEnter(Fisherman? source)
+    {
+        if (isInteracted || brain == null)
+        {
+            return;
+        }
+
+        isInteracted = true;
+        brain.Claim();
+        SceneObject.Destroy(SceneObject);
+    }
+
+    public void OnInteractStay(Fisherman? source)
+    {
+    }
+
+    public void OnInteractExit(Fisherman? source)
+    {
+    }
+}

@@ -1,0 +1,29 @@
+using Tundrel.Engine;
+
+/// <summary>The mop's level and its sweeping size per level.</summary>
+public class MopData : Upgradable
+{
+    [Saved]
+    private int level;
+
+    [Saved]
+    private float[] sizes = [];
+
+    public MopData()
+    {
+    }
+
+    public MopData(float[] sizes) => this.sizes = sizes;
+
+    public override int Level
+    {
+        get => level;
+        set => level = value;
+    }
+
+    public float Size => sizes[level];
+
+    public IReadOnlyList<float> Sizes => sizes;
+
+    protected override int LevelCount => Math.Min(costs.Length, sizes.Length);
+}

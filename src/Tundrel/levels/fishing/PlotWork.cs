@@ -1,0 +1,54 @@
+using System.Numerics;
+using Tundrel.Engine;
+
+namespace VantorGames.Tundrel.Levels;
+
+/// <summary>
+/// What makes a plot of ice workable: the trigger the fisherman's relays reach it through once it is
+/// open, a grid of check points on its contents, and the kind of fish it yields.
+/// </summary>
+public static class PlotWork
+{
+    /// <summary>Check points per side of a plot.</summary>
+    public const int CheckersPerSide = 3;
+
+    private const float CheckerRadius = 0.9f;
+
+    /// <summary>Call after the plot's first trigger, its <see cref="IceLand"/> and its contents exist.</summary>
+    public static void Add(IceLand land, BoxCollider lockedTrigger, PlotLayout layout, int column, int row)
+    {
+        var obj = land.SceneObject;
+        var work = obj.AddComponent<BoxCollider>();
+        work.IsTrigger = true;
+        work.Size = lockedTrigger.Size;
+        work.Center = lockedTrigger.Center;
+        work.Enabled = false;
+        land.workTrigger = work;
+        land.fishData = FishingContent.FishOfPlot(layout.Steps(column, row));
+        land.iceBrain = land.brain as IceLandBrain;
+        land.checkers = Checkers(land.assets!.Transform, layout.TileSize);
+    }
+
+    /// <summary>Evenly over the plot, a margin from its edges, so that sweeping it lane by lane passes them all.</summary>
+    private static IceLandPointChecker[] Checkers(Transform contents, float tile)
+    {
+        var group = new SceneObject("Check points").Transform;
+        group.SetParent(contents, keepWorldPose: false);
+        var checkers = new IceLandPointChecker[CheckersPerSide * CheckersPerSide];
+        var spacing = tile / CheckersPerSide;
+        var first = -spacing * (CheckersPerSide - 1) * 0.5f;
+        for (var i = 0; i < checkers.Length; i++)
+        {
+            var obj = new SceneObject($"{IceLandPointChecker.NAME_PREFIX} {i}") { Tag = GameTags.CHECK_POINT };
+            obj.Transform.SetParent(group, keepWorldPose: false);
+            obj.Transform.LocalPosition = new Vector3(first + spacing * (i % CheckersPerSide), 0f, first + spacing * (i / CheckersPerSide));
+            var trigger = obj.AddComponent<SphereCollider>();
+            trigger.IsTrigger = true;
+            trigger.Radius = CheckerRadius;
+            trigger.Center = new Vector3(0f, CheckerRadius, 0f);
+            checkers[i] = obj.AddComponent<IceLandPointChecker>();
+        }
+
+        return checkers;
+    }
+}
