@@ -9,12 +9,13 @@ namespace VantorGames.Tundrel.Bot;
 /// it looks at the lake (<see cref="LakeView"/>), picks what to do and tilts a gamepad stick and
 /// holds the drill key for it, as a player's hands would; it never calls the game. It works the
 /// nearest idle bought plot (walk there, sweep it, drill), picks up landed fish first, and buys
-/// a plot for sale when the gold covers it or there is nothing else to do. In a window the
-/// player's keyboard and pointer still steer over it; its stick stands in for the real gamepad.
+/// a plot for sale when the gold covers it or there is nothing else to do. It is a gamepad: in a
+/// window it stands in for the real one, and the player's keyboard and pointer still steer over it.
 /// </summary>
 public sealed class LakeBot : Component, IInputSource
 {
-    public const Key DRILL_KEY = Key.E;
+    /// <summary>The gamepad button that holds the drill's control.</summary>
+    public const GamepadButton DRILL_BUTTON = DrillCanvas.HoldPadButton;
 
     /// <summary>A waypoint counts as reached this close.</summary>
     private const float ARRIVE = 0.3f;
@@ -33,7 +34,7 @@ public sealed class LakeBot : Component, IInputSource
     private bool decided;
     private Vector2 stick;
     private bool hold;
-    private bool pressing;
+    private Vector3? stepOff;
 
     public BotPlan Plan => plan;
     public PlotSight? Target => target;
@@ -63,12 +64,7 @@ public sealed class LakeBot : Component, IInputSource
         }
 
         input.SetGamepad(true, Steering.GamepadStick(stick));
-        if (hold || pressing)
-        {
-            input.SetKey(DRILL_KEY, hold); // the real key is left alone unless the bot pressed it
-        }
-
-        pressing = hold;
+        input.SetGamepadButton(DRILL_BUTTON, hold);
     }
 
     protected override void OnEnable() => Runtime.Current.Input.AddSource(this);
@@ -77,13 +73,7 @@ public sealed class LakeBot : Component, IInputSource
     {
         var input = Runtime.Current.Input;
         input.RemoveSource(this);
-        if (pressing)
-        {
-            input.SetKey(DRILL_KEY, false);
-            pressing = false;
-        }
-
-        input.SetGamepad(false, Vector2.Zero);
+        input.SetGamepad(false, Vector2.Zero); // lets go of the stick and the button
     }
 
     private void Decide()
@@ -180,6 +170,7 @@ public sealed class LakeBot : Component, IInputSource
         }
 
         decided = true;
+        stepOff = null;
         plan = next;
         target = plot;
         Decisions++;
@@ -202,7 +193,7 @@ public sealed class LakeBot : Component, IInputSource
         BotPlan.WalkToPlot => $"walk to {target!.Name} to work it",
         BotPlan.Sweep => $"sweep {target!.Name}, {target.Unswept.Count} of {target.CheckPoints} spots snowy",
         BotPlan.Drill => $"drill on {target!.Name}",
-        BotPlan.Collect => $"pick up {view.Fish.Count} fish",
+        BotPlan.Collect => $"pick up fish, {view.Fish.Count} on the ice",
         BotPlan.Buy => $"buy {target!.Name}, price {target.Price}, gold {view.Gold}",
         _ => "wait, nothing to do",
     };
@@ -213,7 +204,7 @@ public sealed class LakeBot : Component, IInputSource
         pattern.Clear();
         if (plot.Unswept.Count * 4 > plot.CheckPoints)
         {
-            pattern.Lay(plot.Centre, plot.Size * 0.5f - Margin, 2f * view.Reach, view.Position);
+            pattern.Lay(plot.Centre, plot.Size * 0.5f - Margin, view.SweepWidth, view.Position);
         }
     }
 
@@ -235,7 +226,7 @@ public sealed class LakeBot : Component, IInputSource
                 hold = view.DrillShown;
                 break;
             case BotPlan.Collect:
-                stick = Steering.Toward(view.Position, NearestFish(), 0.05f, out _);
+                Collect();
                 break;
         }
     }
@@ -267,7 +258,7 @@ public sealed class LakeBot : Component, IInputSource
             pattern.Advance();
         }
 
-        var spot = Nearest(target!.Unswept, view.Position);
+        var spot = Nearest(target!.Unswept, view.Position, 0f) ?? target.Centre;
         var half = target.Size * 0.5f - Margin;
         var inside = new Vector3(
             Math.Clamp(spot.X, target.Centre.X - half, target.Centre.X + half),
@@ -276,16 +267,47 @@ public sealed class LakeBot : Component, IInputSource
         stick = Steering.Toward(view.Position, inside, 0.05f, out _);
     }
 
-    private Vector3 NearestFish() => Nearest(view.Fish, view.Position);
-
-    private static Vector3 Nearest(IReadOnlyList<Vector3> points, Vector3 from)
+    /// <summary>
+    /// Walks onto the nearest fish. A fish that landed while he stood on it is only picked up once he
+    /// steps off and back on, so with only such fish left he steps off first.
+    /// </summary>
+    private void Collect()
     {
-        var best = from;
+        if (stepOff is { } off)
+        {
+            stick = Steering.Toward(view.Position, off, ARRIVE, out var clear);
+            if (!clear)
+            {
+                return;
+            }
+
+            stepOff = null;
+        }
+
+        var reach = view.Touch + 0.1f;
+        if (Nearest(view.Fish, view.Position, reach) is { } next)
+        {
+            stick = Steering.Toward(view.Position, next, 0.05f, out _);
+            return;
+        }
+
+        var under = Nearest(view.Fish, view.Position, 0f)!.Value;
+        var away = new Vector3(view.Position.X - under.X, 0f, view.Position.Z - under.Z);
+        away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitX;
+        stepOff = under + away * (reach + ARRIVE + 0.5f);
+        stick = Steering.Toward(view.Position, stepOff.Value, ARRIVE, out _);
+    }
+
+    /// <summary>The nearest of the points further than <paramref name="beyond"/> on the ice, if any.</summary>
+    private static Vector3? Nearest(IReadOnlyList<Vector3> points, Vector3 from, float beyond)
+    {
+        Vector3? best = null;
         var bestDistance = float.MaxValue;
+        var min = beyond * beyond;
         for (var i = 0; i < points.Count; i++)
         {
             var d = new Vector2(points[i].X - from.X, points[i].Z - from.Z).LengthSquared();
-            if (d < bestDistance)
+            if ((beyond <= 0f || d > min) && d < bestDistance)
             {
                 best = points[i];
                 bestDistance = d;

@@ -15,6 +15,8 @@ public sealed class LakeView
     private readonly List<PlotSight> plots = new();
     private readonly List<Vector3> fish = new();
     private Scene? plotsOf;
+    private Driller? driller;
+    private Mop? mop;
 
     public Fisherman? Fisherman { get; private set; }
 
@@ -28,10 +30,16 @@ public sealed class LakeView
     /// <summary>Fish landed on the ice, ready to pick up.</summary>
     public IReadOnlyList<Vector3> Fish => fish;
 
+    /// <summary>How close a fish and the fisherman come before they touch.</summary>
+    public float Touch { get; private set; }
+
     public int Gold { get; private set; }
 
     /// <summary>The plot under the fisherman's feet, if any.</summary>
     public PlotSight? Here { get; private set; }
+
+    /// <summary>How wide one pass of the mop sweeps.</summary>
+    public float SweepWidth { get; private set; } = 0.9f;
 
     public bool Sees => Fisherman.IsAlive();
 
@@ -50,12 +58,17 @@ public sealed class LakeView
             }
 
             Reach = Fisherman!.GetComponent<CapsuleCollider>()?.Radius ?? Reach;
+            driller = Fisherman.GetComponentInChildren<Driller>(includeInactive: true);
+            mop = Fisherman.GetComponentInChildren<Mop>(includeInactive: true);
         }
 
-        Position = Fisherman!.Transform.Position;
-        if (plotsOf != Fisherman.SceneObject.Scene)
+        var fisherman = Fisherman!;
+        SweepWidth = 2f * MathF.Max(Reach, mop?.painter?.radius ?? 0f);
+        DrillShown = driller?.canvas is { ActiveInHierarchy: true };
+        Position = fisherman.Transform.Position;
+        if (plotsOf != fisherman.SceneObject.Scene)
         {
-            FindPlots(Fisherman.SceneObject.Scene);
+            FindPlots(fisherman.SceneObject.Scene);
         }
 
         Gold = CurrencyManager.Instance?.GetCount(CurrencyType.GOLD) ?? 0;
@@ -70,7 +83,7 @@ public sealed class LakeView
             }
         }
 
-        fish.Clear();
+        LookForFish(fisherman.SceneObject.Scene);
     }
 
     private static void Look(PlotSight plot)
@@ -79,6 +92,37 @@ public sealed class LakeView
         plot.Bought = land.assets is { ActiveSelf: true };
         plot.ForSale = land.payment is { ActiveSelf: true };
         plot.Price = land.Price;
+        var unswept = plot.UnsweptList;
+        unswept.Clear();
+        if (land is not IceLand ice)
+        {
+            return;
+        }
+
+        plot.Busy = ice.HaveIProcess();
+        plot.CheckPoints = ice.checkers.Length;
+        foreach (var checker in ice.checkers)
+        {
+            if (checker.IsAlive() && !checker.IsInteracted)
+            {
+                unswept.Add(checker.Transform.Position);
+            }
+        }
+    }
+
+    /// <summary>Fish lie loose on the ice, each its own object; those still in the air cannot be picked up yet.</summary>
+    private void LookForFish(Scene scene)
+    {
+        fish.Clear();
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].ActiveSelf && roots[i].GetComponent<Fish>() is { IsInteracted: false } landed)
+            {
+                fish.Add(landed.Transform.Position);
+                Touch = Reach + (landed.GetComponent<SphereCollider>()?.Radius ?? 0f);
+            }
+        }
     }
 
     private void FindPlots(Scene scene)
