@@ -26,6 +26,12 @@ public sealed class LakeBot : Component, IInputSource
     /// <summary>How far he may drift over a plot's edge and still be working it.</summary>
     private const float DRIFT = 0.5f;
 
+    /// <summary>Standing this close to a fish, he would have picked it up if he could.</summary>
+    private const float ON_FISH = 0.05f;
+
+    /// <summary>How far clear of a fish's touch he steps before walking back onto it.</summary>
+    private const float STEP_OFF = 0.8f;
+
     private readonly LakeView view = new();
     private readonly PlotRoute route = new();
     private readonly SweepPattern pattern = new();
@@ -35,6 +41,7 @@ public sealed class LakeBot : Component, IInputSource
     private Vector2 stick;
     private bool hold;
     private Vector3? stepOff;
+    private Vector3? fishTarget;
 
     public BotPlan Plan => plan;
     public PlotSight? Target => target;
@@ -125,7 +132,7 @@ public sealed class LakeBot : Component, IInputSource
                 continue;
             }
 
-            var steps = route.Measure(view.Plots, view.Here, plot);
+            var steps = route.Measure(view.Plots, view.Footing, plot);
             if (steps < bestSteps)
             {
                 best = plot;
@@ -153,7 +160,7 @@ public sealed class LakeBot : Component, IInputSource
                 continue;
             }
 
-            if (route.Measure(view.Plots, view.Here, plot) != int.MaxValue)
+            if (route.Measure(view.Plots, view.Footing, plot) != int.MaxValue)
             {
                 best = plot;
             }
@@ -171,6 +178,7 @@ public sealed class LakeBot : Component, IInputSource
 
         decided = true;
         stepOff = null;
+        fishTarget = null;
         plan = next;
         target = plot;
         Decisions++;
@@ -178,7 +186,7 @@ public sealed class LakeBot : Component, IInputSource
         {
             case BotPlan.WalkToPlot:
             case BotPlan.Buy:
-                route.Plan(view.Plots, view.Here, plot!, plot!.Centre);
+                route.Plan(view.Plots, view.Footing, plot!, plot!.Centre, Entry());
                 break;
             case BotPlan.Sweep:
                 LaySweep(plot!);
@@ -187,6 +195,9 @@ public sealed class LakeBot : Component, IInputSource
 
         Log.Info("Bot: " + Describe());
     }
+
+    /// <summary>Off bought ice, the way back onto it: the nearest point well inside the nearest bought plot.</summary>
+    private Vector3? Entry() => view.Footing is { } footing && footing != view.Here ? footing.Clamp(view.Position, 1f) : null;
 
     private string Describe() => plan switch
     {
@@ -259,17 +270,13 @@ public sealed class LakeBot : Component, IInputSource
         }
 
         var spot = Nearest(target!.Unswept, view.Position, 0f) ?? target.Centre;
-        var half = target.Size * 0.5f - Margin;
-        var inside = new Vector3(
-            Math.Clamp(spot.X, target.Centre.X - half, target.Centre.X + half),
-            0f,
-            Math.Clamp(spot.Z, target.Centre.Z - half, target.Centre.Z + half));
-        stick = Steering.Toward(view.Position, inside, 0.05f, out _);
+        stick = Steering.Toward(view.Position, target.Clamp(spot, Margin), 0.05f, out _);
     }
 
     /// <summary>
-    /// Walks onto the nearest fish. A fish that landed while he stood on it is only picked up once he
-    /// steps off and back on, so with only such fish left he steps off first.
+    /// Walks onto the nearest fish, one at a time until it is gone. A fish that landed while he
+    /// stood on it is only picked up once he steps off and back on: standing on one that is still
+    /// there, he steps off first.
     /// </summary>
     private void Collect()
     {
@@ -284,19 +291,24 @@ public sealed class LakeBot : Component, IInputSource
             stepOff = null;
         }
 
-        var reach = view.Touch + 0.1f;
-        if (Nearest(view.Fish, view.Position, reach) is { } next)
+        if (fishTarget is not { } fish || !StillThere(fish))
         {
-            stick = Steering.Toward(view.Position, next, 0.05f, out _);
-            return;
+            fish = Nearest(view.Fish, view.Position, 0f)!.Value;
+            fishTarget = fish;
         }
 
-        var under = Nearest(view.Fish, view.Position, 0f)!.Value;
-        var away = new Vector3(view.Position.X - under.X, 0f, view.Position.Z - under.Z);
-        away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitX;
-        stepOff = under + away * (reach + ARRIVE + 0.5f);
-        stick = Steering.Toward(view.Position, stepOff.Value, ARRIVE, out _);
+        stick = Steering.Toward(view.Position, fish, ON_FISH, out var onIt);
+        if (onIt)
+        {
+            var away = new Vector3(view.Position.X - fish.X, 0f, view.Position.Z - fish.Z);
+            away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitX;
+            stepOff = fish + away * (view.Touch + STEP_OFF);
+            stick = Steering.Toward(view.Position, stepOff.Value, ARRIVE, out _);
+        }
     }
+
+    /// <summary>A landed fish lies still, so one is still there if the view has one at that spot.</summary>
+    private bool StillThere(Vector3 fish) => Nearest(view.Fish, fish, 0f) is { } seen && Vector3.DistanceSquared(seen, fish) < 1e-4f;
 
     /// <summary>The nearest of the points further than <paramref name="beyond"/> on the ice, if any.</summary>
     private static Vector3? Nearest(IReadOnlyList<Vector3> points, Vector3 from, float beyond)

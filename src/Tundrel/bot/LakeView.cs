@@ -38,6 +38,9 @@ public sealed class LakeView
     /// <summary>The plot under the fisherman's feet, if any.</summary>
     public PlotSight? Here { get; private set; }
 
+    /// <summary>The bought plot he stands on, or the one nearest to him when he is off bought ice.</summary>
+    public PlotSight? Footing { get; private set; }
+
     /// <summary>How wide one pass of the mop sweeps.</summary>
     public float SweepWidth { get; private set; } = 0.9f;
 
@@ -73,6 +76,8 @@ public sealed class LakeView
 
         Gold = CurrencyManager.Instance?.GetCount(CurrencyType.GOLD) ?? 0;
         Here = null;
+        Footing = null;
+        var footingDistance = float.MaxValue;
         for (var i = 0; i < plots.Count; i++)
         {
             var plot = plots[i];
@@ -80,6 +85,13 @@ public sealed class LakeView
             if (Here == null && plot.Contains(Position))
             {
                 Here = plot;
+            }
+
+            var distance = plot.DistanceTo(Position);
+            if (plot.Bought && distance < footingDistance)
+            {
+                Footing = plot;
+                footingDistance = distance;
             }
         }
 

@@ -21,11 +21,19 @@ public sealed class PlotRoute
     /// <summary>Plots crossed, the goal included; int.MaxValue when there is no way.</summary>
     public int Length { get; private set; }
 
-    /// <summary>Plans from the plot under the walker (none: straight there) to <paramref name="point"/> on <paramref name="goal"/>.</summary>
-    public void Plan(IReadOnlyList<PlotSight> plots, PlotSight? from, PlotSight goal, Vector3 point)
+    /// <summary>
+    /// Plans from the bought plot <paramref name="from"/> (none: straight there) to <paramref name="point"/> on
+    /// <paramref name="goal"/>, first stepping to <paramref name="entry"/> when the walker is not on it yet.
+    /// </summary>
+    public void Plan(IReadOnlyList<PlotSight> plots, PlotSight? from, PlotSight goal, Vector3 point, Vector3? entry = null)
     {
         waypoints.Clear();
         next = 0;
+        if (entry is { } first)
+        {
+            waypoints.Add(first);
+        }
+
         Length = Measure(plots, from, goal);
         if (from != null && Length > 0 && Length != int.MaxValue)
         {

@@ -52,6 +52,25 @@ public sealed class PlotSight
         return MathF.Abs(point.X - Centre.X) <= half && MathF.Abs(point.Z - Centre.Z) <= half;
     }
 
+    /// <summary>How far the point is from the square on the ice; 0 inside it.</summary>
+    public float DistanceTo(Vector3 point)
+    {
+        var half = Size * 0.5f;
+        var dx = MathF.Max(0f, MathF.Abs(point.X - Centre.X) - half);
+        var dz = MathF.Max(0f, MathF.Abs(point.Z - Centre.Z) - half);
+        return MathF.Sqrt(dx * dx + dz * dz);
+    }
+
+    /// <summary>The point of the square, shrunk by <paramref name="margin"/>, nearest to <paramref name="point"/>.</summary>
+    public Vector3 Clamp(Vector3 point, float margin)
+    {
+        var half = MathF.Max(0f, Size * 0.5f - margin);
+        return new Vector3(
+            Math.Clamp(point.X, Centre.X - half, Centre.X + half),
+            0f,
+            Math.Clamp(point.Z, Centre.Z - half, Centre.Z + half));
+    }
+
     public bool IsNextTo(PlotSight other) => Math.Abs(Column - other.Column) + Math.Abs(Row - other.Row) == 1;
 
     internal List<Vector3> UnsweptList => unswept;
