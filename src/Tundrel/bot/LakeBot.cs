@@ -234,11 +234,24 @@ public sealed class LakeBot : Component, IInputSource
                 Sweep();
                 break;
             case BotPlan.Drill:
-                hold = view.DrillShown;
+                Drill();
                 break;
             case BotPlan.Collect:
                 Collect();
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Stands and holds the drill's button while the drill is out. Until it comes out he heads for
+    /// the plot's middle: at its edge a neighbouring plot may hold the fisherman's attention instead.
+    /// </summary>
+    private void Drill()
+    {
+        hold = view.DrillShown;
+        if (!hold)
+        {
+            stick = Steering.Toward(view.Position, target!.Centre, ARRIVE, out _);
         }
     }
 
