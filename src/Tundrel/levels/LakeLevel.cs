@@ -28,6 +28,7 @@ public sealed class LakeLevel
         new SceneObject("IceLandDebugger").AddComponent<IceLandDebugger>();
         LakePlots.Build(Index);
         LakeLooks.Build(Index, fisherman);
+        FishermanTools.Mount(fisherman);
     }
 
     public static Fisherman BuildFisherman(Joystick joystick, Vector3 position)

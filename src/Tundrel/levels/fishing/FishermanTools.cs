@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tundrel.Engine;
 using VantorGames.Painting;
+using VantorGames.Tundrel.Levels.Looks;
 
 namespace VantorGames.Tundrel.Levels;
 
@@ -10,21 +11,37 @@ namespace VantorGames.Tundrel.Levels;
 /// </summary>
 public static class FishermanTools
 {
+    public const string MopName = "Mop";
+    public const string DrillerName = "Driller";
+
     /// <summary>Radius of the mop head's reach on the ground, before the mop's size scales it.</summary>
     private const float MopReach = 0.5f;
 
     /// <summary>Builds both tools under the body; call it while the body is still inactive.</summary>
-    public static (Mop Mop, Driller Driller) Build(SceneObject body)
+    public static void Build(SceneObject body)
     {
-        var mop = BuildMop(body.Transform);
-        var driller = BuildDriller(body.Transform);
-        return (mop, driller);
+        BuildMop(body.Transform);
+        BuildDriller(body.Transform);
     }
 
-    private static Mop BuildMop(Transform body)
+    /// <summary>Puts the tools in his hands; call it once his look is attached.</summary>
+    public static void Mount(Fisherman fisherman)
     {
-        var obj = Child(body, "Mop", new Vector3(0.25f, 0.02f, 0.75f));
-        obj.Transform.LocalScale = Vector3.Zero;
+        var body = fisherman.SceneObject;
+        if (body.GetComponentInChildren<Mop>(includeInactive: true) is { } mop)
+        {
+            ToolLooks.MountMop(body.Transform, mop.SceneObject);
+        }
+
+        if (body.GetComponentInChildren<Driller>(includeInactive: true) is { } driller)
+        {
+            ToolLooks.MountDrill(body.Transform, driller.SceneObject);
+        }
+    }
+
+    private static void BuildMop(Transform body)
+    {
+        var obj = Child(body, MopName, new Vector3(0.45f, 0f, 0.9f));
 
         // The painter's reach stays off while the mop is put away, so walking about sweeps nothing.
         var reach = obj.AddComponent<SphereCollider>();
@@ -40,27 +57,22 @@ public static class FishermanTools
         mop.brain = FishingContent.Mop;
         mop.painter = painter;
         var models = obj.AddComponent<ToolModelUpdater>();
-        models.models = ToolModels.Mops(obj.Transform, mop.brain.costs.Length);
+        models.models = ToolLooks.MopModels(obj, mop.brain.costs.Length);
         mop.OnLevelUpgrade.Add(models.OnUpdate);
         mop.OnActivation.Add(state => reach.Enabled = state);
-        return mop;
     }
 
-    private static Driller BuildDriller(Transform body)
+    private static void BuildDriller(Transform body)
     {
-        var obj = Child(body, "Driller", new Vector3(0f, 0f, 0.7f));
-        obj.Transform.LocalScale = Vector3.Zero;
-        var bit = Child(obj.Transform, "Bit", Vector3.Zero);
-        var spray = ToolModels.SnowSpray(obj.Transform);
-        spray.SetActive(false);
-
+        var obj = Child(body, DrillerName, ToolLooks.DrillTip);
         var driller = obj.AddComponent<Driller>();
         driller.brain = FishingContent.Driller;
+        var look = ToolLooks.Drill(obj, driller.brain.costs.Length);
         driller.animator = obj.AddComponent<AnimationController>();
-        driller.driller = bit;
-        driller.snowFracVFX = spray;
+        driller.driller = look.Bit;
+        driller.snowFracVFX = look.Spray;
         var models = obj.AddComponent<ToolModelUpdater>();
-        models.models = ToolModels.Drills(bit.Transform, driller.brain.costs.Length);
+        models.models = look.Models;
         driller.OnLevelUpgrade.Add(models.OnUpdate);
 
         var hum = obj.AddComponent<AudioSource>();
@@ -71,7 +83,6 @@ public static class FishermanTools
         sound.data = driller.brain;
         sound.source = hum;
         driller.OnLevelUpgrade.Add(_ => sound.OnUpdate());
-        return driller;
     }
 
     private static SceneObject Child(Transform parent, string name, Vector3 position)
@@ -79,6 +90,7 @@ public static class FishermanTools
         var obj = new SceneObject(name);
         obj.Transform.SetParent(parent, keepWorldPose: false);
         obj.Transform.LocalPosition = position;
+        obj.Transform.LocalScale = Vector3.Zero;
         return obj;
     }
 }

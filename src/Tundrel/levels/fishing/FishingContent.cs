@@ -26,7 +26,7 @@ public static class FishingContent
 
     public static void Register()
     {
-        Assets.Register(MopDataName, new MopData([1f, 1.2f, 1.4f, 1.6f, 1.8f])
+        Assets.Register(MopDataName, new MopData([0.7f, 0.85f, 1f, 1.15f, 1.3f])
         {
             Name = MopDataName,
             title = "Mop",
@@ -45,7 +45,7 @@ public static class FishingContent
             reloadCooldown = 3f,
         };
         Assets.Register(HoleDataName, holes);
-        var hole = FishingLooks.HoleTemplate(HoleTemplateName, holes);
+        var hole = FishingTemplates.Hole(HoleTemplateName, holes);
         Assets.Register(HoleTemplateName, hole);
 
         Assets.Register(DrillerDataName, new DrillerData([2.5f, 2.1f, 1.7f, 1.4f, 1.1f])
@@ -60,11 +60,10 @@ public static class FishingContent
 
         var jump = new DOJumpData { Name = FishJumpName, easing = Ease.Linear, numJumps = 1, jumpPower = 2f, duration = 0.8f };
         Assets.Register(FishJumpName, jump);
-        for (var i = 0; i < FishKinds.Length; i++)
+        foreach (var kind in FishKinds)
         {
-            var kind = FishKinds[i];
             var data = new FishData { Name = FishDataName(kind), currency = new Currency(kind, 1) };
-            data.fishTemplate = FishingLooks.FishTemplate(FishTemplateName(kind), data, jump, UIColors.Fish[i]);
+            data.fishTemplate = FishingTemplates.Fish(FishTemplateName(kind), kind, data, jump);
             Assets.Register(data.Name, data);
             Assets.Register(data.fishTemplate.Name, data.fishTemplate);
         }

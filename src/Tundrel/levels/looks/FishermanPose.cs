@@ -20,6 +20,9 @@ public sealed class FishermanPose : Component
     private BodyPose sum;
     private float weight;
 
+    /// <summary>The hips pivot, which the upper body and a held mop hang from; null until bound.</summary>
+    public Transform? Hips => hips;
+
     /// <summary>The pivots to pose; the hips' present place is taken as where they rest.</summary>
     public void Bind(Transform hips, Transform head, Transform armLeft, Transform armRight, Transform legLeft, Transform legRight)
     {

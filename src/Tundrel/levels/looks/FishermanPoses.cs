@@ -33,22 +33,35 @@ internal static class FishermanPoses
         };
     }
 
-    /// <summary>Sweeping the mop from side to side in front of him, bent over it.</summary>
+    /// <summary>How far his hips sink and tip forward, on average, while he sweeps; the mop is mounted to match.</summary>
+    public const float CleaningHipsDrop = -0.06f;
+
+    public const float CleaningHipsPitch = 22f;
+
+    /// <summary>How far his hips sink and tip forward while he drills; the drill's handlebar is where this puts his hands.</summary>
+    public const float DrillingHipsDrop = -0.1f;
+
+    public const float DrillingHipsPitch = 32f;
+
+    /// <summary>
+    /// Sweeping the mop from side to side in front of him, bent over it. His hands stay put on the
+    /// handle relative to his hips, so the mop, hung from the hips, swings with them.
+    /// </summary>
     public static BodyPose Cleaning(float phase)
     {
         var sweep = MathF.Sin(phase * Tau);
         var push = MathF.Cos(phase * Tau * 2f);
         return new BodyPose
         {
-            HipsDrop = -0.04f - 0.015f * push,
-            HipsPitch = 18f + 3f * push,
+            HipsDrop = CleaningHipsDrop - 0.015f * push,
+            HipsPitch = CleaningHipsPitch + 3f * push,
             HipsYaw = 28f * sweep,
             HeadPitch = 16f,
             HeadYaw = -14f * sweep,
-            ArmLeftPitch = -48f - 6f * push,
-            ArmLeftRoll = 14f + 16f * sweep,
-            ArmRightPitch = -62f - 6f * push,
-            ArmRightRoll = -10f + 16f * sweep,
+            ArmLeftPitch = -32f,
+            ArmLeftRoll = 52f,
+            ArmRightPitch = -40f,
+            ArmRightRoll = -28f,
             LegLeftPitch = -10f,
             LegLeftRoll = -6f,
             LegRightPitch = 8f,
@@ -56,21 +69,19 @@ internal static class FishermanPoses
         };
     }
 
-    /// <summary>Leaning over the drill with both hands on its handle, cranking.</summary>
+    /// <summary>Leaning on the handlebar of the power drill with both hands, shaken by its motor.</summary>
     public static BodyPose Drilling(float phase)
     {
-        var crank = MathF.Sin(phase * Tau);
-        var crankAcross = MathF.Cos(phase * Tau);
+        var shake = MathF.Sin(phase * Tau * 4f);
         return new BodyPose
         {
-            HipsDrop = -0.1f + 0.01f * crankAcross,
-            HipsPitch = 32f + 3f * crank,
-            HipsYaw = 5f * crankAcross,
-            HeadPitch = 20f,
-            ArmLeftPitch = -72f + 12f * crank,
-            ArmLeftRoll = 16f + 8f * crankAcross,
-            ArmRightPitch = -72f - 12f * crank,
-            ArmRightRoll = -16f + 8f * crankAcross,
+            HipsDrop = DrillingHipsDrop + 0.004f * shake,
+            HipsPitch = DrillingHipsPitch + 0.8f * shake,
+            HeadPitch = 20f - 1.5f * shake,
+            ArmLeftPitch = -72f,
+            ArmLeftRoll = 16f,
+            ArmRightPitch = -72f,
+            ArmRightRoll = -16f,
             LegLeftPitch = -6f,
             LegLeftRoll = -10f,
             LegRightPitch = -6f,

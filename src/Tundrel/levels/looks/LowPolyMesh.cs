@@ -46,6 +46,14 @@ internal sealed class LowPolyMesh
         Add(c, normal);
     }
 
+    /// <summary>A triangle seen from both sides, for thin parts such as fins.</summary>
+    public void TwoSided(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var face = Vector3.Cross(b - a, c - a);
+        Triangle(a, b, c, face);
+        Triangle(a, b, c, -face);
+    }
+
     public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward)
     {
         Triangle(a, b, c, outward);
@@ -53,7 +61,10 @@ internal sealed class LowPolyMesh
     }
 
     /// <summary>Adds a primitive's triangles, placed by <paramref name="transform"/>, each moved by <paramref name="warp"/> and flat-shaded.</summary>
-    public void Append(Mesh mesh, Matrix4x4 transform, Func<Vector3, Vector3>? warp = null)
+    public void Append(Mesh mesh, Matrix4x4 transform, Func<Vector3, Vector3>? warp = null) => Append(mesh, transform, warp, keep: null);
+
+    /// <summary>As <see cref="Append(Mesh, Matrix4x4, Func{Vector3, Vector3}?)"/>, keeping only the triangles whose placed centre passes <paramref name="keep"/>.</summary>
+    public void Append(Mesh mesh, Matrix4x4 transform, Func<Vector3, Vector3>? warp, Func<Vector3, bool>? keep)
     {
         var p = mesh.Positions;
         var n = mesh.Normals;
@@ -66,6 +77,11 @@ internal sealed class LowPolyMesh
                 var a = Place(p[tri[i]], transform, warp);
                 var b = Place(p[tri[i + 1]], transform, warp);
                 var c = Place(p[tri[i + 2]], transform, warp);
+                if (keep != null && !keep((a + b + c) / 3f))
+                {
+                    continue;
+                }
+
                 var outward = Vector3.TransformNormal(n[tri[i]] + n[tri[i + 1]] + n[tri[i + 2]], normalMatrix);
                 Triangle(a, b, c, outward);
             }

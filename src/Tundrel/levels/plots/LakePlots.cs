@@ -23,18 +23,19 @@ public static class LakePlots
         var layout = PlotBrains.LayoutOf(lake);
         var brains = PlotBrains.Of(lake);
         var looks = new PlotLooks(layout.TileSize);
+        var snow = new SnowField(layout.TileSize);
         var labels = WorldLabels.CreateCanvas();
         var root = new SceneObject("Plots").Transform;
         for (var column = 0; column < layout.Size; column++)
         {
             for (var row = 0; row < layout.Size; row++)
             {
-                Plot(root, layout, looks, labels, brains[column, row], column, row);
+                Plot(root, layout, looks, snow, labels, brains[column, row], column, row);
             }
         }
     }
 
-    private static void Plot(Transform root, PlotLayout layout, PlotLooks looks, Canvas labels, IceLandBrain brain, int column, int row)
+    private static void Plot(Transform root, PlotLayout layout, PlotLooks looks, SnowField snow, Canvas labels, IceLandBrain brain, int column, int row)
     {
         var obj = new SceneObject($"Plot {column}_{row}") { Tag = GameTags.LAND };
         obj.Transform.SetParent(root, keepWorldPose: false);
@@ -49,6 +50,7 @@ public static class LakePlots
         var land = obj.AddComponent<IceLand>();
         land.brain = brain;
         land.assets = looks.Contents(obj.Transform, column + 2 * row);
+        land.snowyfield = snow.Build(land.assets.Transform);
         land.payment = looks.Payment(obj.Transform);
         PlotWork.Add(land, trigger, layout, column, row);
 

@@ -1,0 +1,132 @@
+using Tundrel.Engine;
+
+namespace VantorGames.Tundrel.Levels.Looks;
+
+/// <summary>
+/// The snow lying on a bought plot, over its ice. The mesh is a flat grid laid out by its texture
+/// coordinates; the vertex stage lifts it into lumpy, faceted snow where <c>_MaskTexture</c> is clear
+/// and lays it down as polished ice where the mask is painted, with a little bank of pushed snow
+/// along the edge of the swept path. At the field's border the snow meets the plot's rim.
+/// </summary>
+internal static class SnowFieldLook
+{
+    /// <summary>
+    /// <c>_Color</c> the snow, <c>_ShadeColor</c> its shaded facets, <c>_IceColor</c> and <c>_DeepColor</c>
+    /// the swept ice; <c>_Depth</c> the snow's height, <c>_EdgeHeight</c> its height at the border,
+    /// <c>_FieldSize</c> the side of the square field in metres, <c>_Cells</c> the grid's cells along a side.
+    /// </summary>
+    public static Shader Shader { get; } = new("Tundrel/Snow Field", """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform sampler2D _MaskTexture;
+        uniform float _Depth;
+        uniform float _EdgeHeight;
+        uniform float _FieldSize;
+        uniform float _Cells;
+        out vec3 fragWorldPos;
+        out vec3 fragNormal;
+        out float fragSwept;
+
+        float fieldHash(vec2 p)
+        {
+            vec3 q = fract(vec3(p.xyx) * 0.1031);
+            q += dot(q, q.yzx + 33.33);
+            return fract((q.x + q.y) * q.z);
+        }
+
+        float fieldNoise(vec2 p)
+        {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            vec2 u = f * f * (3.0 - 2.0 * f);
+            return mix(mix(fieldHash(i), fieldHash(i + vec2(1.0, 0.0)), u.x),
+                       mix(fieldHash(i + vec2(0.0, 1.0)), fieldHash(i + vec2(1.0, 1.0)), u.x), u.y);
+        }
+
+        // Snow over the ice at a point: lumpy where the mask is clear, none where it is painted, a
+        // low bank along the path's edge, and down to the rim at the field's border.
+        float fieldHeight(float swept, vec2 at, vec2 uv)
+        {
+            float snow = 1.0 - smoothstep(0.12, 0.62, swept);
+            float bank = smoothstep(0.02, 0.2, swept) * snow;
+            float lump = fieldNoise(at * 1.4) + fieldNoise(at * 3.3 + 7.0) * 0.5 - 0.75;
+            float height = snow * (_Depth + lump * _Depth * 0.9) + bank * _Depth * 0.45;
+            vec2 edge = min(uv, 1.0 - uv) * _FieldSize;
+            return mix(min(height, _EdgeHeight), height, smoothstep(0.0, 0.3, min(edge.x, edge.y)));
+        }
+
+        void main()
+        {
+            // The mask's edge is much sharper than the grid. Spread over a cell either way, with the
+            // normal taken from the same spread, the snow slopes into the path instead of breaking
+            // into steps along it.
+            vec2 cell = vec2(1.0 / _Cells);
+            float t[9];
+            for (int y = 0; y < 3; y++)
+            {
+                for (int x = 0; x < 3; x++)
+                {
+                    t[y * 3 + x] = textureLod(_MaskTexture, vertexTexCoord + vec2(x - 1, y - 1) * cell, 0.0).a;
+                }
+            }
+
+            float swept = (t[0] + t[2] + t[6] + t[8] + 2.0 * (t[1] + t[3] + t[5] + t[7]) + 4.0 * t[4]) / 16.0;
+            float gu = (t[2] + 2.0 * t[5] + t[8] - t[0] - 2.0 * t[3] - t[6]) / 8.0;
+            float gv = (t[6] + 2.0 * t[7] + t[8] - t[0] - 2.0 * t[1] - t[2]) / 8.0;
+            vec2 at = vertexPosition.xz + matModel[3].xz;
+            float pitch = _FieldSize / _Cells;
+            float height = fieldHeight(swept, at, vertexTexCoord);
+            float dx = fieldHeight(swept + gu, at + vec2(pitch, 0.0), vertexTexCoord + vec2(cell.x, 0.0))
+                - fieldHeight(swept - gu, at - vec2(pitch, 0.0), vertexTexCoord - vec2(cell.x, 0.0));
+            float dz = fieldHeight(swept + gv, at + vec2(0.0, pitch), vertexTexCoord + vec2(0.0, cell.y))
+                - fieldHeight(swept - gv, at - vec2(0.0, pitch), vertexTexCoord - vec2(0.0, cell.y));
+            vec3 lifted = vertexPosition + vec3(0.0, height, 0.0);
+            fragWorldPos = (matModel * vec4(lifted, 1.0)).xyz;
+            fragNormal = normalize(mat3(matModel) * vec3(-dx / (2.0 * pitch), 1.0, -dz / (2.0 * pitch)));
+            fragSwept = swept;
+            gl_Position = mvp * vec4(lifted, 1.0);
+        }
+        """, "#version 330\n" + ShaderChunks.Lighting + """
+        in vec3 fragWorldPos;
+        in vec3 fragNormal;
+        in float fragSwept;
+        uniform vec4 _Color;
+        uniform vec4 _ShadeColor;
+        uniform vec4 _IceColor;
+        uniform vec4 _DeepColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            float swept = fragSwept;
+            float ice = smoothstep(0.56, 0.7, swept);
+            float facing = clamp(dot(n, -_LightDirection), 0.0, 1.0);
+            vec3 snow = mix(_ShadeColor.rgb, _Color.rgb, smoothstep(0.4, 0.95, facing));
+            // The cut wall of the path reads a little blue, as packed snow does.
+            snow = mix(snow, _ShadeColor.rgb, smoothstep(0.15, 0.55, swept) * 0.5);
+            float streak = smoothstep(0.3, 0.9, fract((fragWorldPos.x + fragWorldPos.z * 0.6) * 0.35));
+            vec3 polished = mix(_DeepColor.rgb, _IceColor.rgb, streak * 0.45);
+            vec3 albedo = mix(snow, polished, ice);
+            vec3 lit = tundrelLighting(albedo, n, fragWorldPos);
+            vec3 toEye = normalize(_CameraPosition - fragWorldPos);
+            float sheen = pow(max(dot(n, normalize(toEye - _LightDirection)), 0.0), 32.0);
+            lit += _LightColor * sheen * 0.45 * ice;
+            finalColor = vec4(tundrelFog(lit, fragWorldPos), 1.0);
+        }
+        """);
+
+    /// <summary>Shared by every field; each field's renderer draws its own instance, holding its own mask.</summary>
+    public static Material Material { get; } = Make();
+
+    private static Material Make()
+    {
+        var m = new Material(Shader) { Name = "Snow field", Color = Color.FromHex("#EAF1F9") };
+        m.SetColor("_ShadeColor", Color.FromHex("#A9C0E0"));
+        m.SetColor("_IceColor", Color.FromHex("#D5EEF9"));
+        m.SetColor("_DeepColor", Color.FromHex("#7FB9DD"));
+        return m;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Tundrel.Engine;
+using VantorGames.Painting;
+using VantorGames.Tundrel.Levels.Looks;
+
+namespace VantorGames.Tundrel.Levels;
+
+/// <summary>
+/// The paintable snow over a bought plot's ice, inside its rim. Its trigger, tagged for painters,
+/// reaches from under the ice to above the fisherman's knees, so a mop's painter anywhere near the
+/// ground finds it. One mesh serves every field of a lake.
+/// </summary>
+internal sealed class SnowField
+{
+    /// <summary>Top of the plot's ice slab, where the field lies.</summary>
+    public const float IceTop = 0.1f;
+
+    /// <summary>Height of the snow over the ice.</summary>
+    public const float Depth = 0.09f;
+
+    /// <summary>Height of the trigger painters find the field by.</summary>
+    public const float TriggerHeight = 1.2f;
+
+    /// <summary>Metres the field keeps in from the plot's edge: the slab's margin and the rim.</summary>
+    private const float Inset = 0.075f + 0.35f;
+
+    /// <summary>Just over the ice, so the two never fight for a pixel; the ice's cracks still show through.</summary>
+    private const float Lift = 0.012f;
+
+    /// <summary>The plot's rim top, which the snow meets at the field's border.</summary>
+    private const float RimTop = 0.14f;
+
+    private const int Cells = 48;
+
+    private static readonly int DepthId = Shader.PropertyToId("_Depth");
+    private static readonly int EdgeHeightId = Shader.PropertyToId("_EdgeHeight");
+    private static readonly int FieldSizeId = Shader.PropertyToId("_FieldSize");
+    private static readonly int CellsId = Shader.PropertyToId("_Cells");
+
+    private readonly Mesh mesh;
+    private readonly Material material;
+
+    public SnowField(float tileSize)
+    {
+        Size = tileSize - 2f * Inset;
+        mesh = Mesh.Plane(Size, Size, Cells);
+        material = new Material(SnowFieldLook.Material) { Name = "Snow field" };
+        material.SetFloat(DepthId, Depth);
+        material.SetFloat(EdgeHeightId, RimTop - IceTop - Lift);
+        material.SetFloat(FieldSizeId, Size);
+        material.SetFloat(CellsId, Cells);
+    }
+
+    /// <summary>Side of the square field, in metres.</summary>
+    public float Size { get; }
+
+    /// <summary>Lays a field on the plot whose contents are <paramref name="contents"/>.</summary>
+    public Paintable Build(Transform contents)
+    {
+        var obj = new SceneObject("Snow field") { Tag = TriggerPainter.PAINTABLE };
+        obj.Transform.SetParent(contents, keepWorldPose: false);
+        obj.Transform.LocalPosition = new Vector3(0f, IceTop + Lift, 0f);
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        var trigger = obj.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(Size, TriggerHeight, Size);
+        trigger.Center = new Vector3(0f, TriggerHeight * 0.5f - IceTop - Lift, 0f);
+        return obj.AddComponent<Paintable>();
+    }
+}

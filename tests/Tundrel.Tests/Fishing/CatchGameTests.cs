@@ -1,0 +1,135 @@
+using System.Numerics;
+using Tundrel.Engine;
+using Tundrel.Tests.Support;
+using VantorGames.Tundrel;
+using VantorGames.Tundrel.Levels;
+using VantorLibrary.VCurrency;
+
+namespace Tundrel.Tests.Fishing;
+
+/// <summary>The shipped game, headless, played through the keyboard only: one whole catch on the centre plot of Level 1.</summary>
+public class CatchGameTests : IDisposable
+{
+    private readonly string directory = TestRun.NewDataDirectory();
+    private readonly LogCapture log = Log.Capture();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        if (Directory.Exists(directory))
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    private HeadlessHost Boot()
+    {
+        var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
+        host.Step(10);
+        return host;
+    }
+
+    private static Fisherman Him => Scenes.FindFirst<Fisherman>()!;
+
+    private static string? StateName => Him.machine!.CurrentState switch
+    {
+        IdleState => FishermanFSM.IDLE,
+        IceCleaningState => FishermanFSM.CLEANING,
+        IceDrillingState => FishermanFSM.DRILLING,
+        _ => null,
+    };
+
+    private static IceLand Centre =>
+        Scenes.GetByName("Level 1")!.Roots.Single(o => o.Name == "Plots").FindChild("Plot 2_2")!.GetComponent<IceLand>()!;
+
+    private static int Fish0 => CurrencyManager.Instance!.GetCount(CurrencyType.FISH_0);
+
+    private static List<Fish> FishOnTheLake() =>
+        Scenes.GetByName("Level 1")!.Roots.Select(o => o.GetComponent<Fish>()).OfType<Fish>().ToList();
+
+    private static void StepUntil(HeadlessHost host, Func<bool> done, int maxTicks, string what)
+    {
+        for (var i = 0; i < maxTicks && !done(); i++)
+        {
+            host.Step(1);
+        }
+
+        Assert.True(done(), what);
+    }
+
+    [Fact]
+    public void Sweeping_drilling_and_collecting_by_the_keys_fills_the_fish_counter_and_the_plot_comes_back()
+    {
+        int caught;
+        using (var host = Boot())
+        {
+            caught = Catch(host);
+            host.Quit();
+        }
+
+        using var again = Boot();
+        Assert.Equal(caught, Fish0);
+    }
+
+    /// <summary>One whole cycle on the centre plot; returns the fish counted at its end.</summary>
+    private int Catch(HeadlessHost host)
+    {
+        var walker = new KeyWalker(host);
+        var plot = Centre;
+        Assert.Same(plot, IceLand.Active);
+        Assert.Equal(FishermanFSM.CLEANING, StateName);
+
+        // Three lanes over the plot pass every check point.
+        float[] lanes = [-2f, 0f, 2f];
+        for (var i = 0; i < lanes.Length; i++)
+        {
+            var (from, to) = i % 2 == 0 ? (-2f, 2f) : (2f, -2f);
+            walker.WalkTo(new Vector3(lanes[i], 0f, from));
+            walker.WalkTo(new Vector3(lanes[i], 0f, to));
+        }
+
+        StepUntil(host, () => StateName == FishermanFSM.DRILLING, 60, "the swept plot brings out the drill");
+        Assert.Equal(100f, plot.GetCleaningPercent());
+        var canvas = Scenes.GetByName("Level 1")!.Roots.Single(o => o.Name == DrillCanvas.Name);
+        Assert.True(canvas.ActiveSelf);
+
+        walker.HoldKey(DrillCanvas.HoldKey, true);
+        StepUntil(host, () => plot.state == IceLandState.HOLED, 600, "holding E digs the hole");
+        walker.HoldKey(DrillCanvas.HoldKey, false);
+        host.Step(1);
+        Assert.Equal(FishermanFSM.IDLE, StateName);
+        Assert.Null(IceLand.Active);
+        Assert.False(canvas.ActiveSelf);
+        Assert.Contains("Land will be reload.", log.Messages);
+
+        var holes = FishingContent.Holes;
+        var jump = Assets.Load<DOJumpData>(FishingContent.FishJumpName)!;
+        host.Step((int)((holes.lifetime * 0.5f + jump.duration + 0.2f) * 60)); // every fish out and landed
+        var fish = FishOnTheLake();
+        Assert.Contains(fish.Count, new[] { 11, 16 }); // 1 + 5·k, k = 2 at the first drill level (3 only at the very top of the draw)
+
+        var before = Fish0;
+        foreach (var one in fish.OrderBy(f => f.Transform.Position.X).ThenBy(f => f.Transform.Position.Z))
+        {
+            if (one.IsAlive())
+            {
+                walker.WalkTo(one.Transform.Position);
+            }
+        }
+
+        host.Step(2);
+        Assert.Empty(FishOnTheLake());
+        Assert.Equal(before + fish.Count, Fish0);
+        Assert.True(Clock.Time < 30f, $"the first catch is in after {Clock.Time} s of play");
+
+        StepUntil(host, () => plot.state == IceLandState.CLEAR, (int)((holes.reloadDelay + holes.reloadCooldown + 2f) * 60), "the plot reloads");
+        Assert.Contains("Land is ready.", log.Messages);
+        Assert.Equal(0f, plot.GetCleaningPercent());
+
+        // The next stay report on the plot starts the next cycle.
+        walker.WalkTo(Vector3.Zero);
+        StepUntil(host, () => StateName == FishermanFSM.CLEANING, 60, "standing on the ready plot starts sweeping again");
+
+        return Fish0;
+    }
+}

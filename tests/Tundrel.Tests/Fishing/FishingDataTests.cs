@@ -1,0 +1,111 @@
+using Tundrel.Engine;
+using Tundrel.Tests.Support;
+using VantorGames.Tundrel.Levels;
+
+namespace Tundrel.Tests.Fishing;
+
+/// <summary>The shipped fishing data: its tables, its saved form, and saved levels that no longer fit.</summary>
+public class FishingDataTests : IDisposable
+{
+    private readonly FishingRun fishing = new();
+
+    public void Dispose() => fishing.Dispose();
+
+    [Fact]
+    public void Every_table_covers_every_level_and_every_plot_names_a_fish_whose_template_pays_its_kind()
+    {
+        var mop = FishingContent.Mop;
+        var drill = FishingContent.Driller;
+        var holes = FishingContent.Holes;
+        Assert.NotEmpty(mop.costs);
+        Assert.Equal(mop.costs.Length, mop.Sizes.Count);
+        Assert.NotEmpty(drill.costs);
+        Assert.Equal(drill.costs.Length, drill.CycleDurations.Count);
+        Assert.True(holes.Sizes.Length >= drill.costs.Length, "a hole size for every drill level");
+        Assert.All(mop.Sizes, s => Assert.True(s > 0f));
+        Assert.All(drill.CycleDurations, d => Assert.True(d > 0f));
+        Assert.Same(drill.holeTemplate, Assets.Load<Template>(FishingContent.HoleTemplateName));
+
+        var layout = PlotBrains.LayoutOf(1);
+        for (var steps = 0; steps <= 2 * layout.Middle; steps++)
+        {
+            var data = FishingContent.FishOfPlot(steps);
+            var fish = SceneObject.Instantiate(data.fishTemplate!, null).GetComponent<Fish>()!;
+            Assert.Same(data, fish.brain);
+            Assert.Equal(GameTags.FISH, fish.SceneObject.Tag);
+            Assert.Contains(data.currency.Type, FishingContent.FishKinds);
+            Assert.Equal(1, data.currency.Count);
+        }
+    }
+
+    [Fact]
+    public void The_saved_assets_are_written_in_their_fixed_form()
+    {
+        FishingContent.Mop.Save();
+        FishingContent.Driller.Save();
+        FishingContent.Holes.Save();
+
+        Assert.Equal(
+            "{\"title\":\"Mop\",\"description\":\"A wider mop sweeps a plot in fewer passes.\",\"costs\":[40,100,250,600,1500]," +
+            "\"level\":0,\"sizes\":[0.7,0.85,1.0,1.15,1.3]}",
+            File.ReadAllText(fishing.Run.SaveFile(FishingContent.MopDataName)));
+        Assert.Equal(
+            "{\"title\":\"Ice drill\",\"description\":\"A stronger drill digs faster and opens a bigger hole.\",\"costs\":[60,150,400,1000,2500]," +
+            "\"machineSpeed\":12.0,\"holeTemplate\":\"Hole\",\"level\":0,\"cycleDurations\":[2.5,2.1,1.7,1.4,1.1]}",
+            File.ReadAllText(fishing.Run.SaveFile(FishingContent.DrillerDataName)));
+        Assert.Equal(
+            "{\"cooldown\":2.0,\"lifetime\":4.0,\"cancelTime\":0.5,\"Sizes\":[1.0,1.25,1.5,2.0,2.5],\"reloadDelay\":6.0,\"reloadCooldown\":3.0}",
+            File.ReadAllText(fishing.Run.SaveFile(FishingContent.HoleDataName)));
+    }
+
+    [Fact]
+    public void Upgrades_and_levels_survive_a_restart()
+    {
+        FishingContent.Mop.Upgrade();
+        FishingContent.Driller.Upgrade();
+        FishingContent.Driller.Upgrade();
+        FishingContent.Mop.Save();
+        FishingContent.Driller.Save();
+
+        fishing.Run.Restart();
+        FishingContent.Mop.LoadOwerwrite();
+        FishingContent.Driller.LoadOwerwrite();
+
+        Assert.Equal((1, 2), (FishingContent.Mop.Level, FishingContent.Driller.Level));
+        Assert.Equal(100, FishingContent.Mop.Cost);
+        Assert.Equal(0.85f, FishingContent.Mop.Size);
+        Assert.Equal(1.7f, FishingContent.Driller.CycleDuration);
+        Assert.DoesNotContain(fishing.Run.Warnings, w => !w.Contains("not found"));
+    }
+
+    [Fact]
+    public void At_the_last_level_an_upgrade_keeps_the_level_and_the_last_cost()
+    {
+        var mop = FishingContent.Mop;
+        for (var i = 0; i < mop.costs.Length + 2; i++)
+        {
+            mop.Upgrade();
+        }
+
+        Assert.Equal(mop.costs.Length - 1, mop.Level);
+        Assert.Equal(mop.costs[^1], mop.Cost);
+    }
+
+    [Theory]
+    [InlineData(99, 4)]
+    [InlineData(-1, 0)]
+    public void A_saved_level_outside_the_tables_is_brought_into_range_with_one_warning(int saved, int mended)
+    {
+        Directory.CreateDirectory(fishing.Run.SaveDirectory);
+        File.WriteAllText(fishing.Run.SaveFile(FishingContent.MopDataName), $"{{\"level\":{saved}}}");
+        File.WriteAllText(fishing.Run.SaveFile(FishingContent.DrillerDataName), $"{{\"level\":{saved}}}");
+
+        FishingContent.Mop.LoadOwerwrite();
+        FishingContent.Driller.LoadOwerwrite();
+
+        Assert.Equal((mended, mended), (FishingContent.Mop.Level, FishingContent.Driller.Level));
+        Assert.Equal(FishingContent.Mop.Sizes[mended], FishingContent.Mop.Size);
+        Assert.Equal(2, fishing.Run.Warnings.Count(w => w.Contains($"Saved level {saved}")));
+        Assert.Single(fishing.Run.Warnings, w => w.Contains($"Saved level {saved} of {FishingContent.MopDataName}"));
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Tundrel.Engine;
+using VantorGames.Tundrel.Levels;
+using VantorLibrary.VCurrency;
+
+namespace Tundrel.Tests.Fishing;
+
+public class HoleAndFishTests : IDisposable
+{
+    private readonly FishingRun fishing = new();
+
+    public void Dispose() => fishing.Dispose();
+
+    private static Hole Dig(IceLand plot, float size, Vector3 at)
+    {
+        var hole = SceneObject.Instantiate(FishingContent.Driller.holeTemplate!, at, Quaternion.Identity).GetComponent<Hole>()!;
+        hole.brain = new HoleData { Name = "Holes", cooldown = 1f, lifetime = 2f, Sizes = [size], reloadDelay = 5f, reloadCooldown = 1f };
+        hole.Fishing(plot);
+        return hole;
+    }
+
+    /// <summary>Runs past the first half of the hole's lifetime and the fish's jump: every fish is out and landed.</summary>
+    private void AllOut() => fishing.Run.Steps(100);
+
+    [Theory]
+    [InlineData(1f, new[] { 11, 16 })]
+    [InlineData(2f, new[] { 16 })]
+    [InlineData(4f, new[] { 16, 21, 26 })]
+    public void A_dig_brings_out_one_fish_at_once_and_five_per_whole_unit_drawn_from_3_to_the_size_plus_1(float size, int[] possible)
+    {
+        var plot = FishingRun.Plot();
+        var seen = new HashSet<int>();
+        for (var dig = 0; dig < 12; dig++)
+        {
+            Dig(plot, size, new Vector3(dig * 20f, 0f, 0f));
+            Assert.Single(FishingRun.AllFish()); // the first one at once
+            AllOut();
+            var count = FishingRun.AllFish().Count;
+            seen.Add(count);
+            foreach (var fish in FishingRun.AllFish())
+            {
+                SceneObject.Destroy(fish.SceneObject);
+            }
+
+            fishing.Run.Steps(1);
+        }
+
+        Assert.Subset(possible.ToHashSet(), seen);
+    }
+
+    [Fact]
+    public void Fish_land_on_the_ice_within_3_units_of_the_hole_and_only_a_landed_fish_is_collected_once()
+    {
+        var plot = FishingRun.Plot();
+        var centre = new Vector3(4f, 0f, -7f);
+        Dig(plot, 1f, centre);
+        var first = FishingRun.AllFish().Single();
+        Assert.True(first.IsInteracted);
+        first.OnInteractEnter(null); // in the air
+        Assert.Equal(0, FishingRun.Count(CurrencyType.FISH_0));
+
+        AllOut();
+        var fish = FishingRun.AllFish();
+        Assert.All(fish, f =>
+        {
+            var p = f.Transform.Position;
+            Assert.Equal(0f, p.Y);
+            Assert.InRange(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(centre.X, centre.Z)), 0f, 3f + 1e-4f);
+            Assert.False(f.IsInteracted);
+        });
+
+        first.OnInteractEnter(null);
+        first.OnInteractEnter(null); // a second contact in the same step
+        Assert.Equal(1, FishingRun.Count(CurrencyType.FISH_0));
+        fishing.Run.Steps(1);
+        Assert.False(first.IsAlive());
+        Assert.Equal(fish.Count - 1, FishingRun.AllFish().Count);
+    }
+}
