@@ -7,7 +7,7 @@ namespace VantorGames.Tundrel.Bot;
 /// <summary>
 /// Plays the lake through the player's own controls. Each tick, before the game reads its input,
 /// it looks at the lake (<see cref="LakeView"/>), picks what to do and tilts a gamepad stick and
-/// holds the drill key for it, as a player's hands would; it never calls the game. It works the
+/// holds the drill's button for it, as a player's hands would; it never calls the game. It works the
 /// nearest idle bought plot (walk there, sweep it, drill), picks up landed fish first, and buys
 /// a plot for sale when the gold covers it or there is nothing else to do. It is a gamepad: in a
 /// window it stands in for the real one, and the player's keyboard and pointer still steer over it.
@@ -26,22 +26,15 @@ public sealed class LakeBot : Component, IInputSource
     /// <summary>How far he may drift over a plot's edge and still be working it.</summary>
     private const float DRIFT = 0.5f;
 
-    /// <summary>Standing this close to a fish, he would have picked it up if he could.</summary>
-    private const float ON_FISH = 0.05f;
-
-    /// <summary>How far clear of a fish's touch he steps before walking back onto it.</summary>
-    private const float STEP_OFF = 0.8f;
-
     private readonly LakeView view = new();
     private readonly PlotRoute route = new();
     private readonly SweepPattern pattern = new();
+    private readonly FishPicker picker = new();
     private BotPlan plan = BotPlan.Wait;
     private PlotSight? target;
     private bool decided;
     private Vector2 stick;
     private bool hold;
-    private Vector3? stepOff;
-    private Vector3? fishTarget;
 
     public BotPlan Plan => plan;
     public PlotSight? Target => target;
@@ -177,8 +170,7 @@ public sealed class LakeBot : Component, IInputSource
         }
 
         decided = true;
-        stepOff = null;
-        fishTarget = null;
+        picker.Reset();
         plan = next;
         target = plot;
         Decisions++;
@@ -237,7 +229,7 @@ public sealed class LakeBot : Component, IInputSource
                 Drill();
                 break;
             case BotPlan.Collect:
-                Collect();
+                stick = picker.Steer(view);
                 break;
         }
     }
@@ -282,63 +274,7 @@ public sealed class LakeBot : Component, IInputSource
             pattern.Advance();
         }
 
-        var spot = Nearest(target!.Unswept, view.Position, 0f) ?? target.Centre;
+        var spot = Steering.Nearest(target!.Unswept, view.Position) ?? target.Centre;
         stick = Steering.Toward(view.Position, target.Clamp(spot, Margin), 0.05f, out _);
-    }
-
-    /// <summary>
-    /// Walks onto the nearest fish, one at a time until it is gone. A fish that landed while he
-    /// stood on it is only picked up once he steps off and back on: standing on one that is still
-    /// there, he steps off first.
-    /// </summary>
-    private void Collect()
-    {
-        if (stepOff is { } off)
-        {
-            stick = Steering.Toward(view.Position, off, ARRIVE, out var clear);
-            if (!clear)
-            {
-                return;
-            }
-
-            stepOff = null;
-        }
-
-        if (fishTarget is not { } fish || !StillThere(fish))
-        {
-            fish = Nearest(view.Fish, view.Position, 0f)!.Value;
-            fishTarget = fish;
-        }
-
-        stick = Steering.Toward(view.Position, fish, ON_FISH, out var onIt);
-        if (onIt)
-        {
-            var away = new Vector3(view.Position.X - fish.X, 0f, view.Position.Z - fish.Z);
-            away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitX;
-            stepOff = fish + away * (view.Touch + STEP_OFF);
-            stick = Steering.Toward(view.Position, stepOff.Value, ARRIVE, out _);
-        }
-    }
-
-    /// <summary>A landed fish lies still, so one is still there if the view has one at that spot.</summary>
-    private bool StillThere(Vector3 fish) => Nearest(view.Fish, fish, 0f) is { } seen && Vector3.DistanceSquared(seen, fish) < 1e-4f;
-
-    /// <summary>The nearest of the points further than <paramref name="beyond"/> on the ice, if any.</summary>
-    private static Vector3? Nearest(IReadOnlyList<Vector3> points, Vector3 from, float beyond)
-    {
-        Vector3? best = null;
-        var bestDistance = float.MaxValue;
-        var min = beyond * beyond;
-        for (var i = 0; i < points.Count; i++)
-        {
-            var d = new Vector2(points[i].X - from.X, points[i].Z - from.Z).LengthSquared();
-            if ((beyond <= 0f || d > min) && d < bestDistance)
-            {
-                best = points[i];
-                bestDistance = d;
-            }
-        }
-
-        return best;
     }
 }

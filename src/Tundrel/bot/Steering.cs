@@ -5,7 +5,7 @@ namespace VantorGames.Tundrel.Bot;
 
 /// <summary>
 /// Turns "go there" into a stick tilt: full tilt on the way, easing off over the last metre so the
-/// fisherman stops on the spot instead of overshooting it.
+/// fisherman stops on the spot instead of overshooting it; and picks the nearest of a few spots.
 /// </summary>
 public static class Steering
 {
@@ -41,5 +41,23 @@ public static class Steering
 
         var dead = Joystick.GamepadDeadZone;
         return joystick / length * (dead + (1f - dead) * MathF.Min(1f, length));
+    }
+
+    /// <summary>The nearest of the points on the ice, if any.</summary>
+    public static Vector3? Nearest(IReadOnlyList<Vector3> points, Vector3 from)
+    {
+        Vector3? best = null;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < points.Count; i++)
+        {
+            var d = new Vector2(points[i].X - from.X, points[i].Z - from.Z).LengthSquared();
+            if (d < bestDistance)
+            {
+                best = points[i];
+                bestDistance = d;
+            }
+        }
+
+        return best;
     }
 }
