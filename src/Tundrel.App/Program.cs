@@ -1,9 +1,13 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Tundrel.App;
 using Tundrel.Engine;
 using Tundrel.Engine.Raylib;
 using VantorGames.Tundrel.Bot;
 using VantorGames.Tundrel.Levels;
+
+// Before anything else, so that Ctrl+C or SIGTERM at any moment takes the clean quit path.
+QuitSignals.Install();
 
 const int DefaultHeadlessFrames = 600;
 
@@ -46,56 +50,52 @@ root.Validators.Add(r =>
 });
 root.SetAction(parse =>
 {
-    var directory = Path.GetFullPath(parse.GetValue(dataDir) ?? AppPaths.DefaultDataDirectory());
-    using var console = new TextLogSink(Console.Out);
-    Log.AddSink(console);
-    using var logFile = OpenLogFile(directory);
-    try
+    var directory = DataDirectory(parse.GetValue(dataDir));
+    if (directory == null)
     {
-        var runtime = new RuntimeOptions { DataDirectory = directory, Seed = parse.GetValue(seed) };
-        Action<Runtime> boot = parse.GetValue(bot) ? LakeBot.Boot : GameContent.Boot;
-        if (parse.GetValue(headless))
-        {
-            RunHeadless(runtime, boot, parse.GetValue(frames) ?? DefaultHeadlessFrames);
-            return 0;
-        }
+        return 1;
+    }
 
-        if (!DesktopHost.HasDisplay)
-        {
-            Console.Error.WriteLine("There is no display to open a window on (DISPLAY is not set); use --headless.");
-            return 1;
-        }
-
-        var size = parse.GetValue(window) ?? (1280, 720);
-        new DesktopHost(new DesktopHostOptions
-        {
-            Runtime = runtime,
-            Width = size.Width,
-            Height = size.Height,
-            Fullscreen = parse.GetValue(fullscreen),
-            Frames = parse.GetValue(frames),
-            ScreenshotPath = parse.GetValue(screenshot),
-            ScreenshotFrame = parse.GetValue(screenshotFrame),
-        }, boot).Run();
+    using var log = GameLog.Start(directory);
+    var runtime = new RuntimeOptions { DataDirectory = directory, Seed = parse.GetValue(seed) };
+    Action<Runtime> boot = parse.GetValue(bot) ? LakeBot.Boot : GameContent.Boot;
+    if (parse.GetValue(headless))
+    {
+        RunHeadless(runtime, boot, parse.GetValue(frames) ?? DefaultHeadlessFrames);
         return 0;
     }
-    finally
+
+    if (!DesktopHost.HasDisplay)
     {
-        Log.RemoveSink(console);
-        if (logFile != null)
-        {
-            Log.RemoveSink(logFile);
-        }
+        Console.Error.WriteLine("There is no display to open a window on (DISPLAY is not set); use --headless.");
+        return 1;
     }
+
+    var size = parse.GetValue(window) ?? (1280, 720);
+    new DesktopHost(new DesktopHostOptions
+    {
+        Runtime = runtime,
+        Width = size.Width,
+        Height = size.Height,
+        Fullscreen = parse.GetValue(fullscreen),
+        Frames = parse.GetValue(frames),
+        ScreenshotPath = parse.GetValue(screenshot),
+        ScreenshotFrame = parse.GetValue(screenshotFrame),
+    }, boot).Run();
+    return 0;
 });
-// The host turns Ctrl+C and SIGTERM into a clean quit itself.
+// QuitSignals turns Ctrl+C and SIGTERM into a clean quit; the parser must not handle them too.
 return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
 
 static void RunHeadless(RuntimeOptions options, Action<Runtime> boot, int frameCount)
 {
+    if (QuitSignals.Raised)
+    {
+        return; // asked to quit before anything was loaded: nothing to save
+    }
+
     using var host = new HeadlessHost(options, boot);
-    using var signals = new QuitSignals();
-    for (var i = 0; i < frameCount && !signals.Raised && !host.Runtime.QuitRequested; i++)
+    for (var i = 0; i < frameCount && !QuitSignals.Raised && !host.Runtime.QuitRequested; i++)
     {
         host.Step(1);
     }
@@ -103,21 +103,21 @@ static void RunHeadless(RuntimeOptions options, Action<Runtime> boot, int frameC
     host.Quit();
 }
 
-static TextLogSink? OpenLogFile(string directory)
+// The folder given, else the default one made under the home folder; never one relative to where the game was started.
+static string? DataDirectory(string? given)
 {
-    try
+    if (given != null)
     {
-        Directory.CreateDirectory(directory);
-        var writer = new StreamWriter(Path.Combine(directory, "tundrel.log"), append: false);
-        var sink = new TextLogSink(writer, ownsWriter: true);
-        Log.AddSink(sink);
-        return sink;
+        return Path.GetFullPath(given);
     }
-    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+    var directory = AppPaths.PrepareDefaultDataDirectory(out var problem);
+    if (directory == null)
     {
-        Log.Warning($"No log file in {directory}: {e.Message}");
-        return null;
+        Console.Error.WriteLine($"{problem} Choose a folder for saves with --data-dir DIR.");
     }
+
+    return directory;
 }
 
 static (int, int)? ParseSize(ArgumentResult result)

@@ -69,13 +69,13 @@ public sealed class DesktopHost
         var scene = new RaylibSceneRenderer(device);
         var painter = new RaylibUIPainter();
         runtime.Audio = RaylibAudioDevice.Open();
-        using var signals = new QuitSignals();
+        QuitSignals.Install();
         try
         {
             boot(runtime); // a boot that fails must not go on to save half-loaded state on quit
             try
             {
-                Loop(runtime, scene, painter, signals);
+                Loop(runtime, scene, painter);
             }
             finally
             {
@@ -88,14 +88,14 @@ public sealed class DesktopHost
         }
     }
 
-    private void Loop(Runtime runtime, RaylibSceneRenderer scene, RaylibUIPainter painter, QuitSignals signals)
+    private void Loop(Runtime runtime, RaylibSceneRenderer scene, RaylibUIPainter painter)
     {
         var paused = false;
         var monitor = GetCurrentMonitor();
         var screenshotTaken = options.ScreenshotPath == null;
         for (var frame = 1; ; frame++)
         {
-            if (WindowShouldClose() || signals.Raised)
+            if (WindowShouldClose() || QuitSignals.Raised)
             {
                 return;
             }

@@ -3,15 +3,24 @@ namespace Tundrel.Engine;
 public enum LogLevel
 {
     Info,
+
+    /// <summary>A line for whoever started the game from a terminal; not a fault.</summary>
+    Notice,
     Warning,
     Error,
 }
 
-public readonly record struct LogEntry(LogLevel Level, string Message, string? Context);
+/// <param name="FileOnly">Kept in the log file but left off the terminal: an expected warning.</param>
+public readonly record struct LogEntry(LogLevel Level, string Message, string? Context, bool FileOnly = false);
 
 public interface ILogSink
 {
     void Write(in LogEntry entry);
+
+    /// <summary>Writes out whatever the sink holds back; called on pauses and at quit.</summary>
+    void Flush()
+    {
+    }
 }
 
 /// <summary>The engine log: fixed trace lines, warnings and errors, sent to every attached sink.</summary>
@@ -22,7 +31,11 @@ public static class Log
 
     public static void Info(string message, object? context = null) => Write(LogLevel.Info, message, context);
 
-    public static void Warning(string message, object? context = null) => Write(LogLevel.Warning, message, context);
+    public static void Notice(string message) => Write(LogLevel.Notice, message, null);
+
+    /// <param name="toTerminal">False for a warning that is expected (a first start has no saves): the log file keeps it.</param>
+    public static void Warning(string message, object? context = null, bool toTerminal = true) =>
+        Write(LogLevel.Warning, message, context, !toTerminal);
 
     public static void Error(string message, object? context = null) => Write(LogLevel.Error, message, context);
 
@@ -52,9 +65,18 @@ public static class Log
         return capture;
     }
 
-    private static void Write(LogLevel level, string message, object? context)
+    /// <summary>Writes out the lines every sink holds back.</summary>
+    public static void Flush()
     {
-        var entry = new LogEntry(level, message, context?.ToString());
+        foreach (var sink in sinks)
+        {
+            sink.Flush();
+        }
+    }
+
+    private static void Write(LogLevel level, string message, object? context, bool fileOnly = false)
+    {
+        var entry = new LogEntry(level, message, context?.ToString(), fileOnly);
         var current = sinks;
         foreach (var sink in current)
         {
@@ -102,40 +124,4 @@ public sealed class LogCapture : ILogSink, IDisposable
     }
 
     public void Dispose() => Log.RemoveSink(this);
-}
-
-/// <summary>Writes log lines to a text writer (the console or a log file).</summary>
-public sealed class TextLogSink : ILogSink, IDisposable
-{
-    private readonly TextWriter writer;
-    private readonly bool ownsWriter;
-
-    public TextLogSink(TextWriter writer, bool ownsWriter = false)
-    {
-        this.writer = writer;
-        this.ownsWriter = ownsWriter;
-    }
-
-    public void Write(in LogEntry entry)
-    {
-        var prefix = entry.Level switch
-        {
-            LogLevel.Warning => "[warning] ",
-            LogLevel.Error => "[error] ",
-            _ => "",
-        };
-        lock (writer)
-        {
-            writer.WriteLine(prefix + entry.Message);
-            writer.Flush();
-        }
-    }
-
-    public void Dispose()
-    {
-        if (ownsWriter)
-        {
-            writer.Dispose();
-        }
-    }
 }

@@ -18,7 +18,8 @@ public sealed class Runtime : IDisposable
         current = this;
         Clock.FixedDeltaTime = Options.FixedDeltaTime;
         Random = Options.Seed is { } seed ? new Random(seed) : new Random();
-        DataDirectory = Options.DataDirectory ?? AppPaths.DefaultDataDirectory();
+        DataDirectory = Options.DataDirectory ?? AppPaths.DefaultDataDirectory()
+            ?? throw new InvalidOperationException("No data directory: there is no home folder; give one in the run options.");
         DisplayRefreshRate = Options.DisplayRefreshRate;
         SceneManager = new SceneManager(this);
         RunReset.ResetAll();
@@ -123,9 +124,17 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    public void RaiseAppPause(bool paused) => Hooks.AppPause(paused);
+    public void RaiseAppPause(bool paused)
+    {
+        Hooks.AppPause(paused);
+        Log.Flush();
+    }
 
-    public void RaiseAppQuit() => Hooks.AppQuit();
+    public void RaiseAppQuit()
+    {
+        Hooks.AppQuit();
+        Log.Flush();
+    }
 
     internal void RequestQuit() => QuitRequested = true;
 

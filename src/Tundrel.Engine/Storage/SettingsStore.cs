@@ -3,12 +3,14 @@ using System.Text.Json;
 namespace Tundrel.Engine;
 
 /// <summary>
-/// Integer settings in one JSON file, written atomically on every change. A file that
-/// cannot be read is set aside, and the run starts on defaults.
+/// Integer settings in one JSON file, written atomically on every change. Only a regular file
+/// is read, and only up to a small cap; a file that cannot be used is set aside, and the run
+/// starts on defaults.
 /// </summary>
 internal sealed class SettingsStore
 {
     public const string FileName = "settings.json";
+    private const int MaxFileBytes = 1 << 20;
 
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly string path;
@@ -19,6 +21,7 @@ internal sealed class SettingsStore
     public static SettingsStore Open(string path)
     {
         var store = new SettingsStore(path);
+        RemoveCutShortWrites(Path.GetDirectoryName(Path.GetFullPath(path))!);
         store.Load();
         return store;
     }
@@ -43,33 +46,54 @@ internal sealed class SettingsStore
 
     private void Load()
     {
-        if (!File.Exists(path))
+        var read = SafeFile.Read(path, MaxFileBytes, out var bytes, out var reason);
+        switch (read)
         {
-            return;
+            case FileRead.Missing:
+                return;
+            case FileRead.Unreadable:
+                writable = false;
+                Log.Warning($"Settings file '{path}' could not be opened ({reason}); starting on defaults.");
+                return;
+            case FileRead.NotRegular or FileRead.TooLarge:
+                SetAside(reason);
+                return;
         }
 
         try
         {
-            var text = File.ReadAllText(path);
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(text)
+            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(bytes)
                          ?? throw new JsonException("The settings file holds no object.");
             foreach (var (key, value) in parsed)
             {
                 values[key] = value;
             }
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
-            var aside = AtomicFile.SetAside(path);
-            writable = aside != null;
-            Log.Warning(aside != null
-                ? $"Settings file '{path}' could not be read ({e.Message}); starting on defaults, the file is kept as '{aside}'."
-                : $"Settings file '{path}' could not be read ({e.Message}); starting on defaults and leaving the file untouched.");
+            SetAside(e.Message);
+        }
+    }
+
+    private void SetAside(string reason)
+    {
+        var aside = AtomicFile.SetAside(path);
+        writable = aside != null;
+        Log.Warning(aside != null
+            ? $"Settings file '{path}' could not be read ({reason}); starting on defaults, the file is kept as '{aside}'."
+            : $"Settings file '{path}' could not be read ({reason}); starting on defaults and leaving the file untouched.");
+    }
+
+    /// <summary>Temporary files of writes that a killed run never renamed into place.</summary>
+    private static void RemoveCutShortWrites(string directory)
+    {
+        try
+        {
+            SaveSet.Recover(directory);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            writable = false;
-            Log.Warning($"Settings file '{path}' could not be opened ({e.Message}); starting on defaults.");
+            Log.Warning($"Could not tidy up \"{directory}\" ({e.Message}).");
         }
     }
 

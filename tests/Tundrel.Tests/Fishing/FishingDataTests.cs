@@ -105,7 +105,26 @@ public class FishingDataTests : IDisposable
 
         Assert.Equal((mended, mended), (FishingContent.Mop.Level, FishingContent.Driller.Level));
         Assert.Equal(FishingContent.Mop.Sizes[mended], FishingContent.Mop.Size);
-        Assert.Equal(2, fishing.Run.Warnings.Count(w => w.Contains($"Saved level {saved}")));
-        Assert.Single(fishing.Run.Warnings, w => w.Contains($"Saved level {saved} of {FishingContent.MopDataName}"));
+        Assert.Single(fishing.Run.Warnings, w => w.Contains(FishingContent.MopDataName + ".json") && w.Contains($"the level was {saved}, now {mended}"));
+        Assert.Single(fishing.Run.Warnings, w => w.Contains(FishingContent.DrillerDataName + ".json") && w.Contains($"the level was {saved}, now {mended}"));
+    }
+
+    [Fact]
+    public void Saved_tables_too_short_for_their_levels_are_filled_up_and_an_empty_hole_table_gets_a_size()
+    {
+        Directory.CreateDirectory(fishing.Run.SaveDirectory);
+        File.WriteAllText(fishing.Run.SaveFile(FishingContent.MopDataName), "{\"costs\":[5,6,7],\"level\":2,\"sizes\":[0.5]}");
+        File.WriteAllText(fishing.Run.SaveFile(FishingContent.DrillerDataName), "{\"costs\":[],\"level\":3,\"cycleDurations\":[]}");
+        File.WriteAllText(fishing.Run.SaveFile(FishingContent.HoleDataName), "{\"Sizes\":[]}");
+
+        FishingContent.Mop.LoadOwerwrite();
+        FishingContent.Driller.LoadOwerwrite();
+        FishingContent.Holes.LoadOwerwrite();
+
+        Assert.Equal([0.5f, 0.5f, 0.5f], FishingContent.Mop.Sizes);
+        Assert.Equal(0.5f, FishingContent.Mop.Size);
+        Assert.Equal((0, 0, 1f), (FishingContent.Driller.Level, FishingContent.Driller.Cost, FishingContent.Driller.CycleDuration));
+        Assert.Equal([1f], FishingContent.Holes.Sizes);
+        Assert.Equal(3, fishing.Run.Warnings.Count(w => w.Contains("held what the game cannot use")));
     }
 }

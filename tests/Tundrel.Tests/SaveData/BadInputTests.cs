@@ -2,6 +2,7 @@ using System.Text;
 using Tundrel.Engine;
 using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Levels;
+using VantorGames.Tundrel.SaveData;
 using VantorLibrary.VCurrency;
 
 namespace Tundrel.Tests.SaveData;
@@ -134,46 +135,50 @@ public class BadInputTests
     }
 
     [Fact]
-    public void A_failed_write_leaves_the_previous_save_whole_and_the_other_assets_are_still_saved()
+    public void A_failed_write_keeps_the_whole_previous_save_says_so_once_and_shows_where()
     {
         using var run = new TestRun(Boot);
         SaveScene.Open(Purse, Mop);
         run.Runtime.RaiseAppPause(true);
-        var path = run.SaveFile("CurrencyData");
-        var before = File.ReadAllText(path);
+        var before = Directory.GetFiles(run.SaveDirectory).ToDictionary(f => f, File.ReadAllText);
         // A directory where the temporary file goes makes the write fail, even for root.
         var blocker = Directory.CreateDirectory(Path.Combine(run.SaveDirectory, $".CurrencyData.json.{Environment.ProcessId}.tmp"));
         CurrencyManager.Instance!.Add(100, CurrencyType.GOLD);
-        Mop.title = "saved anyway";
+        Mop.title = "saved with the gold";
 
         run.Runtime.RaiseAppPause(false);
-        run.Runtime.RaiseAppPause(true);
 
-        Assert.Equal(before, File.ReadAllText(path));
-        Assert.Contains("saved anyway", File.ReadAllText(run.SaveFile("Mop")));
-        var warning = Assert.Single(run.Warnings, w => w.StartsWith("Could not save CurrencyData"));
-        Assert.Contains("the previous save is kept", warning);
+        Assert.Equal(before, Directory.GetFiles(run.SaveDirectory).ToDictionary(f => f, File.ReadAllText));
+        var warning = Assert.Single(run.Warnings, w => w.StartsWith("Progress"));
+        Assert.StartsWith($"Progress could not be saved in \"{run.SaveDirectory}\"", warning);
+        Assert.EndsWith("the previous save is kept.", warning);
+        Assert.Equal(run.SaveDirectory, SaveStatus.FailedFolder);
 
         blocker.Delete();
-        run.Runtime.RaiseAppPause(false);
+        run.Runtime.RaiseAppPause(true);
+        Assert.Null(SaveStatus.FailedFolder);
         run.Restart();
-        SaveScene.Open(Purse);
-        Assert.Equal(150, CurrencyManager.Instance!.GetCount(CurrencyType.GOLD));
+        SaveScene.Open(Purse, Mop);
+        Assert.Equal((150, "saved with the gold"), (CurrencyManager.Instance!.GetCount(CurrencyType.GOLD), Mop.title));
     }
 
     [Fact]
-    public void A_save_folder_that_cannot_be_made_costs_a_warning_per_asset_and_the_game_goes_on()
+    public void A_save_folder_that_cannot_be_made_is_told_at_start_and_once_per_save_not_per_file()
     {
         using var run = new TestRun(Boot);
         File.WriteAllText(run.SaveDirectory, "not a folder");
         SaveScene.Open(Purse, Mop);
         run.Runtime.Tick(0.02f);
+        Assert.Equal(run.SaveDirectory, SaveStatus.FailedFolder);
+        CurrencyManager.Instance!.Add(1, CurrencyType.GOLD);
 
         run.Runtime.RaiseAppPause(true);
         run.Runtime.RaiseAppPause(false);
         run.Runtime.Tick(0.02f);
 
-        Assert.Equal(["CurrencyData", "Mop"], run.Log.Warnings.Where(w => w.Message.StartsWith("Could not save")).Select(w => w.Context));
+        Assert.Equal(3, run.Log.Warnings.Count(w => w.Message.StartsWith("Progress c")));
+        Assert.Equal(2, run.Warnings.Count(w => w.EndsWith("nothing was saved.")));
+        Assert.DoesNotContain(run.Warnings, w => w.Contains("previous save"));
         Assert.Equal("not a folder", File.ReadAllText(run.SaveDirectory));
         Assert.Empty(run.Log.Errors);
     }

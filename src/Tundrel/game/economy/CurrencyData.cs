@@ -1,4 +1,5 @@
 using Tundrel.Engine;
+using VantorGames.Tundrel.SaveData;
 
 namespace VantorLibrary.VCurrency;
 
@@ -35,5 +36,13 @@ public sealed class CurrencyData : JSONSerializableDataAsset
         }
 
         return Currencies[index] ??= new Currency(currencyType, 0);
+    }
+
+    protected override void CheckLoadedValues(SavedValueCheck check)
+    {
+        for (var i = 0; i < Currencies.Length; i++)
+        {
+            check.NotNegative(Currencies[i], $"the count of {(CurrencyType)i}");
+        }
     }
 }

@@ -1,3 +1,4 @@
+using VantorGames.Tundrel.SaveData;
 using VantorLibrary.VCurrency;
 
 /// <summary>
@@ -56,5 +57,18 @@ public class LandBrain : JSONSerializableDataAsset
         {
             TickReachables(true);
         }
+    }
+
+    /// <summary>A price below zero is paid in full, and a plot with nothing left to pay is bought, or it would never open.</summary>
+    protected override void CheckLoadedValues(SavedValueCheck check)
+    {
+        check.NotNegative(currency, "the price still to pay");
+        if (currency.Count == 0 && !isUnlocked)
+        {
+            check.Note("nothing was left to pay but the plot was not bought, now it is");
+            isUnlocked = true;
+        }
+
+        check.DropNulls(ref reachable, "the neighbour list");
     }
 }

@@ -1,4 +1,5 @@
 using Tundrel.Engine;
+using VantorGames.Tundrel.SaveData;
 
 /// <summary>The ice drill's level, the seconds of one charging cycle per level, and what its holes are made from.</summary>
 public class DrillerData : Upgradable
@@ -30,5 +31,5 @@ public class DrillerData : Upgradable
 
     public IReadOnlyList<float> CycleDurations => cycleDurations;
 
-    protected override int LevelCount => Math.Min(costs.Length, cycleDurations.Length);
+    protected override void CoverLevels(SavedValueCheck check) => CoverLevels(check, ref cycleDurations, 1f, "the cycle durations");
 }

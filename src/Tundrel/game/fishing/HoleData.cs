@@ -1,3 +1,5 @@
+using VantorGames.Tundrel.SaveData;
+
 /// <summary>Timings and sizes of the holes the drill digs.</summary>
 public class HoleData : JSONSerializableDataAsset
 {
@@ -17,4 +19,14 @@ public class HoleData : JSONSerializableDataAsset
 
     /// <summary>Seconds the snow takes to come back.</summary>
     public float reloadCooldown;
+
+    /// <summary>A hole with no size would stop the game; an edited file may hold none.</summary>
+    protected override void CheckLoadedValues(SavedValueCheck check)
+    {
+        if (Sizes is not { Length: > 0 })
+        {
+            check.Note("the size table was empty, now it holds 1");
+            Sizes = [1f];
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using Tundrel.Engine;
+using VantorGames.Tundrel.SaveData;
 
 /// <summary>The mop's level and its sweeping size per level.</summary>
 public class MopData : Upgradable
@@ -25,5 +26,5 @@ public class MopData : Upgradable
 
     public IReadOnlyList<float> Sizes => sizes;
 
-    protected override int LevelCount => Math.Min(costs.Length, sizes.Length);
+    protected override void CoverLevels(SavedValueCheck check) => CoverLevels(check, ref sizes, 1f, "the size table");
 }

@@ -1,5 +1,3 @@
-using System.Runtime.Serialization;
-using Tundrel.Engine;
 using VantorGames.Tundrel.SaveData;
 
 /// <summary>
@@ -16,30 +14,47 @@ public abstract class Upgradable : JSONSerializableDataAsset
 
     public int Cost => costs[Level];
 
-    /// <summary>Levels the tables of this asset cover; a level outside them is mended on load.</summary>
-    protected virtual int LevelCount => costs.Length;
-
     /// <summary>Up one level; the last level stays where it is.</summary>
     public virtual void Upgrade() => Level = Math.Clamp(Level + 1, 0, Math.Max(costs.Length - 1, 0));
 
     /// <summary>
-    /// A level saved outside the tables (an edited file, an older build) would index past them and
-    /// stop the game: it is brought into range, with a warning, once the saved file is applied.
+    /// Tables and a level saved outside them (an edited file, an older build) would index past the
+    /// tables and stop the game: an empty cost table gets one level, the other tables are filled up
+    /// to the number of levels, and the level is brought into range.
     /// </summary>
-    [OnDeserialized]
-    private void OnLoaded(StreamingContext context)
+    protected override void CheckLoadedValues(SavedValueCheck check)
     {
-        if (context.Context is not LoadPass { Applying: true })
+        if (costs is not { Length: > 0 })
+        {
+            check.Note("the cost table was empty, now it has one level");
+            costs = [0];
+        }
+
+        CoverLevels(check);
+        var level = Level;
+        check.Clamp(ref level, 0, costs.Length - 1, "the level");
+        Level = level;
+    }
+
+    /// <summary>Fills every table that the level indexes up to the number of levels.</summary>
+    protected virtual void CoverLevels(SavedValueCheck check)
+    {
+    }
+
+    /// <summary>Fills <paramref name="table"/> up to the number of levels with its last entry, or with <paramref name="fill"/> when it is empty.</summary>
+    protected void CoverLevels(SavedValueCheck check, ref float[] table, float fill, string what)
+    {
+        table ??= [];
+        if (table.Length >= costs.Length)
         {
             return;
         }
 
-        var last = Math.Max(LevelCount - 1, 0);
-        var level = Level;
-        if (level < 0 || level > last)
-        {
-            Level = Math.Clamp(level, 0, last);
-            Log.Warning($"Saved level {level} of {Name} is outside its 0 to {last} range; it is now {Level}.", this);
-        }
+        var last = table.Length > 0 ? table[^1] : fill;
+        check.Note($"{what} had {table.Length} of {costs.Length} levels, now filled with {last}");
+        var covered = new float[costs.Length];
+        table.CopyTo(covered, 0);
+        Array.Fill(covered, last, table.Length, costs.Length - table.Length);
+        table = covered;
     }
 }

@@ -1,32 +1,61 @@
 using Tundrel.Engine;
+using VantorGames.Tundrel.SaveData;
 
 /// <summary>
 /// Loads the listed data assets when created and saves them whenever the app is paused or resumed,
-/// and when it quits, so that closing the game keeps the progress made since the last pause.
+/// when it quits, and every half minute of play in which something changed, so that a crash or a
+/// lost display costs little. Each save is all or nothing across the files.
 /// </summary>
 public sealed class DataAssetJSONSerializer : Component
 {
+    public const float AUTOSAVE_INTERVAL = 30f;
+
     public JSONSerializableDataAsset[] datas = [];
 
-    public void Save()
-    {
-        foreach (var data in datas)
-        {
-            data?.Save();
-        }
-    }
+    private float sinceSave;
+
+    public void Save() => Save(SaveReason.Asked);
 
     public void Load()
     {
+        SavedAssetFiles.Recover();
+        var newGame = !Directory.Exists(JSONSerializableDataAsset.DirectoryPath);
         foreach (var data in datas)
         {
-            data?.LoadOwerwrite();
+            if (data != null && data.TryGetFilePath(out var path))
+            {
+                SavedAssetFiles.Load(data, path, quietIfMissing: newGame);
+            }
+        }
+
+        if (datas.Any(d => d != null))
+        {
+            SavedAssetFiles.ProbeWritable();
+            if (newGame)
+            {
+                Log.Notice($"New game: saves go to {AppPaths.DataDirectory}");
+            }
         }
     }
 
     protected override void OnCreate() => Load();
 
-    protected override void OnAppPause(bool paused) => Save();
+    protected override void OnFrame()
+    {
+        sinceSave += Clock.DeltaTime;
+        if (sinceSave >= AUTOSAVE_INTERVAL)
+        {
+            Save(SaveReason.Autosave);
+        }
+    }
 
-    protected override void OnAppQuit() => Save();
+    protected override void OnAppPause(bool paused) => Save(SaveReason.Pause);
+
+    protected override void OnAppQuit() => Save(SaveReason.Quit);
+
+    private void Save(SaveReason reason)
+    {
+        sinceSave = 0f;
+        SavedAssetFiles.Save(datas, reason);
+    }
 }

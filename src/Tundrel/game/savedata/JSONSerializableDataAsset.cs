@@ -13,34 +13,40 @@ public abstract class JSONSerializableDataAsset : DataAsset
     {
     }
 
-    public void Save()
-    {
-        if (TryGetFilePath(out var path))
-        {
-            SavedAssetFiles.Save(this, path);
-        }
-    }
+    /// <summary>The folder of every saved asset's file in this run.</summary>
+    internal static string DirectoryPath => Path.GetFullPath(Path.Combine(AppPaths.DataDirectory, _dataAssetsDataDirectory));
+
+    public void Save() => SavedAssetFiles.Save([this], SaveReason.Asked);
 
     /// <summary>Overwrites the saved fields that the file names; the others keep their values.</summary>
     public void LoadOwerwrite()
     {
         if (TryGetFilePath(out var path))
         {
-            SavedAssetFiles.Load(this, path);
+            SavedAssetFiles.Load(this, path, quietIfMissing: false);
         }
     }
 
     /// <summary>The asset's file; false for a name that would lead outside the folder.</summary>
-    private bool TryGetFilePath(out string path)
+    internal bool TryGetFilePath(out string path)
     {
-        var directory = Path.GetFullPath(Path.Combine(AppPaths.DataDirectory, _dataAssetsDataDirectory));
-        path = Path.Combine(directory, Name + ".json");
-        if (SavedAssetFiles.IsPlainFileName(Name))
+        path = Path.Combine(DirectoryPath, Name + ".json");
+        if (SaveSet.IsPlainName(Name))
         {
             return true;
         }
 
         Log.Warning($"Data asset \"{Name}\" is neither saved nor loaded: its name is not a plain file name.", this);
         return false;
+    }
+
+    internal void CheckLoaded(SavedValueCheck check) => CheckLoadedValues(check);
+
+    /// <summary>
+    /// Runs after a saved file was applied: put back into range every value that no play can produce
+    /// (a file edited by hand, or written by a broken copy of the game), noting each one on the check.
+    /// </summary>
+    protected virtual void CheckLoadedValues(SavedValueCheck check)
+    {
     }
 }

@@ -5,31 +5,35 @@ using Tundrel.Engine;
 namespace VantorGames.Tundrel.SaveData;
 
 /// <summary>
-/// Reading and writing the saved file of a data asset. Nothing here stops the game: every failure is
+/// Reading and writing the saved files of data assets. Nothing here stops the game: every failure is
 /// a warning. Rules that keep progress safe:
 /// <list type="bullet">
-/// <item>Writes are atomic (the previous save is whole until the new one is complete, and kept as ".bak").</item>
+/// <item>One save pass is all or nothing across its files (<see cref="SaveSet"/>), and a save cut short
+/// by a crash is finished or undone before anything loads.</item>
+/// <item>Only regular files are read, never more than their size cap; one asset's bad file never stops
+/// the others from loading.</item>
 /// <item>A file whose content is unusable is moved aside, kept, and the asset goes on with the values
 /// it holds, or with those of the ".bak" file when that one is usable; later saves write a fresh file.</item>
 /// <item>A file that cannot be read, or cannot be moved aside, is never written over in that run.</item>
+/// <item>Loaded values are checked by their asset, and an impossible value is never written back.</item>
 /// </list>
-/// A file already holding exactly the asset's text is not written again: the flush to disk is what a
-/// save costs, and most assets do not change between two pauses.
+/// A file still holding exactly what was last written or loaded is not written again: the flush to
+/// disk is what a save costs, and most assets do not change between two saves.
 /// </summary>
 internal static class SavedAssetFiles
 {
-    private const long MaxFileBytes = 16L * 1024 * 1024;
+    private const int MaxFileBytes = 16 * 1024 * 1024;
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    // Per run: files that must not be written over, files whose failed save was already reported,
-    // and the text each file is known to hold.
+    // Per run: files that must not be written over, and what each file held when last written or loaded.
     private static readonly HashSet<string> Protected = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, string> Holds = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, KnownFile> Known = new(StringComparer.Ordinal);
+    private static bool failureReported;
 
     private enum Outcome
     {
         Applied,
+        Missing,
         Unreadable,
         Unusable,
         SetAside,
@@ -40,67 +44,170 @@ internal static class SavedAssetFiles
         RunReset.Register(() =>
         {
             Protected.Clear();
-            Reported.Clear();
-            Holds.Clear();
+            Known.Clear();
+            failureReported = false;
         });
     }
 
-    public static bool IsPlainFileName(string name) =>
-        name.Length > 0 && name != "." && name != ".." &&
-        name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && name.IndexOfAny(['/', '\\']) < 0;
-
-    public static void Load(JSONSerializableDataAsset asset, string path)
+    /// <summary>Finishes or undoes a save that a crash cut short; a load must see one whole save.</summary>
+    public static void Recover()
     {
-        Protected.Remove(path);
-        Holds.Remove(path);
-        if (!File.Exists(path))
+        var directory = JSONSerializableDataAsset.DirectoryPath;
+        try
         {
-            Log.Warning($"File \"{path}\" not found! Getting default values.", asset);
-            return;
-        }
+            var done = SaveSet.Recover(directory);
+            if (done.Finished > 0)
+            {
+                Log.Info($"Finished a save that was cut short in \"{directory}\".");
+            }
 
-        var outcome = LoadFrom(asset, path, path, out var text);
-        if (outcome == Outcome.Applied)
-        {
-            Remember(asset, path, text);
-            return;
+            if (done.RemovedTemps > 0)
+            {
+                Log.Info($"Removed {done.RemovedTemps} temporary files of saves cut short in \"{directory}\".");
+            }
         }
-
-        var backup = path + ".bak";
-        if (outcome == Outcome.SetAside && File.Exists(backup) && LoadFrom(asset, path, backup, out _) == Outcome.Applied)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{asset.Name} was restored from the previous save \"{backup}\".", asset);
+            Log.Warning($"A save that was cut short in \"{directory}\" could not be finished ({e.Message}).");
         }
     }
 
-    public static void Save(JSONSerializableDataAsset asset, string path)
+    /// <summary>
+    /// Tells at start whether saves can be written, so the player hears of it before playing instead of
+    /// at the first pause: a small file is made and removed where the saves go (or, before the first
+    /// save, in the data folder that will hold them).
+    /// </summary>
+    public static void ProbeWritable()
     {
-        if (Protected.Contains(path))
-        {
-            return;
-        }
-
+        var directory = JSONSerializableDataAsset.DirectoryPath;
+        var probeIn = Directory.Exists(directory) ? directory : AppPaths.DataDirectory;
         try
         {
-            var text = SaveJson.Serialize(asset);
-            if (Holds.TryGetValue(path, out var held) && held == text && File.Exists(path))
+            if (File.Exists(directory))
             {
+                throw new IOException($"\"{directory}\" is a file, not a folder");
+            }
+
+            Directory.CreateDirectory(probeIn);
+            var probe = Path.Combine(probeIn, $".write-probe.{Environment.ProcessId}.tmp");
+            new FileStream(probe, new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Options = FileOptions.DeleteOnClose })
+                .Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failureReported = true;
+            Log.Warning($"Progress cannot be saved in \"{directory}\" ({e.Message}); the game goes on without saving.");
+            SaveStatus.Set(directory);
+        }
+    }
+
+    public static void Load(JSONSerializableDataAsset asset, string path, bool quietIfMissing)
+    {
+        Protected.Remove(path);
+        Known.Remove(path);
+        try
+        {
+            var outcome = LoadFrom(asset, path, path, out var text);
+            if (outcome == Outcome.Missing)
+            {
+                Log.Warning($"File \"{path}\" not found! Getting default values.", asset, toTerminal: !quietIfMissing);
                 return;
             }
 
-            AtomicFile.WriteAllText(path, text);
-            Holds[path] = text;
-            Reported.Remove(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Holds.Remove(path);
-            if (Reported.Add(path))
+            if (outcome == Outcome.Applied)
             {
-                Log.Warning($"Could not save {asset.Name} to \"{path}\" ({e.Message}); the previous save is kept.", asset);
+                Remember(asset, path, text);
+                return;
+            }
+
+            var backup = path + ".bak";
+            if (outcome == Outcome.SetAside && LoadFrom(asset, path, backup, out _) == Outcome.Applied)
+            {
+                Log.Warning($"{asset.Name} was restored from the previous save \"{backup}\".", asset);
             }
         }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A fault in an asset's own code must not cost the other assets their load.
+            Protected.Add(path);
+            Log.Warning($"{asset.Name} could not be loaded ({e.GetType().Name}: {e.Message}). It keeps its current " +
+                        "values, and its file is not saved over in this run.", asset);
+        }
     }
+
+    /// <summary>
+    /// Writes the files of the assets that changed, all or none, and says once per pass (not per file)
+    /// when that fails. Assets of the same name share one file; the later one's text is written.
+    /// </summary>
+    public static void Save(IEnumerable<JSONSerializableDataAsset?> assets, SaveReason reason)
+    {
+        var directory = JSONSerializableDataAsset.DirectoryPath;
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var asset in assets)
+        {
+            if (asset == null || !asset.TryGetFilePath(out var path) || Protected.Contains(path))
+            {
+                continue;
+            }
+
+            try
+            {
+                texts[path] = SaveJson.Serialize(asset);
+            }
+            catch (JsonException e)
+            {
+                Log.Warning($"{asset.Name} cannot be saved ({e.Message}); its file keeps the previous save.", asset);
+            }
+        }
+
+        var set = new SaveSet(directory);
+        var changed = texts.Where(t => !IsOnDisk(t.Key, t.Value)).ToList();
+        foreach (var (path, text) in changed)
+        {
+            set.Add(Path.GetFileName(path), AtomicFile.Encode(text));
+        }
+
+        if (set.Count == 0)
+        {
+            return;
+        }
+
+        var hadSave = texts.Keys.Any(File.Exists);
+        try
+        {
+            Recover();
+            set.Commit();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            foreach (var (path, _) in changed)
+            {
+                Known.Remove(path);
+            }
+
+            if (reason != SaveReason.Autosave || !failureReported)
+            {
+                Log.Warning($"Progress could not be saved in \"{directory}\" ({e.Message}); " +
+                            (hadSave ? "the previous save is kept." : "nothing was saved."));
+            }
+
+            failureReported = true;
+            SaveStatus.Set(directory);
+            return;
+        }
+
+        foreach (var (path, text) in changed)
+        {
+            Known[path] = KnownFile.Of(path, text);
+        }
+
+        failureReported = false;
+        SaveStatus.Set(null);
+    }
+
+    /// <summary>Whether the file still holds that text: as last written or loaded, and not changed since by anyone.</summary>
+    private static bool IsOnDisk(string path, string text) =>
+        Known.TryGetValue(path, out var known) && known.Text == text && known.Matches(path);
 
     /// <summary>Applies one file to the asset; a file that does not apply is set aside or protected, with a warning.</summary>
     private static Outcome LoadFrom(JSONSerializableDataAsset asset, string path, string file, out string text)
@@ -131,14 +238,14 @@ internal static class SavedAssetFiles
         }
     }
 
-    /// <summary>Notes the file's text when it is exactly what the loaded asset would write.</summary>
+    /// <summary>Notes the file as known when it holds exactly what the loaded asset would write.</summary>
     private static void Remember(JSONSerializableDataAsset asset, string path, string fileText)
     {
         try
         {
             if (SaveJson.Serialize(asset) == fileText)
             {
-                Holds[path] = fileText;
+                Known[path] = KnownFile.Of(path, fileText);
             }
         }
         catch (JsonException)
@@ -150,21 +257,14 @@ internal static class SavedAssetFiles
     private static Outcome TryApply(JSONSerializableDataAsset asset, string file, out string text, out string reason)
     {
         text = "";
-        byte[] bytes;
-        try
+        switch (SafeFile.Read(file, MaxFileBytes, out var bytes, out reason))
         {
-            if (new FileInfo(file).Length > MaxFileBytes)
-            {
-                reason = $"larger than {MaxFileBytes / (1024 * 1024)} MiB";
+            case FileRead.Missing:
+                return Outcome.Missing;
+            case FileRead.Unreadable:
+                return Outcome.Unreadable;
+            case FileRead.NotRegular or FileRead.TooLarge:
                 return Outcome.Unusable;
-            }
-
-            bytes = File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            reason = e.Message;
-            return Outcome.Unreadable;
         }
 
         try
@@ -173,7 +273,14 @@ internal static class SavedAssetFiles
             text = StrictUtf8.GetString(bytes, bom, bytes.Length - bom);
             var json = SaveJson.Parse(text);
             SaveJson.Check(json, asset.GetType(), asset.Name);
-            SaveJson.Populate(json, asset, new LoadPass(asset.Name, applying: true));
+            var pass = new LoadPass(asset.Name, applying: true);
+            SaveJson.Populate(json, asset, pass);
+            asset.CheckLoaded(new SavedValueCheck(pass.Corrections));
+            if (pass.Corrections.Count > 0)
+            {
+                Log.Warning($"Saved data \"{file}\" held what the game cannot use: {string.Join("; ", pass.Corrections)}.", asset);
+            }
+
             reason = "";
             return Outcome.Applied;
         }

@@ -30,6 +30,6 @@ internal static class SavedReferences
     public static LoadPass? PassOf(JsonSerializer serializer) => serializer.Context.Context as LoadPass;
 
     public static void ReportMissing(LoadPass pass, string path, Type type, IEnumerable<string> names) =>
-        Log.Warning($"Saved data of {pass.AssetName} refers to no {type.Name} named {string.Join(", ", names.Select(n => $"\"{n}\""))} " +
-                    $"at '{path}'; the reference set in the game is kept.");
+        pass.Corrections.Add($"'{path}' refers to no {type.Name} named {string.Join(", ", names.Select(n => $"\"{n}\""))}, " +
+                             "the reference set in the game is kept");
 }

@@ -71,6 +71,7 @@ public static class DrillCanvas
         var control = canvas.SceneObject.AddComponent<DrillControl>();
         control.fisherman = fisherman;
         control.driller = driller;
+        control.hum = driller.GetComponent<AudioSource>();
         var hold = button.SceneObject.AddComponent<HoldButton>();
         hold.key = HoldKey;
         hold.gamepadButton = HoldPadButton;

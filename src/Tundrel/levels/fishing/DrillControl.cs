@@ -1,19 +1,22 @@
 using Tundrel.Engine;
-using VantorGames.Tundrel;
-
 namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
-/// Drives the fisherman's drill from the hold button on the drill's canvas: the spray comes on with
-/// the press and goes off with the release, and every frame of the hold is one charging step while
+/// Drives the fisherman's drill from the hold button on the drill's canvas: the spray and the hum
+/// come on with the press and go off with the release, and every frame of the hold is one charging step while
 /// he stands still in his drilling state.
 /// </summary>
 public class DrillControl : Component
 {
     public Fisherman? fisherman;
     public Driller? driller;
+    public AudioSource? hum;
 
-    public void Press() => driller?.SetVFX(true);
+    public void Press()
+    {
+        driller?.SetVFX(true);
+        hum?.Play();
+    }
 
     public void Hold()
     {
@@ -23,5 +26,9 @@ public class DrillControl : Component
         }
     }
 
-    public void Release() => driller?.SetVFX(false);
+    public void Release()
+    {
+        driller?.SetVFX(false);
+        hum?.Stop();
+    }
 }

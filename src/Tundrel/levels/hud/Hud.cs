@@ -37,6 +37,27 @@ public static class Hud
             CurrencyIcons.Fish(cell.Transform, 60f, UIColors.Fish[i]).AnchoredPosition = new Vector2(-cell.Size.X * 0.5f + 40f, 0f);
             Counter(counters, data, fish[i], text, cell.SceneObject);
         }
+
+        Notice(canvas);
+    }
+
+    /// <summary>Hidden until a save fails: small, at the foot of the screen, out of the way of play.</summary>
+    private static void Notice(Canvas canvas)
+    {
+        var holder = UIRect.Create("Save Notice", canvas.Transform);
+        holder.SetAnchor(new Vector2(0.5f, 1f));
+        holder.Pivot = new Vector2(0.5f, 1f);
+        holder.AnchoredPosition = new Vector2(0f, -10f);
+        holder.Size = new Vector2(1200f, 30f);
+        var label = UIRect.Create("Text", holder.Transform);
+        label.AnchorMin = Vector2.Zero;
+        label.AnchorMax = Vector2.One;
+        var text = label.SceneObject.AddComponent<UIText>();
+        text.FontSize = 20f;
+        text.Color = UIColors.Notice;
+        text.ShadowColor = UIColors.TextShadow;
+        label.SceneObject.SetActive(false);
+        holder.SceneObject.AddComponent<SaveNotice>().text = text;
     }
 
     /// <summary>A rounded panel with room for an icon at the left and the amount beside it.</summary>

@@ -1,0 +1,125 @@
+namespace Tundrel.Engine;
+
+/// <summary>
+/// Every log line, buffered, in the log file: written out on warnings, errors, pauses and at the end.
+/// Logging never stops the game: a file that cannot be opened or written is given up, the log goes
+/// on at the terminal, and that is said once.
+/// </summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    private const int BufferSize = 64 * 1024;
+
+    private readonly string path;
+    private readonly object gate = new();
+    private StreamWriter? writer;
+
+    private FileLogSink(string path, StreamWriter writer)
+    {
+        this.path = path;
+        this.writer = writer;
+    }
+
+    /// <summary>Starts a fresh log file, or returns null (with a warning) when there can be none.</summary>
+    public static FileLogSink? Open(string path)
+    {
+        var kind = NativeFiles.KindOf(path);
+        if (kind is not (FileKind.Missing or FileKind.Regular))
+        {
+            Log.Warning($"No log file: \"{path}\" is not a regular file; the log goes to the terminal only.");
+            return null;
+        }
+
+        try
+        {
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            return new FileLogSink(path, new StreamWriter(stream, bufferSize: BufferSize));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"No log file: \"{path}\" cannot be written ({e.Message}); the log goes to the terminal only.");
+            return null;
+        }
+    }
+
+    public bool Failed { get; private set; }
+
+    public void Write(in LogEntry entry)
+    {
+        Exception? failure = null;
+        lock (gate)
+        {
+            if (writer == null)
+            {
+                return;
+            }
+
+            try
+            {
+                writer.WriteLine(LogLines.Format(entry));
+                if (entry.Level >= LogLevel.Warning)
+                {
+                    writer.Flush();
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                failure = e;
+                GiveUp();
+            }
+        }
+
+        Report(failure);
+    }
+
+    public void Flush()
+    {
+        Exception? failure = null;
+        lock (gate)
+        {
+            try
+            {
+                writer?.Flush();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                failure = e;
+                GiveUp();
+            }
+        }
+
+        Report(failure);
+    }
+
+    public void Dispose()
+    {
+        Flush();
+        lock (gate)
+        {
+            writer?.Dispose();
+            writer = null;
+        }
+    }
+
+    private void GiveUp()
+    {
+        var broken = writer;
+        writer = null;
+        Failed = true;
+        try
+        {
+            broken?.Dispose(); // throws again when its buffer cannot be written out
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Already given up; the lines it held are lost.
+        }
+    }
+
+    private void Report(Exception? failure)
+    {
+        if (failure != null)
+        {
+            Log.Warning($"The log file \"{path}\" cannot be written ({failure.Message}); the log goes on at the terminal only.");
+        }
+    }
+}

@@ -1,0 +1,238 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Tundrel.Engine;
+
+/// <summary>
+/// Writes several files of one folder all or nothing. Every new file is written and flushed beside
+/// the old one, then one small commit record naming them is written and flushed; only then are they
+/// renamed into place, and the record is removed. After a crash at any instant, <see cref="Recover"/>
+/// finishes the renames of a save whose record exists (roll forward) and removes the new files of a
+/// save that never got one (roll back), so the folder holds either the whole old save or the whole new one.
+/// </summary>
+public sealed class SaveSet
+{
+    private const string RecordPrefix = ".save-";
+    private const string RecordSuffix = ".commit";
+    private const int MaxRecordBytes = 1 << 20;
+
+    private readonly string directory;
+    private readonly List<(string Name, byte[] Bytes)> files = new();
+
+    public SaveSet(string directory) => this.directory = Path.GetFullPath(directory);
+
+    public int Count => files.Count;
+
+    /// <summary>Called before each step of a commit, with its name; a test that throws here stands for a crash.</summary>
+    internal Action<string>? BeforeStep { get; set; }
+
+    /// <summary>Adds a file by its plain name; a name added twice keeps the bytes added last.</summary>
+    public void Add(string fileName, byte[] bytes)
+    {
+        if (!IsPlainName(fileName))
+        {
+            throw new ArgumentException($"Not a plain file name: \"{fileName}\".", nameof(fileName));
+        }
+
+        files.RemoveAll(f => f.Name == fileName);
+        files.Add((fileName, bytes));
+    }
+
+    /// <summary>Writes every added file, or on failure none of them: the folder keeps the previous save.</summary>
+    public void Commit()
+    {
+        if (files.Count == 0)
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(directory);
+        var staged = new List<string>(files.Count);
+        try
+        {
+            foreach (var (name, bytes) in files)
+            {
+                Step("write " + name);
+                staged.Add(AtomicFile.Stage(Path.Combine(directory, name), bytes));
+            }
+
+            if (files.Count > 1)
+            {
+                Step("record");
+                WriteRecord();
+            }
+        }
+        catch
+        {
+            staged.ForEach(AtomicFile.TryDelete);
+            throw;
+        }
+
+        // From here on the new save counts: a failure leaves the record for the next recovery to finish.
+        for (var i = 0; i < files.Count; i++)
+        {
+            Step("rename " + files[i].Name);
+            AtomicFile.Install(staged[i], Path.Combine(directory, files[i].Name));
+        }
+
+        Step("flush");
+        NativeFiles.FlushDirectory(directory);
+        if (files.Count > 1)
+        {
+            Step("remove record");
+            File.Delete(RecordPath(Environment.ProcessId));
+            NativeFiles.FlushDirectory(directory);
+        }
+    }
+
+    /// <summary>
+    /// Finishes every save whose commit record is in the folder, then removes the temporary files
+    /// of saves that were cut short by a process that is gone. Returns what it did, for the log.
+    /// </summary>
+    public static SaveRecovery Recover(string directory)
+    {
+        directory = Path.GetFullPath(directory);
+        if (!Directory.Exists(directory))
+        {
+            return default;
+        }
+
+        var finished = 0;
+        var removed = 0;
+        var records = Directory.GetFiles(directory, RecordPrefix + "*" + RecordSuffix).Order(StringComparer.Ordinal);
+        foreach (var record in records)
+        {
+            if (RollForward(directory, record))
+            {
+                finished++;
+            }
+        }
+
+        foreach (var temp in Directory.GetFiles(directory, ".*.tmp"))
+        {
+            if (TempOwner(temp) is { } pid && OwnerGone(pid, File.GetLastWriteTimeUtc(temp)))
+            {
+                AtomicFile.TryDelete(temp);
+                removed += File.Exists(temp) ? 0 : 1;
+            }
+        }
+
+        if (finished + removed > 0)
+        {
+            NativeFiles.FlushDirectory(directory);
+        }
+
+        return new SaveRecovery(finished, removed);
+    }
+
+    /// <summary>A file name with no folder part, that stays inside the folder it is joined to.</summary>
+    public static bool IsPlainName(string name) =>
+        name.Length > 0 && name != "." && name != ".." &&
+        name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && name.IndexOfAny(['/', '\\']) < 0;
+
+    private void Step(string name) => BeforeStep?.Invoke(name);
+
+    private string RecordPath(int processId) => Path.Combine(directory, $"{RecordPrefix}{processId}{RecordSuffix}");
+
+    private void WriteRecord()
+    {
+        var names = files.Select(f => f.Name).ToArray();
+        var path = RecordPath(Environment.ProcessId);
+        var temp = AtomicFile.Stage(path, JsonSerializer.SerializeToUtf8Bytes(names));
+        try
+        {
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            AtomicFile.TryDelete(temp);
+            throw;
+        }
+
+        NativeFiles.FlushDirectory(directory);
+    }
+
+    /// <summary>Renames the record's staged files into place; a file already renamed is skipped.</summary>
+    private static bool RollForward(string directory, string record)
+    {
+        var pid = ProcessIdOfRecord(record);
+        string[]? names = null;
+        if (pid != null && SafeFile.Read(record, MaxRecordBytes, out var bytes, out _) == FileRead.Read)
+        {
+            try
+            {
+                names = JsonSerializer.Deserialize<string[]>(bytes);
+            }
+            catch (JsonException)
+            {
+                // A record is renamed into place whole; one that does not parse is not ours.
+            }
+        }
+
+        if (pid == null || names == null || !names.All(n => n != null && IsPlainName(n)))
+        {
+            Log.Warning($"Ignored \"{record}\": not a save record of this game.");
+            AtomicFile.SetAside(record);
+            return false;
+        }
+
+        foreach (var name in names)
+        {
+            var target = Path.Combine(directory, name);
+            var temp = AtomicFile.TempPathOf(target, pid.Value);
+            if (NativeFiles.KindOf(temp) == FileKind.Regular)
+            {
+                try
+                {
+                    AtomicFile.Install(temp, target);
+                }
+                catch (FileNotFoundException)
+                {
+                    // Its own writer renamed it first.
+                }
+            }
+        }
+
+        NativeFiles.FlushDirectory(directory);
+        File.Delete(record);
+        return true;
+    }
+
+    private static int? ProcessIdOfRecord(string record)
+    {
+        var name = Path.GetFileName(record);
+        var digits = name[RecordPrefix.Length..^RecordSuffix.Length];
+        return int.TryParse(digits, System.Globalization.NumberStyles.None, null, out var pid) ? pid : null;
+    }
+
+    /// <summary>The process id in ".NAME.PID.tmp", or null for other names.</summary>
+    private static int? TempOwner(string temp)
+    {
+        var name = Path.GetFileNameWithoutExtension(temp);
+        var dot = name.LastIndexOf('.');
+        return dot > 1 && int.TryParse(name.AsSpan(dot + 1), System.Globalization.NumberStyles.None, null, out var pid) ? pid : null;
+    }
+
+    /// <summary>True unless a process of that id is running and was already running when the file was written.</summary>
+    private static bool OwnerGone(int pid, DateTime writtenUtc)
+    {
+        if (pid == Environment.ProcessId)
+        {
+            return true; // this process writes only while saving, and it is not saving now
+        }
+
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return process.HasExited || process.StartTime.ToUniversalTime() > writtenUtc;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return true;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false; // someone else's process: leave its files alone
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Tundrel.Engine;
+using VantorGames.Tundrel.SaveData;
+
+namespace VantorGames.Tundrel.Levels;
+
+/// <summary>A small line at the foot of the screen while progress cannot be saved, saying where.</summary>
+public sealed class SaveNotice : Component
+{
+    public UIText? text;
+
+    protected override void OnEnable()
+    {
+        SaveStatus.OnChanged += Show;
+        Show();
+    }
+
+    protected override void OnDisable() => SaveStatus.OnChanged -= Show;
+
+    private void Show()
+    {
+        if (!text.IsAlive())
+        {
+            return;
+        }
+
+        var folder = SaveStatus.FailedFolder;
+        text!.SceneObject.SetActive(folder != null);
+        if (folder != null)
+        {
+            text.Text = $"Progress cannot be saved to {folder}";
+        }
+    }
+}

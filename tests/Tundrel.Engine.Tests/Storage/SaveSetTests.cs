@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using System.Text;
+using Tundrel.Engine;
+
+namespace Tundrel.Engine.Tests.Storage;
+
+/// <summary>Several files written all or nothing, whatever instant a crash picks.</summary>
+public class SaveSetTests : IDisposable
+{
+    private const string Purse = "purse.json";
+    private const string Plot = "plot.json";
+    private const string Shed = "shed.json";
+
+    private readonly string root = Path.Combine(Path.GetTempPath(), "tundrel-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(root))
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    private sealed class Crash : Exception
+    {
+    }
+
+    /// <summary>Gold and what was paid for the plot always add up to 100 in one whole save.</summary>
+    private static void Save(string directory, int gold, Action<string>? beforeStep = null)
+    {
+        var set = new SaveSet(directory) { BeforeStep = beforeStep };
+        set.Add(Purse, Encoding.UTF8.GetBytes($"{gold}"));
+        set.Add(Plot, Encoding.UTF8.GetBytes($"{100 - gold}"));
+        set.Add(Shed, Encoding.UTF8.GetBytes($"shed {gold}"));
+        set.Commit();
+    }
+
+    private static int SavedGold(string directory)
+    {
+        var gold = int.Parse(File.ReadAllText(Path.Combine(directory, Purse)));
+        Assert.Equal(100, gold + int.Parse(File.ReadAllText(Path.Combine(directory, Plot))));
+        Assert.Equal($"shed {gold}", File.ReadAllText(Path.Combine(directory, Shed)));
+        Assert.Empty(Directory.GetFiles(directory, ".*.tmp"));
+        Assert.Empty(Directory.GetFiles(directory, ".save-*.commit"));
+        return gold;
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        }
+    }
+
+    [Fact]
+    public void A_crash_at_any_step_of_a_save_leaves_the_whole_old_save_or_the_whole_new_one()
+    {
+        var steps = new List<string>();
+        Save(Path.Combine(root, "steps"), 100, steps.Add);
+        Assert.Equal(["write purse.json", "write plot.json", "write shed.json", "record",
+                      "rename purse.json", "rename plot.json", "rename shed.json", "flush", "remove record"], steps);
+
+        for (var crashAt = 0; crashAt < steps.Count; crashAt++)
+        {
+            var live = Path.Combine(root, $"live-{crashAt}");
+            var disk = Path.Combine(root, $"disk-{crashAt}");
+            Save(live, 100);
+            Save(live, 70);
+            var step = steps[crashAt];
+
+            // The disk as a crash at that instant leaves it: no clean-up code gets to run.
+            Assert.Throws<Crash>(() => Save(live, 40, s =>
+            {
+                if (s == step)
+                {
+                    CopyFolder(live, disk);
+                    throw new Crash();
+                }
+            }));
+
+            var expected = crashAt > steps.IndexOf("record") ? 40 : 70;
+            SaveSet.Recover(disk);
+            Assert.Equal((step, expected), (step, SavedGold(disk)));
+
+            // The process that saw its own save fail finishes it before its next one.
+            SaveSet.Recover(live);
+            Assert.Equal((step, expected), (step, SavedGold(live)));
+            Save(live, 10);
+            Assert.Equal(10, SavedGold(live));
+        }
+    }
+
+    [Fact]
+    public void Recovery_removes_temporary_files_of_gone_processes_and_leaves_a_running_one_alone()
+    {
+        Directory.CreateDirectory(root);
+        var gone = Path.Combine(root, $".purse.json.{int.MaxValue}.tmp");
+        var mine = Path.Combine(root, $".settings.json.{Environment.ProcessId}.tmp");
+        var running = Path.Combine(root, ".plot.json.1.tmp"); // the first process started before this file
+        var other = Path.Combine(root, ".notes.tmp");
+        foreach (var file in new[] { gone, mine, running, other })
+        {
+            File.WriteAllText(file, "partial");
+        }
+
+        var done = SaveSet.Recover(root);
+
+        Assert.Equal(new SaveRecovery(0, 2), done);
+        Assert.Equal([".notes.tmp", ".plot.json.1.tmp"], Directory.GetFiles(root).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_record_that_is_not_a_list_of_plain_names_is_set_aside_and_renames_nothing()
+    {
+        Save(root, 100);
+        File.WriteAllText(Path.Combine(root, $".purse.json.{int.MaxValue}.tmp"), "999");
+        File.WriteAllText(Path.Combine(root, $".save-{int.MaxValue}.commit"), "[\"../purse.json\"]");
+        using var log = Log.Capture();
+
+        SaveSet.Recover(root);
+
+        Assert.Equal(100, SavedGold(root));
+        Assert.Single(log.Warnings);
+        Assert.Single(Directory.GetFiles(root, ".save-*.commit.corrupt-*"));
+    }
+
+    [Fact]
+    public void A_single_file_needs_no_record_and_names_are_kept_inside_the_folder()
+    {
+        var steps = new List<string>();
+        var set = new SaveSet(root) { BeforeStep = steps.Add };
+        set.Add(Purse, [1]);
+        set.Add(Purse, [2]);
+        set.Commit();
+
+        Assert.Equal(["write purse.json", "rename purse.json", "flush"], steps);
+        Assert.Equal([2], File.ReadAllBytes(Path.Combine(root, Purse)));
+        Assert.Throws<ArgumentException>(() => set.Add("../outside.json", [1]));
+    }
+
+    [Fact]
+    public void Temporary_files_of_a_process_killed_while_saving_are_gone_at_the_next_start()
+    {
+        var directory = Path.Combine(root, "data");
+        Directory.CreateDirectory(directory);
+        using var child = Process.Start(new ProcessStartInfo("sleep", "0.01"))!;
+        child.WaitForExit();
+        var left = Path.Combine(directory, $".settings.json.{child.Id}.tmp");
+        File.WriteAllText(left, "{\"Player_Level\":");
+        File.SetLastWriteTimeUtc(left, DateTime.UtcNow.AddSeconds(-1));
+
+        using var run = new Runtime(new RuntimeOptions { DataDirectory = directory });
+
+        Assert.False(File.Exists(left));
+    }
+}
