@@ -78,6 +78,11 @@ public sealed class LakeBot : Component, IInputSource
 
     private void Decide()
     {
+        if (plan == BotPlan.Drill && view.DrillShown && target is { Workable: true })
+        {
+            return; // walking off would throw the charge away; the fish keep
+        }
+
         if (view.Fish.Count > 0)
         {
             Choose(BotPlan.Collect, null);
