@@ -29,6 +29,7 @@ public sealed class LakeLevel
         LakePlots.Build(Index);
         LakeLooks.Build(Index, fisherman);
         FishermanTools.Mount(fisherman);
+        CurrencyFlights.AddTestEffect(fisherman.SceneObject);
     }
 
     public static Fisherman BuildFisherman(Joystick joystick, Vector3 position)

@@ -17,7 +17,6 @@ public class FishermanTests : IDisposable
     public FishermanTests()
     {
         Assets.Register(FishermanBrain.AssetName, FishermanBrain.Create());
-        FishingContent.Register();
         joystick = new SceneObject("Joystick").AddComponent<Joystick>();
         fisherman = LakeLevel.BuildFisherman(joystick, Vector3.Zero);
     }

@@ -71,6 +71,43 @@ public class CatchGameTests : IDisposable
         Assert.Equal(caught, Fish0);
     }
 
+    [Fact]
+    public void Quitting_with_fish_in_the_air_and_icons_in_flight_keeps_every_fish_already_collected()
+    {
+        int collected;
+        using (var host = Boot())
+        {
+            var plot = Centre;
+            foreach (var checker in plot.checkers)
+            {
+                checker.OnInteractEnter(Him);
+            }
+
+            StepUntil(host, () => StateName == FishermanFSM.DRILLING, 60, "the swept plot brings out the drill");
+            host.Input.SetKey(DrillCanvas.HoldKey, true);
+            StepUntil(host, () => plot.state == IceLandState.HOLED, 600, "holding E digs the hole");
+            host.Input.SetKey(DrillCanvas.HoldKey, false);
+            StepUntil(host, () => FishOnTheLake().Any(f => !f.IsInteracted), 120, "the first fish lands");
+
+            var flights = 0;
+            CurrencyWorldToCanvasHandler.OnConversion += (_, _, _) => flights++;
+            foreach (var fish in FishOnTheLake().Where(f => !f.IsInteracted))
+            {
+                fish.OnInteractEnter(Him);
+            }
+
+            host.Step(1);
+            Assert.Contains(FishOnTheLake(), f => f.IsInteracted); // some still in the air
+            Assert.True(flights > 0);
+            collected = Fish0;
+            Assert.True(collected > 0);
+            host.Quit();
+        }
+
+        using var again = Boot();
+        Assert.Equal(collected, Fish0);
+    }
+
     /// <summary>One whole cycle on the centre plot; returns the fish counted at its end.</summary>
     private int Catch(HeadlessHost host)
     {

@@ -15,7 +15,6 @@ public class FishermanLookTests : IDisposable
     public FishermanLookTests()
     {
         Assets.Register(FishermanBrain.AssetName, FishermanBrain.Create());
-        FishingContent.Register();
         joystick = new SceneObject("Joystick").AddComponent<Joystick>();
         fisherman = LakeLevel.BuildFisherman(joystick, new Vector3(3f, 0f, -2f));
         FishermanLook.Attach(fisherman);

@@ -19,7 +19,6 @@ public class LakeLooksTests
     {
         using var run = new TestRun();
         Assets.Register(FishermanBrain.AssetName, FishermanBrain.Create());
-        FishingContent.Register();
         var lake = new LakeLevel(level);
         Scenes.Register(lake.SceneName, lake.Build);
         Scenes.Load(lake.SceneName);

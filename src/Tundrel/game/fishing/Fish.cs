@@ -7,6 +7,9 @@ public class Fish : Component, IInteractable<Fisherman>
 {
     private const string SPLASH = "Splash";
 
+    /// <summary>The icon has reached its counter, which was credited when the fish was collected.</summary>
+    private static readonly Action<SceneObject> DestroyIcon = static icon => SceneObject.Destroy(icon);
+
     public FishData? brain;
     public DOJumpData? jumpData;
 
@@ -40,6 +43,7 @@ public class Fish : Component, IInteractable<Fisherman>
 
         isInteracted = true;
         brain.Claim();
+        CurrencyWorldToCanvasHandler.OnConversion?.Invoke(brain.currency.Type, Transform.Position, DestroyIcon);
         SceneObject.Destroy(SceneObject);
     }
 

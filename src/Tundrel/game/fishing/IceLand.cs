@@ -34,8 +34,6 @@ public class IceLand : Land
 
     public Template? Fish => fishData?.fishTemplate;
 
-    public override void Initializing() => base.Initializing();
-
     /// <summary>Takes the slot only when it is free, and frees it only when this plot holds it.</summary>
     public void SetActive(IceLand? iceLand)
     {

@@ -17,7 +17,7 @@ public static class FishermanTools
     /// <summary>Radius of the mop head's reach on the ground, before the mop's size scales it.</summary>
     private const float MopReach = 0.5f;
 
-    /// <summary>Builds both tools under the body; call it while the body is still inactive.</summary>
+    /// <summary>Builds both tools under the body; call it while the body is still inactive. Without the fishing data they are looks only.</summary>
     public static void Build(SceneObject body)
     {
         BuildMop(body.Transform);
@@ -54,10 +54,10 @@ public static class FishermanTools
         painter.strength = 1f;
 
         var mop = obj.AddComponent<Mop>();
-        mop.brain = FishingContent.Mop;
+        mop.brain = FishingContent.MopOrNone;
         mop.painter = painter;
         var models = obj.AddComponent<ToolModelUpdater>();
-        models.models = ToolLooks.MopModels(obj, mop.brain.costs.Length);
+        models.models = ToolLooks.MopModels(obj, Levels(mop.brain));
         mop.OnLevelUpgrade.Add(models.OnUpdate);
         mop.OnActivation.Add(state => reach.Enabled = state);
     }
@@ -66,8 +66,8 @@ public static class FishermanTools
     {
         var obj = Child(body, DrillerName, ToolLooks.DrillTip);
         var driller = obj.AddComponent<Driller>();
-        driller.brain = FishingContent.Driller;
-        var look = ToolLooks.Drill(obj, driller.brain.costs.Length);
+        driller.brain = FishingContent.DrillerOrNone;
+        var look = ToolLooks.Drill(obj, Levels(driller.brain));
         driller.animator = obj.AddComponent<AnimationController>();
         driller.driller = look.Bit;
         driller.snowFracVFX = look.Spray;
@@ -84,6 +84,8 @@ public static class FishermanTools
         sound.source = hum;
         driller.OnLevelUpgrade.Add(_ => sound.OnUpdate());
     }
+
+    private static int Levels(Upgradable? data) => Math.Max(data?.costs.Length ?? 1, 1);
 
     private static SceneObject Child(Transform parent, string name, Vector3 position)
     {

@@ -69,9 +69,14 @@ public static class FishingContent
         }
     }
 
-    public static MopData Mop => Assets.Load<MopData>(MopDataName)!;
+    /// <summary>Null while this content is not registered, as in a scene built bare for a test of looks.</summary>
+    public static MopData? MopOrNone => Assets.Load<MopData>(MopDataName);
 
-    public static DrillerData Driller => Assets.Load<DrillerData>(DrillerDataName)!;
+    public static DrillerData? DrillerOrNone => Assets.Load<DrillerData>(DrillerDataName);
+
+    public static MopData Mop => MopOrNone!;
+
+    public static DrillerData Driller => DrillerOrNone!;
 
     public static HoleData Holes => Assets.Load<HoleData>(HoleDataName)!;
 

@@ -27,17 +27,22 @@ public static class Hud
 
         var counters = new SceneObject("Currency Counters").Transform;
         var gold = Cell(column, CurrencyType.GOLD.ToString(), new Vector2(250f, 84f), 46f, out var goldText);
-        CurrencyIcons.Coin(gold.Transform, 58f).AnchoredPosition = new Vector2(-gold.Size.X * 0.5f + 44f, 0f);
+        var coin = CurrencyIcons.Coin(gold.Transform, 58f);
+        coin.AnchoredPosition = new Vector2(-gold.Size.X * 0.5f + 44f, 0f);
         Counter(counters, data, CurrencyType.GOLD, goldText, cell: null);
+        var icons = new List<(CurrencyType, UIRect, float)> { (CurrencyType.GOLD, coin, 58f) };
 
         CurrencyType[] fish = [CurrencyType.FISH_0, CurrencyType.FISH_1, CurrencyType.FISH_2];
         for (var i = 0; i < fish.Length; i++)
         {
             var cell = Cell(column, fish[i].ToString(), new Vector2(210f, 70f), 38f, out var text);
-            CurrencyIcons.Fish(cell.Transform, 60f, UIColors.Fish[i]).AnchoredPosition = new Vector2(-cell.Size.X * 0.5f + 40f, 0f);
+            var icon = CurrencyIcons.Fish(cell.Transform, 60f, fish[i]);
+            icon.AnchoredPosition = new Vector2(-cell.Size.X * 0.5f + 40f, 0f);
             Counter(counters, data, fish[i], text, cell.SceneObject);
+            icons.Add((fish[i], icon, 60f));
         }
 
+        CurrencyFlights.Build(icons);
         Notice(canvas);
     }
 

@@ -15,8 +15,5 @@ internal static class UIColors
     public static readonly Vector4 CoinShine = Hex("#FFE79A");
     public static readonly Vector4 FishEye = Hex("#1E2A3A");
 
-    /// <summary>One colour per kind of fish, in the order of the fish currencies.</summary>
-    public static readonly Vector4[] Fish = [Hex("#F28C28"), Hex("#3FB8A0"), Hex("#A874D6")];
-
     public static Vector4 Hex(string hex) => Color.FromHex(hex).ToVector4();
 }

@@ -51,13 +51,14 @@ public static class FishLooks
         ArgumentNullException.ThrowIfNull(parent);
         var shape = FishKind.All[Index(kind)];
         var meshes = FishMeshes.All[Index(kind)];
-        var look = Pivot(parent, "Look", new Vector3(0f, PlotIce.Top + shape.Width * 0.5f, 0f));
+        var look = Pivot(parent, "Look", new Vector3(0f, PlotIce.Top + meshes.HalfThickness, 0f));
         look.LocalRotation = MathUtil.Euler(0f, 0f, 90f); // on its side, a flank up to the camera
-        var body = Pivot(look, "Body", Vector3.Zero);
-        var renderer = Add(body, "Fish", meshes.Body, Vector3.Zero,
+        // The body turns about the root of its tail, so lifting the head leaves the rest on the ice.
+        var body = Pivot(look, "Body", meshes.TailJoint);
+        var renderer = Add(body, "Fish", meshes.Body, -meshes.TailJoint,
             Paint(shape.Skin), Paint(shape.Belly), Paint(shape.Fins), Paint(shape.Marks), Paint("#1E2A3A"));
         renderer.CastsBlobShadow = true;
-        var tail = Pivot(body, "Tail", meshes.TailJoint);
+        var tail = Pivot(body, "Tail", Vector3.Zero);
         Add(tail, "Fin", meshes.Tail, Vector3.Zero, Paint(shape.Fins));
         return (body, tail);
     }

@@ -30,6 +30,9 @@ internal sealed class FishMeshes
     public Mesh Body { get; }
     public Mesh Tail { get; }
 
+    /// <summary>How far the body reaches out to either side: lying on its side, the fish rests this high.</summary>
+    public float HalfThickness => MathF.Max(-Body.BoundsMin.X, Body.BoundsMax.X);
+
     /// <summary>Where the tail joins the body, in the body's space.</summary>
     public Vector3 TailJoint => new(0f, 0f, -0.36f * kind.Length);
 
@@ -146,7 +149,7 @@ internal sealed class FishMeshes
         foreach (var side in new[] { -1f, 1f })
         {
             var root = new Vector3(side * kind.Width * 0.42f, -h * 0.12f, 0.2f * l);
-            b.TwoSided(root, root + new Vector3(side * kind.Width * 0.5f, -h * 0.2f, -0.14f * l), root + new Vector3(0f, -h * 0.12f, -0.1f * l));
+            b.TwoSided(root, root + new Vector3(side * kind.Width * 0.16f, -h * 0.22f, -0.15f * l), root + new Vector3(0f, -h * 0.12f, -0.1f * l));
         }
     }
 

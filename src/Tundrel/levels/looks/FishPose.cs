@@ -26,7 +26,8 @@ public sealed class FishPose : Component
 
     /// <summary>
     /// One flop of the splash at <paramref name="phase"/> (0..1): the head lifts off the ice, then the
-    /// tail a quarter beat later; neither end dips below the flank it lies on.
+    /// tail a quarter beat later; neither end dips below the flank it lies on. The body turns about
+    /// the root of the tail, and the tail is held back by the body's turn so it never swings down.
     /// </summary>
     public void AddSplash(float phase, float blend)
     {
@@ -36,8 +37,9 @@ public sealed class FishPose : Component
         }
 
         var beat = phase * MathF.Tau;
-        bodySum += BodyBend * (0.5f + 0.5f * MathF.Sin(beat)) * blend;
-        tailSum -= TailBend * (0.5f + 0.5f * MathF.Sin(beat - MathF.PI * 0.5f)) * blend;
+        var lift = BodyBend * (0.5f + 0.5f * MathF.Sin(beat));
+        bodySum += lift * blend;
+        tailSum -= (lift + TailBend * (0.5f + 0.5f * MathF.Sin(beat - MathF.PI * 0.5f))) * blend; // from the lifted body's angle
         weight += blend;
     }
 

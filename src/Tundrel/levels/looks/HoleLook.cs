@@ -42,7 +42,7 @@ public static class HoleLook
         b.Append(Disc, Matrix4x4.CreateScale(0.5f, 0.01f, 0.5f) * Matrix4x4.CreateTranslation(0.06f, 0.009f, -0.04f));
         b.NextPart();
 
-        // Broken ice heaped round the edge, each chunk a little different.
+        // Broken ice heaped round the edge, each chunk a little different, set a little into the ice.
         for (var i = 0; i < Chunks; i++)
         {
             var angle = i * MathF.Tau / Chunks;
@@ -50,7 +50,7 @@ public static class HoleLook
             var at = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (0.9f + 0.03f * wobble);
             var size = new Vector3(0.5f + 0.12f * wobble, 0.07f + 0.025f * MathF.Cos(i * 1.9f), 0.2f);
             b.Append(Lump, Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationY(-angle + MathF.PI * 0.5f + 0.2f * wobble) *
-                Matrix4x4.CreateTranslation(at));
+                Matrix4x4.CreateTranslation(at + new Vector3(0f, size.Y * 0.3f, 0f)));
         }
 
         return b.Build("Hole");
