@@ -9,7 +9,8 @@ namespace Tundrel.Bench;
 /// <summary>
 /// Level 1 headless, one tick per physics step: bytes per step while the fisherman sweeps the centre
 /// plot with the mop (walking one lane to and fro, so it never comes clean), and while he holds E to
-/// charge the drill (a long cycle, so it never digs). Target: 0 for both.
+/// charge the drill (a long cycle, so it never digs). Target: 0 for both. The half-minute autosave is
+/// switched off: it is a save, not a step, and it is measured with the saves.
 /// </summary>
 public sealed class FishingAllocBenchmark : IBenchmark
 {
@@ -28,6 +29,7 @@ public sealed class FishingAllocBenchmark : IBenchmark
             using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
             host.Step(10);
             var runtime = host.Runtime;
+            Scenes.FindFirst<DataAssetJSONSerializer>()!.Enabled = false;
             var step = Clock.FixedDeltaTime;
             var fisherman = Scenes.FindFirst<Fisherman>()!;
             var stick = fisherman.joystick!;

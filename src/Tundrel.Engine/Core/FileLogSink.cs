@@ -13,10 +13,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly object gate = new();
     private StreamWriter? writer;
 
-    private FileLogSink(string path, StreamWriter writer)
+    internal FileLogSink(string path, Stream stream)
     {
         this.path = path;
-        this.writer = writer;
+        writer = new StreamWriter(stream, bufferSize: BufferSize);
     }
 
     /// <summary>Starts a fresh log file, or returns null (with a warning) when there can be none.</summary>
@@ -31,8 +31,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
         try
         {
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-            return new FileLogSink(path, new StreamWriter(stream, bufferSize: BufferSize));
+            return new FileLogSink(path, new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -40,8 +39,6 @@ public sealed class FileLogSink : ILogSink, IDisposable
             return null;
         }
     }
-
-    public bool Failed { get; private set; }
 
     public void Write(in LogEntry entry)
     {
@@ -104,7 +101,6 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         var broken = writer;
         writer = null;
-        Failed = true;
         try
         {
             broken?.Dispose(); // throws again when its buffer cannot be written out

@@ -57,7 +57,7 @@ public static class AppPaths
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = $"The data folder \"{directory}\" cannot be made ({e.Message}).";
+            problem = $"The data folder \"{directory}\" cannot be made: {e.Message}";
             return null;
         }
     }

@@ -37,6 +37,46 @@ public class SettingsTests
         Assert.Equal(content, File.ReadAllText(aside[0]));
     }
 
+    [Theory]
+    [InlineData("link to /dev/zero")]
+    [InlineData("link to /dev/urandom")]
+    [InlineData("named pipe")]
+    [InlineData("folder")]
+    [InlineData("link to nothing")]
+    [InlineData("oversized")]
+    public void A_settings_file_that_is_not_a_small_regular_file_is_set_aside_without_being_opened(string kind)
+    {
+        using var run = new TestRun();
+        var path = Path.Combine(run.DataDirectory, "settings.json");
+        switch (kind)
+        {
+            case "named pipe":
+                System.Diagnostics.Process.Start("mkfifo", path)!.WaitForExit();
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "link to nothing":
+                File.CreateSymbolicLink(path, Path.Combine(run.DataDirectory, "gone"));
+                break;
+            case "oversized":
+                File.WriteAllText(path, "{\"Player_Level\":2" + new string(' ', 2 << 20) + "}");
+                break;
+            default:
+                File.CreateSymbolicLink(path, kind["link to ".Length..]);
+                break;
+        }
+
+        using var log = Log.Capture();
+        using var second = new Runtime(new RuntimeOptions { DataDirectory = run.DataDirectory });
+
+        Assert.Equal(1, Settings.GetInt("Player_Level", 1));
+        Assert.Contains("could not be read", Assert.Single(log.Warnings).Message);
+        Assert.Single(Directory.GetFileSystemEntries(run.DataDirectory, "settings.json.corrupt-*"));
+        Settings.SetInt("Player_Level", 2);
+        Assert.Equal("{\"Player_Level\":2}", File.ReadAllText(path));
+    }
+
     [Fact]
     public void A_failed_write_leaves_the_old_file_whole()
     {

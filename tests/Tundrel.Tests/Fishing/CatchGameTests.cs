@@ -72,6 +72,24 @@ public class CatchGameTests : IDisposable
     }
 
     [Fact]
+    public void Each_plot_has_one_trigger_on_the_paying_one_while_locked_and_the_working_one_once_open()
+    {
+        using var host = Boot();
+        var plots = Scenes.GetByName("Level 1")!.Roots.Single(o => o.Name == "Plots").GetComponentsInChildren<IceLand>(includeInactive: true);
+        Assert.Equal(25, plots.Count);
+        foreach (var plot in plots)
+        {
+            var triggers = plot.SceneObject.Components.OfType<Collider>().ToList();
+            var open = plot.brain!.isUnlocked;
+            Assert.Equal([!open, open], triggers.Select(t => t.Enabled));
+            Assert.Same(triggers[1], plot.workTrigger);
+            Assert.Equal(PlotWork.CheckersPerSide * PlotWork.CheckersPerSide, plot.checkers.Length);
+            Assert.All(plot.checkers, c => Assert.StartsWith(IceLandPointChecker.NAME_PREFIX, c.SceneObject.Name));
+            Assert.NotNull(plot.snowyfield);
+        }
+    }
+
+    [Fact]
     public void Quitting_with_fish_in_the_air_and_icons_in_flight_keeps_every_fish_already_collected()
     {
         int collected;

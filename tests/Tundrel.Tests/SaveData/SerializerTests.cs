@@ -77,6 +77,51 @@ public class SerializerTests
     }
 
     [Fact]
+    public void A_file_changed_on_disk_since_it_was_written_is_written_again_even_when_the_asset_did_not_change()
+    {
+        using var run = new TestRun(Boot);
+        SaveScene.Open(Purse, Mop);
+        run.Runtime.RaiseAppPause(true);
+        var path = run.SaveFile("CurrencyData");
+        var written = File.ReadAllText(path);
+        File.WriteAllText(path, written.Replace("\"count\":50", "\"count\":51")); // same length: another copy of the game
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddSeconds(1));
+        var mop = File.GetLastWriteTimeUtc(run.SaveFile("Mop"));
+
+        run.Runtime.RaiseAppPause(false);
+
+        Assert.Equal(written, File.ReadAllText(path));
+        Assert.Equal(mop, File.GetLastWriteTimeUtc(run.SaveFile("Mop")));
+    }
+
+    [Fact]
+    public void Every_half_minute_of_play_saves_what_changed_and_nothing_when_nothing_did()
+    {
+        using var run = new TestRun(Boot);
+        SaveScene.Open(Purse, Mop);
+        run.Steps(10);
+        CurrencyManager.Instance!.Add(7, CurrencyType.GOLD);
+
+        run.Steps(1480); // 29.8 s of game time since the start
+        Assert.False(Directory.Exists(run.SaveDirectory));
+        run.Steps(20);
+        Assert.Contains("\"count\":57", File.ReadAllText(run.SaveFile("CurrencyData")));
+        Assert.True(File.Exists(run.SaveFile("Mop")));
+
+        var files = Directory.GetFiles(run.SaveDirectory).ToDictionary(f => f, File.GetLastWriteTimeUtc);
+        run.Steps(1500);
+        Assert.Equal(files, Directory.GetFiles(run.SaveDirectory).ToDictionary(f => f, File.GetLastWriteTimeUtc));
+
+        // Slowed game time stretches the half minute with it.
+        Clock.TimeScale = 0.5f;
+        Mop.title = "autosaved";
+        run.Steps(1400);
+        Assert.DoesNotContain("autosaved", File.ReadAllText(run.SaveFile("Mop")));
+        run.Steps(1700);
+        Assert.Contains("autosaved", File.ReadAllText(run.SaveFile("Mop")));
+    }
+
+    [Fact]
     public void Quitting_saves_what_changed_since_the_last_pause()
     {
         using var run = new TestRun(Boot);

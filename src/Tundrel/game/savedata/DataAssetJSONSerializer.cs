@@ -19,22 +19,30 @@ public sealed class DataAssetJSONSerializer : Component
     public void Load()
     {
         SavedAssetFiles.Recover();
-        var newGame = !Directory.Exists(JSONSerializableDataAsset.DirectoryPath);
+        var files = new List<(JSONSerializableDataAsset Asset, string Path)>();
         foreach (var data in datas)
         {
             if (data != null && data.TryGetFilePath(out var path))
             {
-                SavedAssetFiles.Load(data, path, quietIfMissing: newGame);
+                files.Add((data, path));
             }
         }
 
-        if (datas.Any(d => d != null))
+        // No saved file at all: a first start, whose missing files are no news at the terminal.
+        var newGame = !files.Any(f => File.Exists(f.Path));
+        foreach (var (data, path) in files)
         {
-            SavedAssetFiles.ProbeWritable();
+            SavedAssetFiles.Load(data, path, quietIfMissing: newGame);
+        }
+
+        if (files.Count > 0)
+        {
             if (newGame)
             {
                 Log.Notice($"New game: saves go to {AppPaths.DataDirectory}");
             }
+
+            SavedAssetFiles.ProbeWritable();
         }
     }
 

@@ -10,12 +10,18 @@ public static class FishingTemplates
 {
     private const float FishRadius = 0.45f;
 
+    /// <summary>A hole of size 1 has water this many metres in radius; the sizes also set the burst of fish, so the look is scaled apart.</summary>
+    private const float HoleLookScale = 0.6f;
+
     /// <summary>A hole: it starts at scale 0 and grows with the drill's charge.</summary>
     public static Template Hole(string name, HoleData data) => new(name, root =>
     {
         root.Transform.LocalScale = Vector3.Zero;
         root.AddComponent<Hole>().brain = data;
-        HoleLook.Attach(root);
+        var look = new SceneObject("Look");
+        look.Transform.SetParent(root.Transform, keepWorldPose: false);
+        look.Transform.LocalScale = new Vector3(HoleLookScale);
+        HoleLook.Attach(look);
     });
 
     /// <summary>A fish of one kind, with its trigger for the fisherman's relay and its "Splash" animation.</summary>

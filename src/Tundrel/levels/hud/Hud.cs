@@ -46,22 +46,32 @@ public static class Hud
         Notice(canvas);
     }
 
-    /// <summary>Hidden until a save fails: small, at the foot of the screen, out of the way of play.</summary>
+    /// <summary>Hidden until a save fails: a small panel in the bottom-left corner, out of the way of play.</summary>
     private static void Notice(Canvas canvas)
     {
         var holder = UIRect.Create("Save Notice", canvas.Transform);
-        holder.SetAnchor(new Vector2(0.5f, 1f));
-        holder.Pivot = new Vector2(0.5f, 1f);
-        holder.AnchoredPosition = new Vector2(0f, -10f);
-        holder.Size = new Vector2(1200f, 30f);
-        var label = UIRect.Create("Text", holder.Transform);
+        holder.SetAnchor(Vector2.UnitY);
+        holder.Pivot = Vector2.UnitY;
+        holder.AnchoredPosition = new Vector2(Margin, -Margin);
+        holder.Size = new Vector2(560f, 64f);
+        var panel = UIRect.Create("Text", holder.Transform);
+        panel.AnchorMin = Vector2.Zero;
+        panel.AnchorMax = Vector2.One;
+        panel.SizeDelta = Vector2.Zero;
+        var background = panel.SceneObject.AddComponent<UIImage>();
+        background.Color = UIColors.Panel;
+        background.CornerRadius = 16f;
+        background.RaycastTarget = false;
+        var label = UIRect.Create("Label", panel.Transform);
         label.AnchorMin = Vector2.Zero;
         label.AnchorMax = Vector2.One;
+        label.SizeDelta = new Vector2(-28f, -10f);
         var text = label.SceneObject.AddComponent<UIText>();
-        text.FontSize = 20f;
-        text.Color = UIColors.Notice;
-        text.ShadowColor = UIColors.TextShadow;
-        label.SceneObject.SetActive(false);
+        text.FontSize = 19f;
+        text.Wrap = true;
+        text.HorizontalAlign = UIHorizontalAlign.Left;
+        text.Color = UIColors.Text;
+        panel.SceneObject.SetActive(false);
         holder.SceneObject.AddComponent<SaveNotice>().text = text;
     }
 

@@ -3,7 +3,7 @@ using VantorGames.Tundrel.SaveData;
 
 namespace VantorGames.Tundrel.Levels;
 
-/// <summary>A small line at the foot of the screen while progress cannot be saved, saying where.</summary>
+/// <summary>A small panel while progress cannot be saved, saying where; the text sits inside the panel it shows.</summary>
 public sealed class SaveNotice : Component
 {
     public UIText? text;
@@ -24,7 +24,7 @@ public sealed class SaveNotice : Component
         }
 
         var folder = SaveStatus.FailedFolder;
-        text!.SceneObject.SetActive(folder != null);
+        text!.Transform.Parent!.SceneObject.SetActive(folder != null);
         if (folder != null)
         {
             text.Text = $"Progress cannot be saved to {folder}";

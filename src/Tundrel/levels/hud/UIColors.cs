@@ -8,7 +8,6 @@ internal static class UIColors
 {
     public static readonly Vector4 Panel = new(0.07f, 0.15f, 0.29f, 0.55f);
     public static readonly Vector4 Text = Vector4.One;
-    public static readonly Vector4 Notice = new(1f, 0.93f, 0.8f, 0.85f);
     public static readonly Vector4 TextShadow = new(0.03f, 0.08f, 0.17f, 0.6f);
     public static readonly Vector4 CoinRing = Hex("#C98B1F");
     public static readonly Vector4 CoinFace = Hex("#F6C445");

@@ -46,23 +46,28 @@ internal static class DrillModel
     {
         var trim = ToolTrim.Of(level, levels);
         var model = Pivot(root, "Drill Level " + level, Vector3.Zero);
-        var w = 0.22f * trim.Scale;
-        var d = 0.24f * trim.Scale;
-        const float motorBottom = ShaftTop - 0.04f;
-        const float motorHeight = 0.2f;
-        Add(model, "Motor", Block, new Vector3(0f, motorBottom + motorHeight * 0.5f, 0.02f), new Vector3(w, motorHeight, d), trim.Body);
-        Add(model, "Engine", Block, new Vector3(0f, motorBottom + 0.05f, 0.02f), new Vector3(w * 1.05f, 0.1f, d * 0.7f), LookPalette.Metal);
+        var w = 0.3f * trim.Scale;
+        var d = 0.32f * trim.Scale;
+        const float motorBottom = ShaftTop - 0.1f;
+        const float motorHeight = 0.26f;
+
+        // The motor hangs in front of the bar, so his hands and the bar stay clear of it.
+        var front = d * 0.5f + 0.03f;
+        Add(model, "Motor", Block, new Vector3(0f, motorBottom + motorHeight * 0.5f, front), new Vector3(w, motorHeight, d), trim.Body);
+        Add(model, "Engine", Block, new Vector3(0f, motorBottom + 0.05f, front), new Vector3(w * 1.06f, 0.1f, d * 0.8f), LookPalette.Metal);
         for (var i = 0; i < trim.Bands; i++)
         {
-            Add(model, "Band", Block, new Vector3(0f, motorBottom + 0.125f + i * 0.03f, 0.02f), new Vector3(w * 1.04f, 0.014f, d * 1.04f), trim.Band);
+            Add(model, "Band", Block, new Vector3(0f, motorBottom + 0.14f + i * 0.035f, front), new Vector3(w * 1.04f, 0.016f, d * 1.04f), trim.Band);
         }
 
-        Add(model, "Tank", Tank, new Vector3(0f, motorBottom + motorHeight + 0.03f, 0.06f), new Vector3(1f, 0.06f, 1f), trim.Band);
+        Add(model, "Tank", Tank, new Vector3(0f, motorBottom + motorHeight + 0.035f, front + 0.04f), new Vector3(1.3f, 0.07f, 1.3f), trim.Band);
         Add(model, "Collar", Grip, new Vector3(0f, motorBottom - 0.02f, 0f), new Vector3(1.2f, 0.05f, 1.2f), trim.Metal);
+        Add(model, "Gearbox", Block, new Vector3(0f, motorBottom + 0.02f, front * 0.5f), new Vector3(0.1f, 0.08f, front + 0.05f), trim.Metal);
 
         // The bar runs across his front, its grips under his mittens.
         var across = MathUtil.Euler(0f, 0f, 90f);
-        Add(model, "Handlebar", Bar, new Vector3(0f, BarHeight, 0f), new Vector3(1f, 0.6f, 1f), across, trim.Metal);
+        Add(model, "Handlebar", Bar, new Vector3(0f, BarHeight, 0f), new Vector3(1f, 0.62f, 1f), across, trim.Metal);
+        Add(model, "Stem", Bar, new Vector3(0f, (BarHeight + motorBottom) * 0.5f, 0f), new Vector3(1.3f, BarHeight - motorBottom, 1.3f), trim.Metal);
         foreach (var side in new[] { -1f, 1f })
         {
             Add(model, "Grip", Grip, new Vector3(side * 0.25f, BarHeight, 0f), new Vector3(1f, 0.14f, 1f), across, LookPalette.Boots);

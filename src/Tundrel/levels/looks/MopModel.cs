@@ -14,7 +14,7 @@ internal static class MopModel
     public static readonly Vector3 Handle = Vector3.Normalize(new Vector3(-0.55f, 1.2f, -0.8f));
 
     public const float HandleLength = 1.5f;
-    public const float HeadHeight = 0.07f;
+    public const float HeadHeight = 0.09f;
     private const float BristleHeight = 0.05f;
 
     private static readonly Mesh Stick = Mesh.Cylinder(0.03f, 1f, 8);
@@ -33,13 +33,13 @@ internal static class MopModel
         // The head lies across the handle's way, so it pushes a wide swath.
         var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, new Vector3(Handle.X, 0f, Handle.Z)));
         var headTurn = MathUtil.Euler(0f, MathF.Atan2(-across.Z, across.X) * MathUtil.Rad2Deg, 0f);
-        var width = 0.66f * trim.Scale;
-        Add(model, "Head", Block, new Vector3(0f, -HeadHeight * 0.5f, 0f), new Vector3(width, HeadHeight, 0.15f), headTurn, trim.Body);
+        var width = 0.8f * trim.Scale;
+        Add(model, "Head", Block, new Vector3(0f, -HeadHeight * 0.5f, 0f), new Vector3(width, HeadHeight, 0.2f), headTurn, trim.Body);
         Add(model, "Bristles", Block, new Vector3(0f, -HeadHeight - BristleHeight * 0.5f, 0f),
-            new Vector3(width * 0.97f, BristleHeight, 0.11f), headTurn, LookPalette.Boots);
+            new Vector3(width * 0.97f, BristleHeight, 0.15f), headTurn, LookPalette.Boots);
         if (trim.Bands > 0)
         {
-            Add(model, "Head band", Block, new Vector3(0f, -HeadHeight * 0.5f, 0f), new Vector3(width * 0.3f, HeadHeight * 1.08f, 0.155f),
+            Add(model, "Head band", Block, new Vector3(0f, -HeadHeight * 0.5f, 0f), new Vector3(width * 0.3f, HeadHeight * 1.08f, 0.205f),
                 headTurn, trim.Band);
         }
 

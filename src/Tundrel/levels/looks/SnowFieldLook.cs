@@ -3,21 +3,23 @@ using Tundrel.Engine;
 namespace VantorGames.Tundrel.Levels.Looks;
 
 /// <summary>
-/// The snow lying on a bought plot, over its ice. The mesh is a flat grid laid out by its texture
-/// coordinates; the vertex stage lifts it into lumpy, faceted snow where <c>_MaskTexture</c> is clear
-/// and lays it down as polished ice where the mask is painted, with a little bank of pushed snow
-/// along the edge of the swept path. At the field's border the snow meets the plot's rim.
+/// The snow lying on a bought plot, over its ice. The mesh is a grid laid out by its texture
+/// coordinates whose heights are the snow's lumps; the vertex stage lifts it into snow where
+/// <c>_MaskTexture</c> is clear and lays it down as polished ice where the mask is painted, with a
+/// little bank of pushed snow along the edge of the swept path. At the field's border the snow meets
+/// the plot's rim.
 /// </summary>
 internal static class SnowFieldLook
 {
     /// <summary>
-    /// <c>_Color</c> the snow, <c>_ShadeColor</c> its shaded facets, <c>_IceColor</c> and <c>_DeepColor</c>
+    /// <c>_Color</c> the snow, <c>_ShadeColor</c> its shaded slopes, <c>_IceColor</c> and <c>_DeepColor</c>
     /// the swept ice; <c>_Depth</c> the snow's height, <c>_EdgeHeight</c> its height at the border,
     /// <c>_FieldSize</c> the side of the square field in metres, <c>_Cells</c> the grid's cells along a side.
     /// </summary>
     public static Shader Shader { get; } = new("Tundrel/Snow Field", """
         #version 330
         in vec3 vertexPosition;
+        in vec3 vertexNormal;
         in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matModel;
@@ -30,60 +32,40 @@ internal static class SnowFieldLook
         out vec3 fragNormal;
         out float fragSwept;
 
-        float fieldHash(vec2 p)
-        {
-            vec3 q = fract(vec3(p.xyx) * 0.1031);
-            q += dot(q, q.yzx + 33.33);
-            return fract((q.x + q.y) * q.z);
-        }
-
-        float fieldNoise(vec2 p)
-        {
-            vec2 i = floor(p);
-            vec2 f = fract(p);
-            vec2 u = f * f * (3.0 - 2.0 * f);
-            return mix(mix(fieldHash(i), fieldHash(i + vec2(1.0, 0.0)), u.x),
-                       mix(fieldHash(i + vec2(0.0, 1.0)), fieldHash(i + vec2(1.0, 1.0)), u.x), u.y);
-        }
-
         // Snow over the ice at a point: lumpy where the mask is clear, none where it is painted, a
         // low bank along the path's edge, and down to the rim at the field's border.
-        float fieldHeight(float swept, vec2 at, vec2 uv)
+        float fieldHeight(float swept, float lump, vec2 uv)
         {
             float snow = 1.0 - smoothstep(0.12, 0.62, swept);
             float bank = smoothstep(0.02, 0.2, swept) * snow;
-            float lump = fieldNoise(at * 1.4) + fieldNoise(at * 3.3 + 7.0) * 0.5 - 0.75;
-            float height = snow * (_Depth + lump * _Depth * 0.9) + bank * _Depth * 0.45;
+            float height = snow * (_Depth + lump) + bank * _Depth * 0.45;
             vec2 edge = min(uv, 1.0 - uv) * _FieldSize;
             return mix(min(height, _EdgeHeight), height, smoothstep(0.0, 0.3, min(edge.x, edge.y)));
         }
 
         void main()
         {
-            // The mask's edge is much sharper than the grid. Spread over a cell either way, with the
-            // normal taken from the same spread, the snow slopes into the path instead of breaking
-            // into steps along it.
+            // The mask's edge is much sharper than the grid. Spread over a cell each way, with the normal taken
+            // from the same spread, the snow slopes into the path instead of breaking into steps.
             vec2 cell = vec2(1.0 / _Cells);
-            float t[9];
-            for (int y = 0; y < 3; y++)
-            {
-                for (int x = 0; x < 3; x++)
-                {
-                    t[y * 3 + x] = textureLod(_MaskTexture, vertexTexCoord + vec2(x - 1, y - 1) * cell, 0.0).a;
-                }
-            }
-
-            float swept = (t[0] + t[2] + t[6] + t[8] + 2.0 * (t[1] + t[3] + t[5] + t[7]) + 4.0 * t[4]) / 16.0;
-            float gu = (t[2] + 2.0 * t[5] + t[8] - t[0] - 2.0 * t[3] - t[6]) / 8.0;
-            float gv = (t[6] + 2.0 * t[7] + t[8] - t[0] - 2.0 * t[1] - t[2]) / 8.0;
-            vec2 at = vertexPosition.xz + matModel[3].xz;
+            vec2 uv = vertexTexCoord;
+            float a = textureLod(_MaskTexture, uv - cell, 0.0).a;
+            float b = textureLod(_MaskTexture, uv + vec2(cell.x, -cell.y), 0.0).a;
+            float c = textureLod(_MaskTexture, uv + vec2(-cell.x, cell.y), 0.0).a;
+            float d = textureLod(_MaskTexture, uv + cell, 0.0).a;
+            float swept = (a + b + c + d + 4.0 * textureLod(_MaskTexture, uv, 0.0).a) * 0.125;
+            float gu = (b + d - a - c) * 0.25;
+            float gv = (c + d - a - b) * 0.25;
+            // The mesh carries the lumps: their height in y, their slope in the normal.
+            float lump = vertexPosition.y;
             float pitch = _FieldSize / _Cells;
-            float height = fieldHeight(swept, at, vertexTexCoord);
-            float dx = fieldHeight(swept + gu, at + vec2(pitch, 0.0), vertexTexCoord + vec2(cell.x, 0.0))
-                - fieldHeight(swept - gu, at - vec2(pitch, 0.0), vertexTexCoord - vec2(cell.x, 0.0));
-            float dz = fieldHeight(swept + gv, at + vec2(0.0, pitch), vertexTexCoord + vec2(0.0, cell.y))
-                - fieldHeight(swept - gv, at - vec2(0.0, pitch), vertexTexCoord - vec2(0.0, cell.y));
-            vec3 lifted = vertexPosition + vec3(0.0, height, 0.0);
+            vec2 rise = -vertexNormal.xz / vertexNormal.y * pitch;
+            float height = fieldHeight(swept, lump, uv);
+            float dx = fieldHeight(swept + gu, lump + rise.x, uv + vec2(cell.x, 0.0))
+                - fieldHeight(swept - gu, lump - rise.x, uv - vec2(cell.x, 0.0));
+            float dz = fieldHeight(swept + gv, lump + rise.y, uv + vec2(0.0, cell.y))
+                - fieldHeight(swept - gv, lump - rise.y, uv - vec2(0.0, cell.y));
+            vec3 lifted = vec3(vertexPosition.x, height, vertexPosition.z);
             fragWorldPos = (matModel * vec4(lifted, 1.0)).xyz;
             fragNormal = normalize(mat3(matModel) * vec3(-dx / (2.0 * pitch), 1.0, -dz / (2.0 * pitch)));
             fragSwept = swept;

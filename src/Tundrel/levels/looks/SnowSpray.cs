@@ -13,13 +13,13 @@ public sealed class SnowSpray : Component
     public float cycle = 0.55f;
 
     /// <summary>How far a puff flies out, in metres.</summary>
-    public float reach = 0.6f;
+    public float reach = 0.8f;
 
     /// <summary>How high a puff's arc rises.</summary>
     public float rise = 0.35f;
 
     /// <summary>A puff's largest scale.</summary>
-    public float size = 1f;
+    public float size = 1.3f;
 
     private Transform[] puffs = [];
     private float started;

@@ -10,7 +10,7 @@ internal readonly record struct ToolTrim(Material Body, Material Band, int Bands
 {
     private static readonly Material[] Bodies =
     [
-        Lit("Tool body 0", "#8A6F5A"),
+        Lit("Tool body 0", "#8C97A8"),
         Lit("Tool body 1", "#D8483A"),
         Lit("Tool body 2", "#2E9C94"),
         Lit("Tool body 3", "#3A6FD8"),

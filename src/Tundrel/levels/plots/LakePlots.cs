@@ -50,7 +50,7 @@ public static class LakePlots
         var land = obj.AddComponent<IceLand>();
         land.brain = brain;
         land.assets = looks.Contents(obj.Transform, column + 2 * row);
-        land.snowyfield = snow.Build(land.assets.Transform);
+        land.snowyfield = snow.Build(land.assets.Transform, column + 2 * row);
         land.payment = looks.Payment(obj.Transform);
         PlotWork.Add(land, trigger, layout, column, row);
 

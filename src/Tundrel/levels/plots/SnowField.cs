@@ -8,7 +8,7 @@ namespace VantorGames.Tundrel.Levels;
 /// <summary>
 /// The paintable snow over a bought plot's ice, inside its rim. Its trigger, tagged for painters,
 /// reaches from under the ice to above the fisherman's knees, so a mop's painter anywhere near the
-/// ground finds it. One mesh serves every field of a lake.
+/// ground finds it. Three meshes, each with its own lumps, serve every field of a lake.
 /// </summary>
 internal sealed class SnowField
 {
@@ -30,20 +30,25 @@ internal sealed class SnowField
     /// <summary>The plot's rim top, which the snow meets at the field's border.</summary>
     private const float RimTop = 0.14f;
 
-    private const int Cells = 48;
+    private const int Cells = 40;
+    private const int Variants = 3;
 
     private static readonly int DepthId = Shader.PropertyToId("_Depth");
     private static readonly int EdgeHeightId = Shader.PropertyToId("_EdgeHeight");
     private static readonly int FieldSizeId = Shader.PropertyToId("_FieldSize");
     private static readonly int CellsId = Shader.PropertyToId("_Cells");
 
-    private readonly Mesh mesh;
+    private readonly Mesh[] meshes = new Mesh[Variants];
     private readonly Material material;
 
     public SnowField(float tileSize)
     {
         Size = tileSize - 2f * Inset;
-        mesh = Mesh.Plane(Size, Size, Cells);
+        for (var v = 0; v < Variants; v++)
+        {
+            meshes[v] = SnowFieldMesh.Build(Size, Cells, Depth * 0.6f, v);
+        }
+
         material = new Material(SnowFieldLook.Material) { Name = "Snow field" };
         material.SetFloat(DepthId, Depth);
         material.SetFloat(EdgeHeightId, RimTop - IceTop - Lift);
@@ -54,14 +59,14 @@ internal sealed class SnowField
     /// <summary>Side of the square field, in metres.</summary>
     public float Size { get; }
 
-    /// <summary>Lays a field on the plot whose contents are <paramref name="contents"/>.</summary>
-    public Paintable Build(Transform contents)
+    /// <summary>Lays a field on the plot whose contents are <paramref name="contents"/>; <paramref name="variant"/> picks its lumps.</summary>
+    public Paintable Build(Transform contents, int variant = 0)
     {
         var obj = new SceneObject("Snow field") { Tag = TriggerPainter.PAINTABLE };
         obj.Transform.SetParent(contents, keepWorldPose: false);
         obj.Transform.LocalPosition = new Vector3(0f, IceTop + Lift, 0f);
         var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
+        renderer.Mesh = meshes[variant % Variants];
         renderer.SharedMaterial = material;
         var trigger = obj.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;

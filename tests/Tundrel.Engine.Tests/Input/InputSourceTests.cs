@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tundrel.Engine;
 
-namespace Tundrel.Engine.Tests.Core;
+namespace Tundrel.Engine.Tests.Input;
 
 public class InputSourceTests
 {
@@ -24,8 +24,11 @@ public class InputSourceTests
     {
         public readonly List<(bool Held, bool Down, bool Up, Vector2 Stick)> Seen = new();
 
-        protected internal override void OnPhysicsStep() =>
-            Seen.Add((Input.GetKey(Key.E), Input.GetKeyDown(Key.E), Input.GetKeyUp(Key.E), Input.GamepadLeftStick));
+        protected internal override void OnPhysicsStep()
+        {
+            var input = Runtime.Current.Input;
+            Seen.Add((input.GetKey(Key.E), input.GetKeyDown(Key.E), input.GetKeyUp(Key.E), input.GamepadLeftStick));
+        }
     }
 
     [Fact]

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Tundrel.Engine;
+
+namespace VantorGames.Tundrel.Levels;
+
+/// <summary>
+/// The grid a snow field is drawn on, laid out by its texture coordinates (u along +X, v along +Z).
+/// Its heights and normals carry the lumps of the snow, so the snow's shader only has to add the depth
+/// and the swept path: the lumps never change and cost nothing per frame.
+/// </summary>
+internal static class SnowFieldMesh
+{
+    public static Mesh Build(float size, int cells, float lumpHeight, int variant)
+    {
+        var row = cells + 1;
+        var positions = new Vector3[row * row];
+        var normals = new Vector3[row * row];
+        var uvs = new Vector2[row * row];
+        var pitch = size / cells;
+        var seed = variant * 131.7f;
+        for (var z = 0; z <= cells; z++)
+        {
+            for (var x = 0; x <= cells; x++)
+            {
+                var uv = new Vector2(x / (float)cells, z / (float)cells);
+                var at = new Vector2((uv.X - 0.5f) * size, (uv.Y - 0.5f) * size);
+                var i = z * row + x;
+                positions[i] = new Vector3(at.X, Lump(at, seed) * lumpHeight, at.Y);
+                var slope = new Vector2(
+                    Lump(at + new Vector2(pitch, 0f), seed) - Lump(at - new Vector2(pitch, 0f), seed),
+                    Lump(at + new Vector2(0f, pitch), seed) - Lump(at - new Vector2(0f, pitch), seed)) * (lumpHeight / (2f * pitch));
+                normals[i] = Vector3.Normalize(new Vector3(-slope.X, 1f, -slope.Y));
+                uvs[i] = uv;
+            }
+        }
+
+        var indices = new int[cells * cells * 6];
+        var n = 0;
+        for (var z = 0; z < cells; z++)
+        {
+            for (var x = 0; x < cells; x++)
+            {
+                // Clockwise from above, so the top is the front.
+                var i = z * row + x;
+                indices[n++] = i;
+                indices[n++] = i + row;
+                indices[n++] = i + row + 1;
+                indices[n++] = i;
+                indices[n++] = i + row + 1;
+                indices[n++] = i + 1;
+            }
+        }
+
+        return new Mesh("Snow field", positions, normals, uvs, indices);
+    }
+
+    /// <summary>Soft heaps about a metre across with smaller ones on them, from -1 to 1.</summary>
+    private static float Lump(Vector2 at, float seed) =>
+        (Noise(at * 1.4f + new Vector2(seed, 0f)) + Noise(at * 3.3f + new Vector2(7f, seed)) * 0.5f - 0.75f) / 0.75f;
+
+    private static float Noise(Vector2 p)
+    {
+        var i = new Vector2(MathF.Floor(p.X), MathF.Floor(p.Y));
+        var f = p - i;
+        var u = f * f * (new Vector2(3f) - 2f * f);
+        var (x, y) = ((int)i.X, (int)i.Y);
+        return float.Lerp(float.Lerp(Hash(x, y), Hash(x + 1, y), u.X), float.Lerp(Hash(x, y + 1), Hash(x + 1, y + 1), u.X), u.Y);
+    }
+
+    private static float Hash(int x, int y)
+    {
+        var h = (uint)(x * 374761393 + y * 668265263);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        return ((h ^ (h >> 16)) & 0xFFFFFF) / (float)0xFFFFFF;
+    }
+}

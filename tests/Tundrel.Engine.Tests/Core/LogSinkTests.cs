@@ -1,0 +1,101 @@
+using Tundrel.Engine;
+
+namespace Tundrel.Engine.Tests.Core;
+
+public class LogSinkTests : IDisposable
+{
+    private readonly string directory = Path.Combine(Path.GetTempPath(), "tundrel-tests", Guid.NewGuid().ToString("N"));
+
+    public LogSinkTests() => Directory.CreateDirectory(directory);
+
+    public void Dispose() => Directory.Delete(directory, recursive: true);
+
+    [Fact]
+    public void The_terminal_shows_notices_warnings_and_errors_and_the_file_keeps_every_line()
+    {
+        var terminal = new StringWriter();
+        var path = Path.Combine(directory, "tundrel.log");
+        var console = new TerminalLogSink(terminal);
+        using var file = FileLogSink.Open(path)!;
+        Log.AddSink(console);
+        Log.AddSink(file);
+        try
+        {
+            Log.Info("SetState( idle )");
+            Log.Warning("File \"x.json\" not found! Getting default values.", toTerminal: false);
+            Assert.Equal("", terminal.ToString());
+            var buffered = File.ReadAllText(path);
+
+            Log.Notice("New game: saves go to /d");
+            Log.Warning("disk trouble");
+            Log.Error("boom");
+        }
+        finally
+        {
+            Log.RemoveSink(console);
+            Log.RemoveSink(file);
+        }
+
+        Assert.Equal("New game: saves go to /d\n[warning] disk trouble\n[error] boom\n", terminal.ToString());
+        // A warning writes out what was held back; the info line alone did not.
+        Assert.Equal(
+            ["SetState( idle )", "[warning] File \"x.json\" not found! Getting default values.", "New game: saves go to /d",
+             "[warning] disk trouble", "[error] boom"],
+            File.ReadAllLines(path));
+    }
+
+    [Fact]
+    public void Info_lines_wait_in_the_buffer_until_a_pause_flushes_them()
+    {
+        var path = Path.Combine(directory, "tundrel.log");
+        using var file = FileLogSink.Open(path)!;
+        using var run = new TestRun();
+        Log.AddSink(file);
+        try
+        {
+            Log.Info("Land is ready.");
+            Assert.Equal("", File.ReadAllText(path));
+            run.Runtime.RaiseAppPause(true);
+            Assert.Equal("Land is ready.\n", File.ReadAllText(path));
+        }
+        finally
+        {
+            Log.RemoveSink(file);
+        }
+    }
+
+    [Fact]
+    public void A_full_disk_costs_the_log_file_and_one_warning_never_the_game()
+    {
+        using var capture = Log.Capture();
+        using var full = new FileLogSink("/dev/full", new FileStream("/dev/full", FileMode.Open, FileAccess.Write));
+        Log.AddSink(full);
+        try
+        {
+            Log.Info("Open Main");
+            Log.Warning("first warning");
+            Log.Warning("second warning");
+            Log.Flush();
+        }
+        finally
+        {
+            Log.RemoveSink(full);
+        }
+
+        Assert.Single(capture.Warnings, w => w.Message.StartsWith("The log file \"/dev/full\" cannot be written"));
+        Assert.Equal(3, capture.Warnings.Count());
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("missing/tundrel.log")]
+    public void A_log_file_that_cannot_be_opened_is_said_once_and_the_game_goes_on(string name)
+    {
+        Directory.CreateDirectory(Path.Combine(directory, "folder"));
+        using var capture = Log.Capture();
+
+        Assert.Null(FileLogSink.Open(Path.Combine(directory, name)));
+
+        Assert.Contains("the log goes to the terminal only", Assert.Single(capture.Warnings).Message);
+    }
+}
