@@ -17,26 +17,37 @@ internal static partial class NativeFiles
     private const int TypeDirectory = 0x4000;
     private const int OpenReadOnlyCloseOnExec = 0x80000;
 
+    private static bool hasStatx = OperatingSystem.IsLinux();
+
     public static FileKind KindOf(string path)
     {
-        if (OperatingSystem.IsLinux())
+        if (hasStatx)
         {
-            Span<byte> buffer = stackalloc byte[StatxSize];
-            if (statx(AtFdCwd, path, 0, StatxType, ref MemoryMarshal.GetReference(buffer)) == 0)
+            try
             {
-                return (BitConverter.ToUInt16(buffer[ModeOffset..]) & TypeMask) switch
+                Span<byte> buffer = stackalloc byte[StatxSize];
+                if (statx(AtFdCwd, path, 0, StatxType, ref MemoryMarshal.GetReference(buffer)) == 0)
                 {
-                    TypeRegular => FileKind.Regular,
-                    TypeDirectory => FileKind.Directory,
-                    _ => FileKind.Special,
-                };
+                    return (BitConverter.ToUInt16(buffer[ModeOffset..]) & TypeMask) switch
+                    {
+                        TypeRegular => FileKind.Regular,
+                        TypeDirectory => FileKind.Directory,
+                        _ => FileKind.Special,
+                    };
+                }
+            }
+            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+            {
+                hasStatx = false; // an old C library: links and folders are still told apart below
             }
         }
-        else if (File.Exists(path) || Directory.Exists(path))
+
+        if (!hasStatx && (File.Exists(path) || Directory.Exists(path)))
         {
             // Elsewhere only links and directories can be told apart; the read cap still bounds the rest.
             var info = new FileInfo(path);
-            if (info.LinkTarget != null && info.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true })
+            if (info.LinkTarget != null && info.ResolveLinkTarget(returnFinalTarget: true) is { } target &&
+                !File.Exists(target.FullName) && !Directory.Exists(target.FullName))
             {
                 return FileKind.DanglingLink;
             }
@@ -61,7 +72,16 @@ internal static partial class NativeFiles
             return;
         }
 
-        var fd = open(directory, OpenReadOnlyCloseOnExec);
+        int fd;
+        try
+        {
+            fd = open(directory, OpenReadOnlyCloseOnExec);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return;
+        }
+
         if (fd < 0)
         {
             return;

@@ -86,6 +86,28 @@ public class LogSinkTests : IDisposable
         Assert.Equal(3, capture.Warnings.Count());
     }
 
+    [Fact]
+    public void A_terminal_that_went_away_is_given_up_and_the_log_file_says_so()
+    {
+        using var capture = Log.Capture();
+        var closed = new StringWriter();
+        closed.Dispose();
+        var terminal = new TerminalLogSink(closed);
+        Log.AddSink(terminal);
+        try
+        {
+            Log.Warning("first");
+            Log.Warning("second");
+        }
+        finally
+        {
+            Log.RemoveSink(terminal);
+        }
+
+        var gone = Assert.Single(capture.Entries, e => e.Message.StartsWith("The terminal cannot be written"));
+        Assert.True(gone.FileOnly);
+    }
+
     [Theory]
     [InlineData("folder")]
     [InlineData("missing/tundrel.log")]

@@ -235,6 +235,30 @@ public sealed class CurrencyFlightTests : IDisposable
         Assert.Equal(before + 10, CurrencyManager.Instance.GetCount(CurrencyType.GOLD));
     }
 
+    [Fact]
+    public void The_test_hooks_fly_an_icon_down_hop_it_up_to_three_units_and_fly_it_back_up_without_paying()
+    {
+        Down(CurrencyType.GOLD);
+        Up(CurrencyType.GOLD);
+        var test = new SceneObject("Test").AddComponent<TestEffect>();
+        test.currency = CurrencyType.GOLD;
+        test.point = new SceneObject("Point");
+        test.point.Transform.Position = new Vector3(2f, 0f, 3f);
+        var ups = new List<Vector3>();
+        CurrencyWorldToCanvasHandler.OnConversion += (_, at, _) => ups.Add(at);
+        var before = CurrencyManager.Instance!.GetCount(CurrencyType.GOLD);
+
+        test.CanvasToWorld();
+        Seconds(4f);
+
+        var from = Assert.Single(ups);
+        var off = from - test.point.Transform.Position;
+        Assert.True(MathF.Abs(off.X) <= 3f && MathF.Abs(off.Z) <= 3f && MathF.Abs(off.Y) < 1e-4f, $"hopped {off}");
+        Assert.Null(Scenes.FindFirst<WorldIcon>());
+        Assert.Equal(1, counters[CurrencyType.GOLD].Transform.ChildCount);
+        Assert.Equal(before, CurrencyManager.Instance.GetCount(CurrencyType.GOLD));
+    }
+
     /// <summary>Marks the world icons made by the flights.</summary>
     private sealed class WorldIcon : Component
     {

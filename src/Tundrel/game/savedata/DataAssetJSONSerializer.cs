@@ -14,7 +14,7 @@ public sealed class DataAssetJSONSerializer : Component
 
     private float sinceSave;
 
-    public void Save() => Save(SaveReason.Asked);
+    public void Save() => Save(autosave: false);
 
     public void Load()
     {
@@ -53,17 +53,17 @@ public sealed class DataAssetJSONSerializer : Component
         sinceSave += Clock.DeltaTime;
         if (sinceSave >= AUTOSAVE_INTERVAL)
         {
-            Save(SaveReason.Autosave);
+            Save(autosave: true);
         }
     }
 
-    protected override void OnAppPause(bool paused) => Save(SaveReason.Pause);
+    protected override void OnAppPause(bool paused) => Save();
 
-    protected override void OnAppQuit() => Save(SaveReason.Quit);
+    protected override void OnAppQuit() => Save();
 
-    private void Save(SaveReason reason)
+    private void Save(bool autosave)
     {
         sinceSave = 0f;
-        SavedAssetFiles.Save(datas, reason);
+        SavedAssetFiles.Save(datas, autosave);
     }
 }

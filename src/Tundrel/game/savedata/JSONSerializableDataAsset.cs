@@ -16,7 +16,7 @@ public abstract class JSONSerializableDataAsset : DataAsset
     /// <summary>The folder of every saved asset's file in this run.</summary>
     internal static string DirectoryPath => Path.GetFullPath(Path.Combine(AppPaths.DataDirectory, _dataAssetsDataDirectory));
 
-    public void Save() => SavedAssetFiles.Save([this], SaveReason.Asked);
+    public void Save() => SavedAssetFiles.Save([this], autosave: false);
 
     /// <summary>Overwrites the saved fields that the file names; the others keep their values.</summary>
     public void LoadOwerwrite()

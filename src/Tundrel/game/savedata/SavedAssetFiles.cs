@@ -137,9 +137,10 @@ internal static class SavedAssetFiles
 
     /// <summary>
     /// Writes the files of the assets that changed, all or none, and says once per pass (not per file)
-    /// when that fails. Assets of the same name share one file; the later one's text is written.
+    /// when that fails; a failing autosave does not repeat that every half minute. Assets of the same
+    /// name share one file; the later one's text is written.
     /// </summary>
-    public static void Save(IEnumerable<JSONSerializableDataAsset?> assets, SaveReason reason)
+    public static void Save(IEnumerable<JSONSerializableDataAsset?> assets, bool autosave)
     {
         var directory = JSONSerializableDataAsset.DirectoryPath;
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -154,9 +155,10 @@ internal static class SavedAssetFiles
             {
                 texts[path] = SaveJson.Serialize(asset);
             }
-            catch (JsonException e)
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
-                Log.Warning($"{asset.Name} cannot be saved ({e.Message}); its file keeps the previous save.", asset);
+                // A fault in one asset's fields must not cost the others their save.
+                Log.Warning($"{asset.Name} cannot be saved ({e.GetType().Name}: {e.Message}); its file keeps the previous save.", asset);
             }
         }
 
@@ -185,7 +187,7 @@ internal static class SavedAssetFiles
                 Known.Remove(path);
             }
 
-            if (reason != SaveReason.Autosave || !failureReported)
+            if (!autosave || !failureReported)
             {
                 Log.Warning($"Progress could not be saved in \"{directory}\" ({e.Message}); " +
                             (hadSave ? "the previous save is kept." : "nothing was saved."));

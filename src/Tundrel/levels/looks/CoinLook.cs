@@ -10,8 +10,8 @@ public static class CoinLook
     /// <summary>Degrees the coin leans back from upright, so its face meets a camera looking down at the rig's pitch.</summary>
     private const float Lean = -42f;
 
-    private static readonly Mesh Rim = Mesh.Cylinder(0.26f, 0.07f, 14);
-    private static readonly Mesh Face = Mesh.Cylinder(0.19f, 0.08f, 14);
+    private static readonly Mesh Rim = Mesh.Cylinder(0.2f, 0.06f, 14);
+    private static readonly Mesh Face = Mesh.Cylinder(0.145f, 0.07f, 14);
     private static readonly Material RimGold = new(Shader.Lit) { Name = "Coin rim", Color = Color.FromHex("#C98B1F") };
     private static readonly Material FaceGold = new(Shader.Lit) { Name = "Coin face", Color = Color.FromHex("#F6C445") };
 

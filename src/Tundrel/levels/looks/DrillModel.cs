@@ -29,7 +29,7 @@ internal static class DrillModel
     public static SceneObject BuildBit(Transform root)
     {
         var bit = Pivot(root, "Auger", Vector3.Zero);
-        var steel = ToolTrim.Of(1, 1).Metal;
+        var steel = ToolTrim.Steel;
         Add(bit, "Shaft", Shaft, new Vector3(0f, ShaftTop * 0.5f, 0f), new Vector3(1f, ShaftTop, 1f), steel);
         Add(bit, "Point", Point, new Vector3(0f, 0.04f, 0f), Vector3.One, MathUtil.Euler(180f, 0f, 0f), steel);
         for (var i = 0; i < Flights; i++)

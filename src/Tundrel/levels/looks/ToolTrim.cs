@@ -29,6 +29,9 @@ internal readonly record struct ToolTrim(Material Body, Material Band, int Bands
     private static readonly Material DullMetal = Lit("Dull metal", "#6E7785");
     private static readonly Material BrightMetal = Lit("Bright metal", "#C9D3DE", "#2A3038");
 
+    /// <summary>The bright steel of parts every level shares, such as the drill's auger.</summary>
+    public static Material Steel => BrightMetal;
+
     /// <summary>The trim of <paramref name="level"/> out of <paramref name="levels"/>: the last level always gets the finest one.</summary>
     public static ToolTrim Of(int level, int levels)
     {
