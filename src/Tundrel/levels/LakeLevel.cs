@@ -27,7 +27,8 @@ public sealed class LakeLevel
         var fisherman = BuildFisherman(joystick, Vector3.Zero);
         DrillCanvas.Build(fisherman, fisherman.SceneObject.GetComponentInChildren<Driller>(includeInactive: true)!);
         new SceneObject("IceLandDebugger").AddComponent<IceLandDebugger>();
-        LakePlots.Build(Index);
+        var plots = LakePlots.Build(Index);
+        LakeEmployees.Build(Index, plots);
         PenguinFamilies.Build(Index);
         LakeLooks.Build(Index, fisherman);
         FishermanTools.Mount(fisherman);

@@ -17,7 +17,7 @@ public static class PersistentScene
     {
         // First, so the saved data is loaded before anything reads it.
         new SceneObject("DataAssetJSONSerializer").AddComponent<DataAssetJSONSerializer>().datas =
-            [.. EconomyContent.SavedAssets(), .. FishingContent.SavedAssets(), .. PlotBrains.All()];
+            [.. EconomyContent.SavedAssets(), .. FishingContent.SavedAssets(), .. PlotBrains.All(), .. EmployeeContent.SavedAssets()];
         new SceneObject("GameManager").AddComponent<GameManager>();
         var levels = new SceneObject("LevelManager").AddComponent<LevelManager>();
         levels.m_LoopAfterLevel = LoopAfterLevel;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tundrel.Engine;
+using VantorGames.Player;
 using VantorGames.Painting;
 using VantorGames.Tundrel.Levels.Looks;
 
@@ -24,10 +25,10 @@ public static class FishermanTools
         BuildDriller(body.Transform);
     }
 
-    /// <summary>Puts the tools in his hands; call it once his look is attached.</summary>
-    public static void Mount(Fisherman fisherman)
+    /// <summary>Puts the tools in the worker's hands; call it once the look is attached.</summary>
+    public static void Mount(PlayerBase worker)
     {
-        var body = fisherman.SceneObject;
+        var body = worker.SceneObject;
         if (body.GetComponentInChildren<Mop>(includeInactive: true) is { } mop)
         {
             ToolLooks.MountMop(body.Transform, mop.SceneObject);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tundrel.Engine;
+using VantorGames.Player;
 using static VantorGames.Tundrel.Levels.Looks.LookParts;
 
 namespace VantorGames.Tundrel.Levels.Looks;
@@ -37,10 +38,13 @@ public static class FishermanLook
         [new Vector3(-0.5f, 0f, -0.4f), new Vector3(0.5f, 0.8f, 0.4f)], [Vector3.UnitY, Vector3.UnitY], [Vector2.Zero, Vector2.Zero], [[]]);
 
     /// <summary>Builds his parts under <paramref name="fisherman"/> and hands them to a new <see cref="FishermanPose"/>.</summary>
-    public static FishermanPose Attach(Fisherman fisherman)
+    public static FishermanPose Attach(Fisherman fisherman) => Attach(fisherman, WorkerOutfit.Fisherman);
+
+    /// <summary>The same body for any worker of the lake, in its own colours.</summary>
+    internal static FishermanPose Attach(PlayerBase worker, WorkerOutfit outfit)
     {
-        ArgumentNullException.ThrowIfNull(fisherman);
-        var root = fisherman.Transform;
+        ArgumentNullException.ThrowIfNull(worker);
+        var root = worker.Transform;
         var look = Pivot(root, "Look", Vector3.Zero);
         Add(look, "Shadow", Footprint, Vector3.Zero).CastsBlobShadow = true;
 
@@ -48,22 +52,22 @@ public static class FishermanLook
         var legRight = BuildLeg(look, "Leg R", 1f);
 
         var hips = Pivot(look, "Hips", new Vector3(0f, HipHeight, 0f));
-        Add(hips, "Coat", Torso, new Vector3(0f, 0.34f, 0f), new Vector3(1f, 1f, 0.86f), LookPalette.Coat);
-        Add(hips, "Hem", Hem, new Vector3(0f, 0.0f, 0f), new Vector3(1f, 1f, 0.88f), LookPalette.CoatTrim);
+        Add(hips, "Coat", Torso, new Vector3(0f, 0.34f, 0f), new Vector3(1f, 1f, 0.86f), outfit.Coat);
+        Add(hips, "Hem", Hem, new Vector3(0f, 0.0f, 0f), new Vector3(1f, 1f, 0.88f), outfit.CoatTrim);
         Add(hips, "Belt", Belt, new Vector3(0f, 0.22f, 0f), new Vector3(1f, 1f, 0.88f), LookPalette.Boots);
         for (var i = 0; i < 2; i++)
         {
-            Add(hips, "Button", Button, new Vector3(0f, 0.38f + i * 0.16f, 0.262f), LookPalette.CoatTrim);
+            Add(hips, "Button", Button, new Vector3(0f, 0.38f + i * 0.16f, 0.262f), outfit.CoatTrim);
         }
 
-        Add(hips, "Scarf", Collar, new Vector3(0f, 0.78f, 0f), LookPalette.Scarf);
-        Add(hips, "Scarf end", ScarfEnd, new Vector3(0.1f, 0.62f, 0.2f), Vector3.One, MathUtil.Euler(-12f, 0f, 10f), LookPalette.Scarf);
+        Add(hips, "Scarf", Collar, new Vector3(0f, 0.78f, 0f), outfit.Scarf);
+        Add(hips, "Scarf end", ScarfEnd, new Vector3(0.1f, 0.62f, 0.2f), Vector3.One, MathUtil.Euler(-12f, 0f, 10f), outfit.Scarf);
 
-        var head = BuildHead(Pivot(hips, "Neck", new Vector3(0f, 0.84f, 0f)));
-        var armLeft = BuildArm(hips, "Arm L", -1f);
-        var armRight = BuildArm(hips, "Arm R", 1f);
+        var head = BuildHead(Pivot(hips, "Neck", new Vector3(0f, 0.84f, 0f)), outfit);
+        var armLeft = BuildArm(hips, "Arm L", -1f, outfit);
+        var armRight = BuildArm(hips, "Arm R", 1f, outfit);
 
-        var pose = fisherman.SceneObject.AddComponent<FishermanPose>();
+        var pose = worker.SceneObject.AddComponent<FishermanPose>();
         pose.Bind(hips, head, armLeft, armRight, legLeft, legRight);
         return pose;
     }
@@ -76,23 +80,23 @@ public static class FishermanLook
         return leg;
     }
 
-    private static Transform BuildArm(Transform hips, string name, float side)
+    private static Transform BuildArm(Transform hips, string name, float side, WorkerOutfit outfit)
     {
         var arm = Pivot(hips, name, new Vector3(0.34f * side, 0.68f, 0f));
-        Add(arm, "Sleeve", Sleeve, new Vector3(0.02f * side, -0.22f, 0f), LookPalette.Coat);
-        Add(arm, "Mitten", Mitten, new Vector3(0.03f * side, -0.5f, 0.02f), LookPalette.Mitten);
+        Add(arm, "Sleeve", Sleeve, new Vector3(0.02f * side, -0.22f, 0f), outfit.Coat);
+        Add(arm, "Mitten", Mitten, new Vector3(0.03f * side, -0.5f, 0.02f), outfit.Mitten);
         return arm;
     }
 
-    private static Transform BuildHead(Transform neck)
+    private static Transform BuildHead(Transform neck, WorkerOutfit outfit)
     {
         Add(neck, "Head", Head, new Vector3(0f, 0.2f, 0f), LookPalette.Skin);
         Add(neck, "Nose", Nose, new Vector3(0f, 0.16f, 0.245f), LookPalette.Cheek);
         Add(neck, "Eye L", Eye, new Vector3(-0.085f, 0.225f, 0.215f), LookPalette.Eye);
         Add(neck, "Eye R", Eye, new Vector3(0.085f, 0.225f, 0.215f), LookPalette.Eye);
         Add(neck, "Beard", Beard, new Vector3(0f, 0.07f, 0.1f), new Vector3(1.05f, 0.75f, 0.85f), LookPalette.Beard);
-        Add(neck, "Hat", Beanie, new Vector3(0f, 0.37f, 0f), new Vector3(1f, 0.8f, 1f), LookPalette.Hat);
-        Add(neck, "Hat cuff", HatCuff, new Vector3(0f, 0.345f, 0f), LookPalette.HatBand);
+        Add(neck, "Hat", Beanie, new Vector3(0f, 0.37f, 0f), new Vector3(1f, 0.8f, 1f), outfit.Hat);
+        Add(neck, "Hat cuff", HatCuff, new Vector3(0f, 0.345f, 0f), outfit.HatBand);
         Add(neck, "Pompom", Pompom, new Vector3(0f, 0.6f, 0f), LookPalette.Wool);
         return neck;
     }

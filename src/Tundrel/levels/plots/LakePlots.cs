@@ -12,12 +12,12 @@ public static class LakePlots
     /// <summary>Tall enough that the fisherman's trigger volume meets it wherever he stands on the plot.</summary>
     private const float TriggerHeight = 2f;
 
-    /// <summary>Builds the plots of a lake into the scene being built.</summary>
-    public static void Build(int lake)
+    /// <summary>Builds the plots of a lake into the scene being built; returns them by column and row (none for a lake without plots).</summary>
+    public static IceLand[,] Build(int lake)
     {
         if (!PlotBrains.HasPlots(lake))
         {
-            return;
+            return new IceLand[0, 0];
         }
 
         var layout = PlotBrains.LayoutOf(lake);
@@ -26,16 +26,19 @@ public static class LakePlots
         var snow = new SnowField(layout.TileSize);
         var labels = WorldLabels.CreateCanvas();
         var root = new SceneObject("Plots").Transform;
+        var plots = new IceLand[layout.Size, layout.Size];
         for (var column = 0; column < layout.Size; column++)
         {
             for (var row = 0; row < layout.Size; row++)
             {
-                Plot(root, layout, looks, snow, labels, brains[column, row], column, row);
+                plots[column, row] = Plot(root, layout, looks, snow, labels, brains[column, row], column, row);
             }
         }
+
+        return plots;
     }
 
-    private static void Plot(Transform root, PlotLayout layout, PlotLooks looks, SnowField snow, Canvas labels, IceLandBrain brain, int column, int row)
+    private static IceLand Plot(Transform root, PlotLayout layout, PlotLooks looks, SnowField snow, Canvas labels, IceLandBrain brain, int column, int row)
     {
         var obj = new SceneObject($"Plot {column}_{row}") { Tag = GameTags.LAND };
         obj.Transform.SetParent(root, keepWorldPose: false);
@@ -62,5 +65,6 @@ public static class LakePlots
         var follow = land.payment.AddComponent<WorldLabel>();
         follow.label = label;
         follow.localPoint = PlotLooks.LabelPoint;
+        return land;
     }
 }

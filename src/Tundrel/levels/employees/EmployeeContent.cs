@@ -1,0 +1,59 @@
+using System.Numerics;
+using Tundrel.Engine;
+using VantorGames.Tundrel.SaveData;
+
+namespace VantorGames.Tundrel.Levels;
+
+/// <summary>
+/// The employee slots of each lake: which plot each hired hand works and its saved brain, registered
+/// under names unique per lake ("Employee_L1_0": lake 1, slot 0).
+/// </summary>
+public static class EmployeeContent
+{
+    /// <summary>Where a worker waits while its hole fishes and the plot reloads: a corner of the plot, clear of the check points.</summary>
+    public static readonly Vector3 IdleOffset = new(2.3f, 0f, -2.3f);
+
+    /// <summary>Three of the first ring, next to the starting plot: the player buys them early and sees them worked.</summary>
+    private static readonly (int Column, int Row)[] FirstLakePlots = [(1, 2), (3, 2), (2, 1)];
+
+    private static readonly string[] Titles = ["Ole", "Sigrid", "Aksel"];
+
+    public static string NameOf(int lake, int slot) => $"Employee_L{lake}_{slot}";
+
+    /// <summary>The plots of a lake's slots by column and row, in slot order; none on a lake without plots.</summary>
+    public static (int Column, int Row)[] PlotsOf(int lake) => PlotBrains.HasPlots(lake) ? FirstLakePlots : [];
+
+    /// <summary>The brains of a lake's slots; registered in this run on first use.</summary>
+    public static EmployeeBrain[] Of(int lake)
+    {
+        var plots = PlotsOf(lake);
+        var brains = new EmployeeBrain[plots.Length];
+        for (var slot = 0; slot < plots.Length; slot++)
+        {
+            var name = NameOf(lake, slot);
+            brains[slot] = Assets.Load<EmployeeBrain>(name) ?? Register(name, slot);
+        }
+
+        return brains;
+    }
+
+    /// <summary>Every lake's brains, for the serializer to load and save.</summary>
+    public static JSONSerializableDataAsset[] SavedAssets() =>
+        PlotBrains.PlottedLakes.SelectMany(Of).Cast<JSONSerializableDataAsset>().ToArray();
+
+    private static EmployeeBrain Register(string name, int slot)
+    {
+        var brain = new EmployeeBrain
+        {
+            Name = name,
+            title = Titles[slot % Titles.Length],
+            description = "Sweeps and drills a plot of the first ring by himself; the fish wait on the ice for you.",
+            costs = [250, 600, 1200],
+            speed = 0.8f,
+            idleOffset = IdleOffset,
+            idleRotation = MathUtil.Euler(0f, 180f, 0f),
+        };
+        Assets.Register(name, brain);
+        return brain;
+    }
+}
