@@ -1,0 +1,52 @@
+using ScottPlot;
+
+namespace Tundrel.Balance;
+
+/// <summary>
+/// The run on two panels sharing the minute axis: gold and the fish of each kind in hand above, the
+/// things gold buys (plots, tool levels, employees) below, as steps.
+/// </summary>
+public static class BalanceChart
+{
+    public const int Width = 1200;
+    public const int Height = 900;
+
+    public static void Save(string path, IReadOnlyList<BalanceSample> samples, string title)
+    {
+        var minutes = samples.Select(s => (double)s.Minute).ToArray();
+        var multiplot = new Multiplot();
+        multiplot.AddPlots(2);
+        var purse = multiplot.GetPlot(0);
+        var holdings = multiplot.GetPlot(1);
+
+        Line(purse, minutes, samples, s => s.Gold, "gold", Colors.Gold, step: false);
+        Line(purse, minutes, samples, s => s.Fish0, "fish 0", Colors.SteelBlue, step: false);
+        Line(purse, minutes, samples, s => s.Fish1, "fish 1", Colors.SeaGreen, step: false);
+        Line(purse, minutes, samples, s => s.Fish2, "fish 2", Colors.IndianRed, step: false);
+        purse.Title(title);
+        purse.YLabel("in hand");
+        purse.ShowLegend(Alignment.UpperLeft);
+
+        Line(holdings, minutes, samples, s => s.PlotsBought, "plots bought", Colors.SlateGray, step: true);
+        Line(holdings, minutes, samples, s => s.DrillLevel, "drill level", Colors.DarkOrange, step: true);
+        Line(holdings, minutes, samples, s => s.MopLevel, "mop level", Colors.MediumPurple, step: true);
+        Line(holdings, minutes, samples, s => s.Employees, "employees", Colors.Crimson, step: true);
+        holdings.XLabel("game minute");
+        holdings.YLabel("count / level");
+        holdings.ShowLegend(Alignment.UpperLeft);
+        holdings.Axes.SetLimitsY(0, Math.Max(4, samples.Max(s => Math.Max(s.PlotsBought, Math.Max(s.DrillLevel, s.MopLevel)))) + 1);
+
+        multiplot.SharedAxes.ShareX([purse, holdings]);
+        multiplot.SavePng(path, Width, Height);
+    }
+
+    private static void Line(Plot plot, double[] minutes, IReadOnlyList<BalanceSample> samples, Func<BalanceSample, int> value, string label, Color color, bool step)
+    {
+        var ys = samples.Select(s => (double)value(s)).ToArray();
+        var scatter = plot.Add.Scatter(minutes, ys, color);
+        scatter.LegendText = label;
+        scatter.MarkerSize = 0;
+        scatter.LineWidth = 2;
+        scatter.ConnectStyle = step ? ConnectStyle.StepHorizontal : ConnectStyle.Straight;
+    }
+}

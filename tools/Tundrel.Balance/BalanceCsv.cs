@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace Tundrel.Balance;
+
+/// <summary>One row per game minute, invariant culture, written whole to a temporary file and then moved into place.</summary>
+public static class BalanceCsv
+{
+    public const string Header = "minute,gold,fish_0,fish_1,fish_2,plots_bought,drill_level,mop_level,employees";
+
+    public static void Write(string path, IReadOnlyList<BalanceSample> samples)
+    {
+        var temporary = path + ".tmp";
+        using (var writer = new StreamWriter(temporary))
+        {
+            writer.WriteLine(Header);
+            foreach (var s in samples)
+            {
+                writer.WriteLine(string.Join(',', new[] { s.Minute, s.Gold, s.Fish0, s.Fish1, s.Fish2, s.PlotsBought, s.DrillLevel, s.MopLevel, s.Employees }
+                    .Select(v => v.ToString(CultureInfo.InvariantCulture))));
+            }
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+}
