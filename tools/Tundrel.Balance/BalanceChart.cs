@@ -3,29 +3,35 @@ using ScottPlot;
 namespace Tundrel.Balance;
 
 /// <summary>
-/// The run on two panels sharing the minute axis: gold and the fish of each kind in hand above, the
-/// things gold buys (plots, tool levels, employees) below, as steps.
+/// The run on three panels sharing the minute axis: gold in hand and earned, fish in hand of each kind
+/// and caught, and the things gold buys (plots, tool levels, employees) as steps.
 /// </summary>
 public static class BalanceChart
 {
     public const int Width = 1200;
-    public const int Height = 900;
+    public const int Height = 1200;
 
     public static void Save(string path, IReadOnlyList<BalanceSample> samples, string title)
     {
         var minutes = samples.Select(s => (double)s.Minute).ToArray();
         var multiplot = new Multiplot();
-        multiplot.AddPlots(2);
+        multiplot.AddPlots(3);
         var purse = multiplot.GetPlot(0);
-        var holdings = multiplot.GetPlot(1);
+        var catches = multiplot.GetPlot(1);
+        var holdings = multiplot.GetPlot(2);
 
-        Line(purse, minutes, samples, s => s.Gold, "gold", Colors.Gold, step: false);
-        Line(purse, minutes, samples, s => s.Fish0, "fish 0", Colors.SteelBlue, step: false);
-        Line(purse, minutes, samples, s => s.Fish1, "fish 1", Colors.SeaGreen, step: false);
-        Line(purse, minutes, samples, s => s.Fish2, "fish 2", Colors.IndianRed, step: false);
+        Line(purse, minutes, samples, s => s.Gold, "gold in hand", Colors.DarkGoldenRod, step: false);
+        Line(purse, minutes, samples, s => s.GoldEarned, "gold earned", Colors.Gold, step: false);
         purse.Title(title);
-        purse.YLabel("in hand");
+        purse.YLabel("gold");
         purse.ShowLegend(Alignment.UpperLeft);
+
+        Line(catches, minutes, samples, s => s.Fish0, "fish 0 in hand", Colors.SteelBlue, step: false);
+        Line(catches, minutes, samples, s => s.Fish1, "fish 1 in hand", Colors.SeaGreen, step: false);
+        Line(catches, minutes, samples, s => s.Fish2, "fish 2 in hand", Colors.IndianRed, step: false);
+        Line(catches, minutes, samples, s => s.FishCaught, "fish caught", Colors.LightSteelBlue, step: false);
+        catches.YLabel("fish");
+        catches.ShowLegend(Alignment.UpperLeft);
 
         Line(holdings, minutes, samples, s => s.PlotsBought, "plots bought", Colors.SlateGray, step: true);
         Line(holdings, minutes, samples, s => s.DrillLevel, "drill level", Colors.DarkOrange, step: true);
@@ -36,7 +42,7 @@ public static class BalanceChart
         holdings.ShowLegend(Alignment.UpperLeft);
         holdings.Axes.SetLimitsY(0, Math.Max(4, samples.Max(s => Math.Max(s.PlotsBought, Math.Max(s.DrillLevel, s.MopLevel)))) + 1);
 
-        multiplot.SharedAxes.ShareX([purse, holdings]);
+        multiplot.SharedAxes.ShareX([purse, catches, holdings]);
         multiplot.SavePng(path, Width, Height);
     }
 

@@ -18,7 +18,7 @@ public static class BalanceRun
         try
         {
             using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory, Seed = seed }, LakeBot.Boot);
-            var ledger = new LakeLedger();
+            using var ledger = new LakeLedger();
             var samples = new List<BalanceSample>(minutes + 1);
             host.Step(1);
             samples.Add(ledger.Read(0));

@@ -1,12 +1,14 @@
 namespace Tundrel.Balance;
 
-/// <summary>The economy at the end of one game minute of the bot's run.</summary>
+/// <summary>The economy at the end of one game minute of the bot's run; earned and caught count every gain since the start.</summary>
 public readonly record struct BalanceSample(
     int Minute,
     int Gold,
+    int GoldEarned,
     int Fish0,
     int Fish1,
     int Fish2,
+    int FishCaught,
     int PlotsBought,
     int DrillLevel,
     int MopLevel,

@@ -4,15 +4,33 @@ using VantorLibrary.VCurrency;
 
 namespace Tundrel.Balance;
 
-/// <summary>Reads the economy off the running game: the counters and the saved plots, tool levels and employees.</summary>
-public sealed class LakeLedger
+/// <summary>
+/// Reads the economy off the running game: the counters and the saved plots, tool levels and
+/// employees. It also listens to the counters so that gold earned and fish caught add up every gain,
+/// spent or sold since.
+/// </summary>
+public sealed class LakeLedger : IDisposable
 {
     private const int LAKE = 1;
+    private static readonly CurrencyType[] FishKinds = [CurrencyType.FISH_0, CurrencyType.FISH_1, CurrencyType.FISH_2];
 
     private readonly MopData mop = Assets.Load<MopData>(FishingContent.MopDataName)!;
     private readonly DrillerData drill = Assets.Load<DrillerData>(FishingContent.DrillerDataName)!;
     private readonly EmployeeBrain[] employees = EmployeeContent.Of(LAKE);
     private readonly IceLandBrain[,] plots = PlotBrains.Of(LAKE);
+    private readonly List<(Currency Currency, Action Listener)> listening = new();
+    private int goldEarned;
+    private int fishCaught;
+
+    public LakeLedger()
+    {
+        var purse = Assets.Load<CurrencyData>(EconomyContent.CurrencyDataName)!;
+        Listen(purse.GetCurrency(CurrencyType.GOLD), gain => goldEarned += gain);
+        foreach (var kind in FishKinds)
+        {
+            Listen(purse.GetCurrency(kind), gain => fishCaught += gain);
+        }
+    }
 
     public BalanceSample Read(int minute)
     {
@@ -32,12 +50,41 @@ public sealed class LakeLedger
         return new BalanceSample(
             minute,
             money.GetCount(CurrencyType.GOLD),
+            goldEarned,
             money.GetCount(CurrencyType.FISH_0),
             money.GetCount(CurrencyType.FISH_1),
             money.GetCount(CurrencyType.FISH_2),
+            fishCaught,
             bought,
             drill.Level,
             mop.Level,
             hired);
+    }
+
+    public void Dispose()
+    {
+        foreach (var (currency, listener) in listening)
+        {
+            currency.OnUpdate -= listener;
+        }
+
+        listening.Clear();
+    }
+
+    private void Listen(Currency currency, Action<int> gained)
+    {
+        var last = currency.Count;
+        void Listener()
+        {
+            if (currency.Count > last)
+            {
+                gained(currency.Count - last);
+            }
+
+            last = currency.Count;
+        }
+
+        currency.OnUpdate += Listener;
+        listening.Add((currency, Listener));
     }
 }
