@@ -14,6 +14,9 @@ public abstract class Upgradable : JSONSerializableDataAsset
 
     public int Cost => costs[Level];
 
+    /// <summary>At the last level of the cost table, or with no table at all: nothing more to buy.</summary>
+    public bool IsMaxed => Level >= costs.Length - 1;
+
     /// <summary>Up one level; the last level stays where it is.</summary>
     public virtual void Upgrade() => Level = Math.Clamp(Level + 1, 0, Math.Max(costs.Length - 1, 0));
 

@@ -51,8 +51,9 @@ public static class LakeEmployees
     }
 
     /// <summary>
-    /// Solid like the fisherman's, so the scenery stops it; the check points it walks through are
-    /// marked swept, or its plot would never report clean.
+    /// Solid like the fisherman's, so the scenery stops it. Every check point it stands in is marked
+    /// swept, or its plot would never report clean: a stay report, not an entry, since it waits out the
+    /// reload inside the corner point and the reload clears that point under its feet.
     /// </summary>
     private static void AddBodyAndRelay(SceneObject body)
     {
@@ -60,7 +61,7 @@ public static class LakeEmployees
         volume.Radius = 0.45f;
         volume.Height = 1.8f;
         volume.Center = new Vector3(0f, 0.9f, 0f);
-        var relay = body.AddComponent<InteractEnterEvent<IceLandPointChecker>>();
+        var relay = body.AddComponent<InteractStayEvent<IceLandPointChecker>>();
         relay.compareTag = GameTags.CHECK_POINT;
         relay.OnInteract.Add(static checker => checker.OnInteractEnter(null));
     }

@@ -1,0 +1,116 @@
+using Tundrel.Engine;
+using VantorLibrary.VCurrency;
+
+/// <summary>
+/// One offer on a shop's panel: title, description, level and price, and a buy button. The button
+/// is clicked with the pointer or with the cell's number key, which works while the cell is shown.
+/// At the last level the cell shows "MAX" in place of the price and its button is off.
+/// </summary>
+public class ShopCell : Component
+{
+    public const string MAXED = "MAX";
+
+    private const float DISABLED_OPACITY = 0.4f;
+
+    // Set up with the scene.
+    internal UIText? descText;
+    internal UIText? titleText;
+    internal UIText? levelText;
+    internal UIText? priceText;
+
+    /// <summary>Buys like a click of the button; none for a pointer-only cell.</summary>
+    internal Key? key;
+
+    private UIButton? button;
+    private Action? onUpgrade;
+
+    /// <summary>The button clicked for this cell, once the cell has been set up.</summary>
+    public UIButton? Button => button.IsAlive() ? button : null;
+
+    public Key? BuyKey => key;
+
+    /// <summary>
+    /// Shows the texts and makes the button run <paramref name="onUpgrade"/>. A cell set up again
+    /// swaps the action rather than adding one, so a click buys once however often its shop was set up.
+    /// </summary>
+    public void Initializing(string title, string desc, Action? onUpgrade)
+    {
+        SetText(titleText, title);
+        SetText(descText, desc);
+        this.onUpgrade = onUpgrade;
+        if (!button.IsAlive())
+        {
+            button = GetComponentInChildren<UIButton>();
+            button?.OnClick.Add(Click);
+        }
+    }
+
+    public void UpdateCell(int level, int price)
+    {
+        SetText(levelText, "LVL." + level);
+        SetText(priceText, CurrencyManager.GetCurrencyText(price));
+        SetPurchasable(true);
+    }
+
+    /// <summary>The last level: nothing more to buy.</summary>
+    public void UpdateCellMaxed(int level)
+    {
+        SetText(levelText, "LVL." + level);
+        SetText(priceText, MAXED);
+        SetPurchasable(false);
+    }
+
+    /// <summary>The level and price of <paramref name="upgradable"/>, or "MAX" at its last level.</summary>
+    public void UpdateCell(Upgradable upgradable)
+    {
+        if (upgradable.IsMaxed)
+        {
+            UpdateCellMaxed(upgradable.Level);
+        }
+        else
+        {
+            UpdateCell(upgradable.Level, upgradable.Cost);
+        }
+    }
+
+    /// <summary>What the button does: runs the action, unless the button is off.</summary>
+    public void Click()
+    {
+        if (Button is { Interactable: false })
+        {
+            return;
+        }
+
+        onUpgrade?.Invoke();
+    }
+
+    protected override void OnFrame()
+    {
+        if (key is { } k && Input.GetKeyDown(k))
+        {
+            Click();
+        }
+    }
+
+    private void SetPurchasable(bool state)
+    {
+        if (Button is not { } b)
+        {
+            return;
+        }
+
+        b.Interactable = state;
+        if (b.GetComponent<UIImage>() is { } face)
+        {
+            face.Opacity = state ? 1f : DISABLED_OPACITY;
+        }
+    }
+
+    private static void SetText(UIText? label, string text)
+    {
+        if (label.IsAlive())
+        {
+            label!.Text = text;
+        }
+    }
+}
