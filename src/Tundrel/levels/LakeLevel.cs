@@ -29,6 +29,7 @@ public sealed class LakeLevel
         new SceneObject("IceLandDebugger").AddComponent<IceLandDebugger>();
         var plots = LakePlots.Build(Index);
         LakeEmployees.Build(Index, plots);
+        ShopStands.Build(Index);
         PenguinFamilies.Build(Index);
         LakeLooks.Build(Index, fisherman);
         FishermanTools.Mount(fisherman);

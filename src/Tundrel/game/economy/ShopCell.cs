@@ -40,7 +40,7 @@ public class ShopCell : Component
         this.onUpgrade = onUpgrade;
         if (!button.IsAlive())
         {
-            button = GetComponentInChildren<UIButton>();
+            button = GetComponentInChildren<UIButton>(includeInactive: true); // the panel is hidden when it is set up
             button?.OnClick.Add(Click);
         }
     }

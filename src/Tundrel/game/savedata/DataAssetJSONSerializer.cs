@@ -10,9 +10,17 @@ public sealed class DataAssetJSONSerializer : Component
 {
     public const float AUTOSAVE_INTERVAL = 30f;
 
+    /// <summary>
+    /// Raised on quit before the last save, for whatever still owes the player something (an
+    /// exchange in flight) to pay it now: the order of the quit hooks themselves is not fixed.
+    /// </summary>
+    public static readonly Hook OnBeforeQuitSave = new();
+
     public JSONSerializableDataAsset[] datas = [];
 
     private float sinceSave;
+
+    static DataAssetJSONSerializer() => RunReset.Register(static () => OnBeforeQuitSave.Clear());
 
     public void Save() => Save(autosave: false);
 
@@ -59,7 +67,11 @@ public sealed class DataAssetJSONSerializer : Component
 
     protected override void OnAppPause(bool paused) => Save();
 
-    protected override void OnAppQuit() => Save();
+    protected override void OnAppQuit()
+    {
+        OnBeforeQuitSave.Invoke();
+        Save();
+    }
 
     private void Save(bool autosave)
     {

@@ -31,7 +31,7 @@ public static class FishingContent
             Name = MopDataName,
             title = "Mop",
             description = "A wider mop sweeps a plot in fewer passes.",
-            costs = [40, 100, 250, 600, 1500],
+            costs = [.. EconomyTuning.MopCosts],
         });
 
         var holes = new HoleData
@@ -53,7 +53,7 @@ public static class FishingContent
             Name = DrillerDataName,
             title = "Ice drill",
             description = "A stronger drill digs faster and opens a bigger hole.",
-            costs = [60, 150, 400, 1000, 2500],
+            costs = [.. EconomyTuning.DrillCosts],
             machineSpeed = 12f,
             holeTemplate = hole,
         });

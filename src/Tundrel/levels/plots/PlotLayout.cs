@@ -10,10 +10,9 @@ namespace VantorGames.Tundrel.Levels;
 public sealed class PlotLayout
 {
     /// <summary>
-    /// The first lake: 5 by 5 plots of 6 m. Prices are triangular numbers, paid in portions that
-    /// shrink by one down to 1; the shipped gold buys two of the first ring.
+    /// The first lake: 5 by 5 plots of 6 m, priced by <see cref="EconomyTuning.PlotPrices"/>.
     /// </summary>
-    public static readonly PlotLayout Starter = new(5, 6f, [0, 21, 55, 120, 253]);
+    public static readonly PlotLayout Starter = new(5, 6f, EconomyTuning.PlotPrices);
 
     private readonly int[] pricesBySteps;
 

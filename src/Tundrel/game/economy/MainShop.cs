@@ -1,0 +1,124 @@
+using Tundrel.Engine;
+using VantorLibrary.VCurrency;
+
+/// <summary>
+/// Where fish become gold. While the fisherman stands in it, one batch per cooldown is exchanged:
+/// the fish are taken off at once and fly to him, hop on the ice and fly up as gold, which is
+/// credited when its icon arrives. An exchange whose flight cannot finish (the shop's scene goes,
+/// the game quits) is credited at once, so no batch paid for is lost.
+/// </summary>
+public class MainShop : Shop
+{
+    // Set up with the scene.
+    internal SceneObject? canvas;
+    internal MainShopBrain? brain;
+
+    private readonly List<Exchange> pending = new();
+    private readonly Action settleAll;
+    private float lastTime;
+    private Action? _conversionAction;
+
+    public MainShop() => settleAll = SettleAll;
+
+    /// <summary>Exchanges started whose gain has not been credited yet.</summary>
+    public int Pending => pending.Count;
+
+    private bool onProccess => brain == null || Clock.Time - lastTime <= brain.cooldown;
+
+    public override void OnInteractEnter(Fisherman? source)
+    {
+    }
+
+    public override void OnInteractExit(Fisherman? source)
+    {
+    }
+
+    /// <summary>Starts at most one exchange: the first entry the player can pay, once the cooldown has run out.</summary>
+    public override void OnInteractStay(Fisherman? source)
+    {
+        if (onProccess || CurrencyManager.Instance is not { } manager)
+        {
+            return;
+        }
+
+        var now = Clock.Time;
+        foreach (var conversion in brain!.conversions)
+        {
+            if (conversion == null || !conversion.Convertable())
+            {
+                lastTime = now + brain.cooldown;
+                continue;
+            }
+
+            // The credit is fixed now, for the batch being paid, whatever the entry says later.
+            var exchange = new Exchange(this, conversion.rate.Y, conversion.y);
+            pending.Add(exchange);
+            _conversionAction = exchange.Credit;
+            manager.Remove(conversion.rate.X, conversion.x);
+            var at = source.IsAlive() ? source!.Transform.Position : Transform.Position;
+            if (CurrencyConversionEvent.OnConversion is { } flights)
+            {
+                flights(conversion.x, conversion.y, at, _conversionAction);
+            }
+            else
+            {
+                _conversionAction();
+            }
+
+            lastTime = now;
+            return;
+        }
+    }
+
+    /// <summary>Credits every exchange still in flight, now.</summary>
+    public void SettleAll()
+    {
+        for (var i = pending.Count - 1; i >= 0; i--)
+        {
+            if (i < pending.Count)
+            {
+                pending[i].Credit();
+            }
+        }
+    }
+
+    protected override void OnEnable() => DataAssetJSONSerializer.OnBeforeQuitSave.Add(settleAll);
+
+    // Disabled or unloaded, the shop's flights may never land: their icons go with the scene.
+    protected override void OnDisable()
+    {
+        DataAssetJSONSerializer.OnBeforeQuitSave.Remove(settleAll);
+        SettleAll();
+    }
+
+    /// <summary>The gain of one batch, credited once: when its icon arrives or when the shop settles, whichever comes first.</summary>
+    private sealed class Exchange
+    {
+        private readonly MainShop shop;
+        private readonly int amount;
+        private readonly CurrencyType currency;
+        private bool credited;
+
+        public Exchange(MainShop shop, int amount, CurrencyType currency)
+        {
+            this.shop = shop;
+            this.amount = amount;
+            this.currency = currency;
+            Credit = Pay;
+        }
+
+        public Action Credit { get; }
+
+        private void Pay()
+        {
+            if (credited)
+            {
+                return;
+            }
+
+            credited = true;
+            shop.pending.Remove(this);
+            CurrencyManager.Instance?.Add(amount, currency);
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Tundrel.Engine;
+using VantorGames.Tundrel.Levels.Looks;
+
+namespace VantorGames.Tundrel.Levels;
+
+/// <summary>
+/// The shops of a lake with plots, in a row along the far side of the plots, each a landing on the
+/// ice that the fisherman walks onto, under a sign: the main shop at the hut's door, the tool stall
+/// to its left and the employees' stand to its right.
+/// </summary>
+public static class ShopStands
+{
+    public const string MainShopSign = "Sell fish";
+    public const string ToolShopSign = "Tools";
+
+    /// <summary>Where the fisherman stands to sell his fish: on the ice in front of the hut's door.</summary>
+    public static readonly Vector3 MainShopSpot = new(FishingHut.DoorStep.X, 0f, 17.6f);
+
+    /// <summary>In front of the tool stall, left of the hut as the camera sees it.</summary>
+    public static readonly Vector3 ToolShopSpot = new(-8.5f, 0f, 17.4f);
+
+    /// <summary>Kept free for the employees' stand, right of the hut, mirroring the tool stall.</summary>
+    public static readonly Vector3 EmployeeShopSpot = new(8.5f, 0f, 17.4f);
+
+    /// <summary>A stand's counter stands this far behind the spot where its customer stands.</summary>
+    public static readonly Vector3 CounterBehind = new(0f, 0f, 2.3f);
+
+    /// <summary>The landing, and the trigger over it: big enough to find, small enough not to step on by chance.</summary>
+    public static readonly Vector2 ZoneSize = new(2.6f, 2f);
+
+    private const float ZoneHeight = 2f;
+
+    /// <summary>The main shop's sign hangs over the hut's front, the stall's over its awning.</summary>
+    private static readonly Vector3 MainShopSignPoint = new(FishingHut.Position.X - MainShopSpot.X, 3.4f, FishingHut.Position.Z - 1.6f - MainShopSpot.Z);
+
+    private static readonly Vector3 StallSignPoint = CounterBehind + new Vector3(0f, 4f, 0f);
+
+    public static void Build(int lake)
+    {
+        if (!PlotBrains.HasPlots(lake))
+        {
+            return;
+        }
+
+        var signs = WorldLabels.CreateCanvas();
+        BuildMainShop(signs);
+        BuildToolShop(signs);
+    }
+
+    /// <summary>
+    /// A shop's zone, inactive so it can be wired before it wakes: the tagged trigger carrying the
+    /// shop, its landing with <paramref name="emblem"/>, and its sign on <paramref name="signs"/>
+    /// over <paramref name="signPoint"/> (from the spot).
+    /// </summary>
+    public static T Zone<T>(string name, Vector3 spot, string sign, Vector3 signPoint, Material emblem, Canvas signs) where T : Shop, new()
+    {
+        var obj = new SceneObject(name) { Tag = GameTags.SHOP };
+        obj.SetActive(false);
+        obj.Transform.Position = spot;
+        var trigger = obj.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(ZoneSize.X, ZoneHeight, ZoneSize.Y);
+        trigger.Center = new Vector3(0f, ZoneHeight * 0.5f, 0f);
+        ShopStandLooks.Landing(obj.Transform, ZoneSize, emblem);
+
+        var label = StandSign(signs, name + " Sign", sign);
+        var follow = obj.AddComponent<WorldLabel>();
+        follow.label = label;
+        follow.localPoint = signPoint;
+        return obj.AddComponent<T>();
+    }
+
+    private static void BuildMainShop(Canvas signs)
+    {
+        var shop = Zone<MainShop>("Main Shop", MainShopSpot, MainShopSign, MainShopSignPoint, LookPalette.Sign, signs);
+        shop.brain = EconomyContent.MainShop;
+        shop.canvas = shop.GetComponent<WorldLabel>()?.label?.SceneObject;
+        shop.SceneObject.SetActive(true);
+    }
+
+    private static void BuildToolShop(Canvas signs)
+    {
+        var shop = Zone<ToolShop>("Tool Shop", ToolShopSpot, ToolShopSign, StallSignPoint, LookPalette.Barrel, signs);
+        var stall = new SceneObject("Tool Stall").Transform;
+        stall.Position = ToolShopSpot + CounterBehind;
+        ShopStandLooks.ToolStall(stall);
+
+        var (panel, cells) = ShopPanels.Build("Tool Shop Panel", "Tool shop", 2);
+        shop.upgradables = [FishingContent.Driller, FishingContent.Mop];
+        shop.toolShopCells = cells;
+        shop.OnOpen.Add(panel.Open);
+        shop.OnClose.Add(panel.Close);
+        shop.SceneObject.SetActive(true);
+    }
+
+    private static UIRect StandSign(Canvas canvas, string name, string text)
+    {
+        var rect = UIRect.Create(name, canvas.Transform);
+        rect.SetAnchor(Vector2.Zero);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.Size = new Vector2(24f * text.Length + 48f, 58f);
+        var panel = rect.SceneObject.AddComponent<UIImage>();
+        panel.Color = UIColors.Panel;
+        panel.CornerRadius = 29f;
+        panel.RaycastTarget = false;
+        var label = UIRect.Create("Text", rect.Transform);
+        label.AnchorMin = Vector2.Zero;
+        label.AnchorMax = Vector2.One;
+        label.SizeDelta = Vector2.Zero;
+        var words = label.SceneObject.AddComponent<UIText>();
+        words.Text = text;
+        words.FontSize = 38f;
+        words.Color = UIColors.Text;
+        words.ShadowColor = UIColors.TextShadow;
+        rect.SceneObject.SetActive(false);
+        return rect;
+    }
+}
