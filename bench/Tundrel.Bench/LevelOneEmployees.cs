@@ -31,15 +31,14 @@ internal static class LevelOneEmployees
         }
     }
 
+    /// <summary>Hires every slot through its cell, with the gold it costs.</summary>
     public static void HireAll()
     {
-        var slots = EmployeeContent.PlotsOf(1);
-        for (var slot = 0; slot < slots.Length; slot++)
+        var shop = Root(EmployeeStand.Name).GetComponent<EmployeeShop>()!;
+        for (var slot = 0; slot < shop.SlotCount; slot++)
         {
-            var worker = Root($"Employee {slot}").GetComponent<Employee>()!;
-            worker.SceneObject.SetActive(true);
-            worker.Enabled = true;
-            worker.Initializing(Root("Plots").FindChild($"Plot {slots[slot].Column}_{slots[slot].Row}")!.GetComponent<IceLand>()!);
+            CurrencyManager.Instance!.Add(shop.employeeBrains[slot].Cost, CurrencyType.GOLD);
+            shop.cells[slot].Click();
         }
     }
 }

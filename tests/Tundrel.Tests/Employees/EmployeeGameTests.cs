@@ -58,12 +58,18 @@ public class EmployeeGameTests : IDisposable
         host.Step(90);
     }
 
+    private static EmployeeShop Shop => Root(EmployeeStand.Name).GetComponent<EmployeeShop>()!;
+
+    private static int Gold => CurrencyManager.Instance!.GetCount(CurrencyType.GOLD);
+
+    private static string Text(ShopCell cell, string label) => cell.SceneObject.FindChild(label)?.GetComponent<UIText>()?.Text
+        ?? cell.SceneObject.FindChild("Buy")!.FindChild(label)!.GetComponent<UIText>()!.Text;
+
+    /// <summary>Hires through the slot's cell with just the gold it costs.</summary>
     private static void Hire(int slot)
     {
-        var worker = Worker(slot);
-        worker.SceneObject.SetActive(true);
-        worker.Enabled = true;
-        worker.Initializing(Plot(slot));
+        CurrencyManager.Instance!.Add(Shop.employeeBrains[slot].Cost, CurrencyType.GOLD);
+        Shop.cells[slot].Click();
     }
 
     [Fact]
@@ -76,6 +82,7 @@ public class EmployeeGameTests : IDisposable
         Assert.False(worker.SceneObject.ActiveSelf);
 
         Hire(0);
+        Assert.True(worker.IsActive);
         Assert.IsType<EmployeeIdleState>(worker.machine!.CurrentState);
         Assert.Equal(PlotWork.CheckersPerSide * PlotWork.CheckersPerSide, worker.cleaningPoints.Length);
         host.Step(1);
@@ -98,5 +105,113 @@ public class EmployeeGameTests : IDisposable
         Assert.Equal(0f, plot.GetCleaningPercent());
         host.Step(1);
         Assert.IsType<EmployeeCleaningState>(worker.machine.CurrentState);
+    }
+
+    [Fact]
+    public void The_shop_hires_only_for_a_bought_plot_raises_the_level_and_refuses_at_the_top_without_taking_gold()
+    {
+        using var host = Boot();
+        var shop = Shop;
+        var cell = shop.cells[1];
+        var brain = shop.employeeBrains[1];
+        Assert.Equal(EmployeeContent.PlotsOf(1).Length, shop.SlotCount);
+        Assert.Equal(("LVL.0", CurrencyManager.GetCurrencyText(brain.costs[0])), (Text(cell, "Level"), Text(cell, "Price")));
+
+        CurrencyManager.Instance!.Add(10_000, CurrencyType.GOLD);
+        var gold = Gold;
+        cell.Click(); // its plot is still locked
+        Assert.Equal((gold, 0), (Gold, brain.Level));
+        Assert.False(Worker(1).IsActive);
+
+        Buy(host, Plot(1));
+        gold = Gold;
+        shop.OnInteractEnter(null);
+        host.Step(1);
+        host.Input.SetKey(cell.BuyKey!.Value, true); // the number key works like a click while the panel is shown
+        host.Step(1);
+        host.Input.SetKey(cell.BuyKey.Value, false);
+        Assert.Equal((gold - brain.costs[0], 1), (Gold, brain.Level));
+        Assert.Equal(("LVL.1", CurrencyManager.GetCurrencyText(brain.costs[1])), (Text(cell, "Level"), Text(cell, "Price")));
+        Assert.True(Worker(1).IsActive);
+
+        while (!brain.IsMaxed)
+        {
+            cell.Click();
+        }
+
+        Assert.Equal(brain.costs.Length - 1, brain.Level);
+        Assert.Equal(ShopCell.MAXED, Text(cell, "Price"));
+        Assert.False(cell.Button!.Interactable);
+        gold = Gold;
+        shop.EmployeeUpgrade(1);
+        Assert.Equal((gold, brain.costs.Length - 1), (Gold, brain.Level));
+
+        // A one-entry table is at its top before any hire: it would take the gold and never hire.
+        var single = shop.employeeBrains[2];
+        single.costs = [100];
+        Buy(host, Plot(2));
+        gold = Gold;
+        shop.EmployeeUpgrade(2);
+        Assert.Equal((gold, 0), (Gold, single.Level));
+        Assert.False(Worker(2).IsActive);
+    }
+
+    [Fact]
+    public void Employees_hired_in_an_earlier_run_are_back_at_work_on_the_next_start_and_saved_levels_out_of_range_are_clamped()
+    {
+        using (var host = Boot())
+        {
+            Buy(host, Plot(0));
+            Buy(host, Plot(1));
+            Hire(0);
+            Hire(1);
+            Hire(1);
+            host.Step(60);
+            host.Quit();
+        }
+
+        using (var host = Boot())
+        {
+            Assert.True(Worker(0).IsActive);
+            Assert.True(Worker(1).IsActive);
+            Assert.False(Worker(2).SceneObject.ActiveSelf);
+            Assert.Equal("LVL.2", Text(Shop.cells[1], "Level"));
+            Assert.Equal(9, Worker(1).cleaningPoints.Length); // the plot was open when the shop started
+            StepUntil(host, () => Plot(1).state == IceLandState.HOLED, 60f, "the restarted employee digs its plot");
+            host.Quit();
+        }
+
+        var file = Path.Combine(directory, "SO_Data", EmployeeContent.NameOf(1, 0) + ".json");
+        File.WriteAllText(file, File.ReadAllText(file).Replace("\"level\":1", "\"level\":99", StringComparison.Ordinal));
+        var other = Path.Combine(directory, "SO_Data", EmployeeContent.NameOf(1, 1) + ".json");
+        File.WriteAllText(other, File.ReadAllText(other).Replace("\"level\":2", "\"level\":-3", StringComparison.Ordinal));
+        var earlier = log.Warnings.Count();
+        using (Boot())
+        {
+            var brains = Shop.employeeBrains;
+            var warnings = log.Warnings.Skip(earlier).ToList();
+            Assert.Equal((brains[0].costs.Length - 1, 0), (brains[0].Level, brains[1].Level));
+            Assert.Single(warnings, w => w.Message.Contains(brains[0].Name, StringComparison.Ordinal));
+            Assert.Single(warnings, w => w.Message.Contains(brains[1].Name, StringComparison.Ordinal));
+            Assert.True(Worker(0).IsActive);
+            Assert.False(Worker(1).SceneObject.ActiveSelf);
+            Assert.Equal(ShopCell.MAXED, Text(Shop.cells[0], "Price"));
+        }
+    }
+
+    [Fact]
+    public void The_shipped_employee_shop_has_every_array_as_long_as_its_slots_and_each_slot_on_a_plot_for_sale()
+    {
+        using var host = Boot();
+        var shops = Scenes.Loaded.SelectMany(s => s.Roots).Select(o => o.GetComponent<EmployeeShop>()).OfType<EmployeeShop>().ToList();
+        var shop = Assert.Single(shops);
+        Assert.True(shop.employees.Length >= 3);
+        Assert.All(new[] { shop.cells.Length, shop.employeeBrains.Length, shop.employeeLands.Length }, n => Assert.True(n >= shop.employees.Length));
+        for (var i = 0; i < shop.employees.Length; i++)
+        {
+            Assert.True(shop.employees[i].IsAlive() && shop.cells[i].IsAlive() && shop.employeeLands[i].IsAlive());
+            Assert.False(shop.employeeLands[i].brain!.isUnlocked);
+            Assert.Same(shop.employeeBrains[i], shop.employees[i].employeeBrain);
+        }
     }
 }

@@ -51,6 +51,12 @@ public class GoldenFormatTests
             FishingContent.Driller.Upgrade();
             return FishingContent.Driller;
         }),
+        [nameof(EmployeeBrain)] = new(() => EmployeeContent.Of(1), () =>
+        {
+            var brain = EmployeeContent.Of(1)[0];
+            brain.Upgrade();
+            return brain;
+        }),
         [nameof(HoleData)] = new(FishingContent.Register, () =>
         {
             FishingContent.Holes.lifetime = 4.5f;

@@ -18,6 +18,8 @@ public static class EmployeeContent
 
     private static readonly string[] Titles = ["Ole", "Sigrid", "Aksel"];
 
+    private static readonly string[] Sides = ["west", "east", "south"];
+
     public static string NameOf(int lake, int slot) => $"Employee_L{lake}_{slot}";
 
     /// <summary>The plots of a lake's slots by column and row, in slot order; none on a lake without plots.</summary>
@@ -47,11 +49,11 @@ public static class EmployeeContent
         {
             Name = name,
             title = Titles[slot % Titles.Length],
-            description = "Sweeps and drills a plot of the first ring by himself; the fish wait on the ice for you.",
-            costs = [250, 600, 1200],
+            description = $"Sweeps and drills the plot {Sides[slot % Sides.Length]} of your first one; the fish wait on the ice for you.",
+            costs = [250, 600, 1200, 0],
             speed = 0.8f,
             idleOffset = IdleOffset,
-            idleRotation = MathUtil.Euler(0f, 180f, 0f),
+            idleRotation = new Quaternion(0f, 1f, 0f, 0f), // half a turn: it waits facing the camera
         };
         Assets.Register(name, brain);
         return brain;

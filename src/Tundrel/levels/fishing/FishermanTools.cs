@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tundrel.Engine;
-using VantorGames.Player;
 using VantorGames.Painting;
+using VantorGames.Player;
 using VantorGames.Tundrel.Levels.Looks;
 
 namespace VantorGames.Tundrel.Levels;
