@@ -9,4 +9,16 @@ public enum BotPlan
     Drill,
     Collect,
     Buy,
+
+    /// <summary>To a shop with a panel, to learn its prices.</summary>
+    Look,
+
+    /// <summary>To a shop with a panel, to buy one of its offers.</summary>
+    Shop,
+
+    /// <summary>Pressed a cell's key; waits for the panel to answer.</summary>
+    Press,
+
+    /// <summary>To the main shop, and stands in it while it exchanges the fish.</summary>
+    Sell,
 }

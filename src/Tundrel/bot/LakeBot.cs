@@ -8,9 +8,12 @@ namespace VantorGames.Tundrel.Bot;
 /// Plays the lake through the player's own controls. Each tick, before the game reads its input,
 /// it looks at the lake (<see cref="LakeView"/>), picks what to do and tilts a gamepad stick and
 /// holds the drill's button for it, as a player's hands would; it never calls the game. It works the
-/// nearest idle bought plot (walk there, sweep it, drill), picks up landed fish first, and buys
-/// a plot for sale when the gold covers it or there is nothing else to do. It is a gamepad: in a
-/// window it stands in for the real one, and the player's keyboard and pointer still steer over it.
+/// nearest idle bought plot (walk there, sweep it, drill) and picks up landed fish first. Its gold
+/// goes on the cheapest thing for sale, a plot or an offer of a shop's panel: when the gold covers
+/// it, it walks onto the plot, or into the shop and presses the cell's number key; when the fish it
+/// holds would make up the difference, it sells them at the main shop first. It looks at each
+/// panel once to learn its prices. It is a gamepad with a few keys: in a window it stands in for
+/// the real one, and the player's keyboard and pointer still steer over it.
 /// </summary>
 public sealed class LakeBot : Component, IInputSource
 {
@@ -26,18 +29,46 @@ public sealed class LakeBot : Component, IInputSource
     /// <summary>How far he may drift over a plot's edge and still be working it.</summary>
     private const float DRIFT = 0.5f;
 
+    /// <summary>How far inside a shop's floor he stands.</summary>
+    private const float IN_SHOP = 0.4f;
+
+    /// <summary>Game seconds he waits after pressing a cell, for the panel to show the new price.</summary>
+    private const float PRESS_SETTLE = 0.5f;
+
+    /// <summary>A plot comes before a shop's offer while it costs less than this share of it.</summary>
+    private const int PLOT_SHARE = 3;
+
+    /// <summary>Fish worth carrying to the main shop even when they buy nothing yet.</summary>
+    private const int FULL_LOAD = 60;
+
+    /// <summary>Game seconds past the doubled cooldown of standing in the main shop without an exchange: he is sold out.</summary>
+    private const float SOLD_OUT = 1f;
+
     private readonly LakeView view = new();
     private readonly PlotRoute route = new();
+    private readonly SafeRoute approach = new();
     private readonly SweepPattern pattern = new();
     private readonly FishPicker picker = new();
     private BotPlan plan = BotPlan.Wait;
     private PlotSight? target;
+    private ShopSight? shop;
+    private ShopCell? offer;
     private bool decided;
     private Vector2 stick;
     private bool hold;
+    private Key? press;
+    private Key? held;
+    private float settleUntil;
+    private string? levelBeforePress;
+    private int goldBeforePress;
+    private int refusedAtPlots;
+    private readonly HashSet<ShopCell> refused = new();
+    private int fishWhenSelling;
+    private float lastExchange;
 
     public BotPlan Plan => plan;
     public PlotSight? Target => target;
+    public ShopSight? Shop => shop;
     public LakeView View => view;
 
     /// <summary>Decisions taken so far; each wrote one log line.</summary>
@@ -56,15 +87,33 @@ public sealed class LakeBot : Component, IInputSource
     {
         stick = Vector2.Zero;
         hold = false;
+        press = null;
         view.Refresh();
-        if (view.Sees)
+        if (view.Sees && view.BoughtCount > 0) // the plots show what they are once the level has started
         {
+            for (var i = 0; i < view.Shops.Count; i++)
+            {
+                var stand = view.Shops[i];
+                stand.Toll = approach.Toll(view.Plots, view.Position, stand.Centre);
+            }
+
             Decide();
             Act();
         }
 
         input.SetGamepad(true, Steering.GamepadStick(stick));
         input.SetGamepadButton(DRILL_BUTTON, hold);
+        if (held is { } release)
+        {
+            input.SetKey(release, false); // a press is one tick down, then up
+        }
+
+        if (press is { } key)
+        {
+            input.SetKey(key, true);
+        }
+
+        held = press;
     }
 
     protected override void OnEnable() => Runtime.Current.Input.AddSource(this);
@@ -83,17 +132,55 @@ public sealed class LakeBot : Component, IInputSource
             return; // walking off would throw the charge away; the fish keep
         }
 
-        if (view.Fish.Count > 0)
+        // On an errand to a shop he goes on; the fish on the ice wait, or hired hands' catches would keep him from the shops.
+        var errand = plan is BotPlan.Look or BotPlan.Shop or BotPlan.Press or BotPlan.Sell;
+        if (view.Fish.Count > 0 && !errand && view.FishHeld < FULL_LOAD)
         {
             Choose(BotPlan.Collect, null);
+            return;
         }
-        else if (Cheapest(affordableOnly: true) is { } buy)
+
+        if (refused.Count > 0 && view.BoughtCount != refusedAtPlots)
         {
-            Choose(BotPlan.Buy, buy);
+            refused.Clear();
+        }
+
+        if (AtPanel())
+        {
+            return;
+        }
+
+        if (plan == BotPlan.Sell && StillSelling())
+        {
+            return;
+        }
+
+        if (Unseen() is { } look)
+        {
+            ChooseShop(BotPlan.Look, look, null);
+            return;
+        }
+
+        var price = Goal(out var plot, out var cell, out var seller);
+        if (price <= view.Gold && plot != null)
+        {
+            Choose(BotPlan.Buy, plot);
+        }
+        else if (price <= view.Gold && cell != null)
+        {
+            ChooseShop(BotPlan.Shop, seller, cell);
+        }
+        else if (Seller() is { } market && view.FishHeld > 0 && (view.FishHeld >= FULL_LOAD || WouldCover(price)))
+        {
+            ChooseShop(BotPlan.Sell, market, null);
         }
         else if (WorkPlot() is { } work)
         {
             Choose(OnPlot(work) ? (work.Unswept.Count > 0 ? BotPlan.Sweep : BotPlan.Drill) : BotPlan.WalkToPlot, work);
+        }
+        else if (Seller() is { } idleMarket && view.FishHeld > 0)
+        {
+            ChooseShop(BotPlan.Sell, idleMarket, null);
         }
         else if (view.Gold > 0 && Cheapest(affordableOnly: false) is { } part)
         {
@@ -104,6 +191,165 @@ public sealed class LakeBot : Component, IInputSource
             Choose(BotPlan.Wait, null);
         }
     }
+
+    /// <summary>
+    /// In the shop he came to, with its panel open: presses the cheapest cell the gold covers, one
+    /// press at a time, and stays while a press is settling. False once there is nothing to press.
+    /// </summary>
+    private bool AtPanel()
+    {
+        if (plan is not (BotPlan.Shop or BotPlan.Look or BotPlan.Press) || view.InShop != shop || view.OpenCells.Count == 0)
+        {
+            return false;
+        }
+
+        if (plan == BotPlan.Press && Clock.Time < settleUntil)
+        {
+            return true;
+        }
+
+        if (plan == BotPlan.Press && offer != null && offer.levelText?.Text == levelBeforePress && view.Gold >= goldBeforePress)
+        {
+            // The shop said no though the gold covered it (an employee's plot not bought yet): not again until more plots are bought.
+            refused.Add(offer);
+            refusedAtPlots = view.BoughtCount;
+            Log.Info($"Bot: {shop!.Name} refused {CellReading.Title(offer)}");
+        }
+
+        ShopCell? best = null;
+        var bestPrice = int.MaxValue;
+        for (var i = 0; i < view.OpenCells.Count; i++)
+        {
+            var cell = view.OpenCells[i];
+            if (CellReading.Price(cell) is { } price && price <= view.Gold && price < bestPrice && cell.BuyKey != null && !refused.Contains(cell))
+            {
+                best = cell;
+                bestPrice = price;
+            }
+        }
+
+        if (best == null)
+        {
+            return false;
+        }
+
+        offer = best;
+        levelBeforePress = best.levelText?.Text;
+        goldBeforePress = view.Gold;
+        press = best.BuyKey;
+        settleUntil = Clock.Time + PRESS_SETTLE;
+        plan = BotPlan.Press;
+        Decisions++;
+        Log.Info($"Bot: press {KeyName(best.BuyKey!.Value)} at {shop!.Name} for {CellReading.Title(best)}, price {bestPrice}, gold {view.Gold}");
+        return true;
+    }
+
+    /// <summary>Stays in the main shop while it goes on exchanging his fish.</summary>
+    private bool StillSelling()
+    {
+        if (view.InShop != shop)
+        {
+            return view.FishHeld > 0; // still on the way
+        }
+
+        if (view.FishHeld != fishWhenSelling)
+        {
+            fishWhenSelling = view.FishHeld;
+            lastExchange = Clock.Time;
+        }
+
+        return view.FishHeld > 0 && Clock.Time - lastExchange < 2f * view.ExchangeCooldown + SOLD_OUT;
+    }
+
+    /// <summary>A shop with a panel whose prices he has not seen yet.</summary>
+    private ShopSight? Unseen()
+    {
+        for (var i = 0; i < view.Shops.Count; i++)
+        {
+            if (view.Shops[i] is { Sells: false, Seen: false, Reachable: true } unseen && unseen.Shop.IsAlive())
+            {
+                return unseen;
+            }
+        }
+
+        return null;
+    }
+
+    private ShopSight? Seller()
+    {
+        for (var i = 0; i < view.Shops.Count; i++)
+        {
+            if (view.Shops[i] is { Sells: true } market && market.Shop.IsAlive())
+            {
+                return market;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The price of the next thing to buy: the cheapest offer on the panels he has seen in shops he
+    /// can walk to freely (the shop comes with it), unless a plot for sale costs less than a third
+    /// of it: cheap plots are picked up along the way, dear ones wait for the tools and hands that
+    /// make more of the plots he has. While plots for sale stand between him and a shop, the first of
+    /// them on the way, the main shop's first, is bought before anything. int.MaxValue when nothing is for sale.
+    /// </summary>
+    private int Goal(out PlotSight? plot, out ShopCell? cell, out ShopSight? seller)
+    {
+        cell = null;
+        seller = null;
+        if (Lane() is { } lane)
+        {
+            plot = lane;
+            return lane.Price;
+        }
+
+        var best = int.MaxValue;
+        for (var i = 0; i < view.Shops.Count; i++)
+        {
+            var stand = view.Shops[i];
+            for (var c = 0; c < stand.Cells.Count && stand.Reachable; c++)
+            {
+                if (CellReading.Price(stand.Cells[c]) is { } price && price < best && stand.Cells[c].BuyKey != null && !refused.Contains(stand.Cells[c]))
+                {
+                    best = price;
+                    cell = stand.Cells[c];
+                    seller = stand;
+                }
+            }
+        }
+
+        plot = Cheapest(affordableOnly: false);
+        if (plot != null && (cell == null || (long)plot.Price * PLOT_SHARE < best))
+        {
+            cell = null;
+            seller = null;
+            return plot.Price;
+        }
+
+        plot = null;
+        return best;
+    }
+
+    private PlotSight? Lane()
+    {
+        PlotSight? lane = null;
+        for (var i = 0; i < view.Shops.Count; i++)
+        {
+            if (view.Shops[i].Toll is { } toll && (lane == null || view.Shops[i].Sells))
+            {
+                lane = toll;
+            }
+        }
+
+        return lane;
+    }
+
+    /// <summary>The fish he holds, sold, would make up what the gold lacks.</summary>
+    private bool WouldCover(int price) => price != int.MaxValue && view.FishWorth > 0 && view.Gold + view.FishWorth >= price;
+
+    private static string KeyName(Key key) => key.ToString().Replace("Digit", "", StringComparison.Ordinal);
 
     /// <summary>Standing on the plot: well inside to start on it, a little over its edge to go on.</summary>
     private bool OnPlot(PlotSight plot)
@@ -169,7 +415,7 @@ public sealed class LakeBot : Component, IInputSource
 
     private void Choose(BotPlan next, PlotSight? plot)
     {
-        if (decided && next == plan && plot == target)
+        if (decided && next == plan && plot == target && shop == null)
         {
             return;
         }
@@ -178,19 +424,59 @@ public sealed class LakeBot : Component, IInputSource
         picker.Reset();
         plan = next;
         target = plot;
+        shop = null;
+        offer = null;
         Decisions++;
         switch (next)
         {
             case BotPlan.WalkToPlot:
             case BotPlan.Buy:
-                route.Plan(view.Plots, view.Footing, plot!, plot!.Centre, Entry());
+                Approach(Entry());
+                route.Plan(view.Plots, view.Footing, plot!, plot!.Centre);
                 break;
             case BotPlan.Sweep:
                 LaySweep(plot!);
                 break;
+            case BotPlan.Collect:
+                Approach(Entry());
+                break;
         }
 
         Log.Info("Bot: " + Describe());
+    }
+
+    /// <summary>Walks into a shop: to look at its panel, to press one of its cells, or to sell.</summary>
+    private void ChooseShop(BotPlan next, ShopSight? stand, ShopCell? cell)
+    {
+        if (decided && next == plan && stand == shop && cell == offer)
+        {
+            return;
+        }
+
+        decided = true;
+        picker.Reset();
+        plan = next;
+        target = null;
+        shop = stand;
+        offer = cell;
+        fishWhenSelling = view.FishHeld;
+        lastExchange = Clock.Time;
+        Decisions++;
+        approach.Plan(view.Plots, view.Position, stand!.Centre);
+        Log.Info("Bot: " + Describe());
+    }
+
+    /// <summary>Off bought ice (back from a shop, say), the way onto it that keeps off plots for sale.</summary>
+    private void Approach(Vector3? entry)
+    {
+        if (entry is { } point)
+        {
+            approach.Plan(view.Plots, view.Position, point);
+        }
+        else
+        {
+            approach.Clear();
+        }
     }
 
     /// <summary>Off bought ice, the way back onto it: the nearest point well inside the nearest bought plot.</summary>
@@ -203,6 +489,9 @@ public sealed class LakeBot : Component, IInputSource
         BotPlan.Drill => $"drill on {target!.Name}",
         BotPlan.Collect => $"pick up fish, {view.Fish.Count} on the ice",
         BotPlan.Buy => $"buy {target!.Name}, price {target.Price}, gold {view.Gold}",
+        BotPlan.Look => $"look at the prices of {shop!.Name}",
+        BotPlan.Shop => $"go to {shop!.Name} for {CellReading.Title(offer!)}, price {CellReading.Price(offer!)}, gold {view.Gold}",
+        BotPlan.Sell => $"sell fish at {shop!.Name}, {view.FishHeld} fish, gold {view.Gold}",
         _ => "wait, nothing to do",
     };
 
@@ -234,9 +523,44 @@ public sealed class LakeBot : Component, IInputSource
                 Drill();
                 break;
             case BotPlan.Collect:
-                stick = picker.Steer(view);
+                if (FollowApproach())
+                {
+                    stick = picker.Steer(view);
+                }
+
+                break;
+            case BotPlan.Look:
+            case BotPlan.Shop:
+            case BotPlan.Sell:
+                GoInto(shop!);
                 break;
         }
+    }
+
+    /// <summary>Round the plots for sale into the shop's floor, and stands there.</summary>
+    private void GoInto(ShopSight stand)
+    {
+        if (!stand.Contains(view.Position, IN_SHOP))
+        {
+            FollowApproach();
+        }
+    }
+
+    /// <summary>True once the approach is walked.</summary>
+    private bool FollowApproach()
+    {
+        while (!approach.Done)
+        {
+            stick = Steering.Toward(view.Position, approach.Current, ARRIVE, out var arrived);
+            if (!arrived)
+            {
+                return false;
+            }
+
+            approach.Advance();
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -254,6 +578,11 @@ public sealed class LakeBot : Component, IInputSource
 
     private void FollowRoute()
     {
+        if (!FollowApproach())
+        {
+            return;
+        }
+
         while (!route.Done)
         {
             stick = Steering.Toward(view.Position, route.Current, ARRIVE, out var arrived);

@@ -40,6 +40,7 @@ public class BotGameTests : IDisposable
         using (var host = Boot(LakeBot.Boot))
         {
             host.Step(10);
+            SceneObject.Destroy(Scenes.FindFirst<MainShop>()!.SceneObject); // nothing sold: the counters only rise
             foreach (var kind in FishKinds)
             {
                 start[kind] = Count(kind);
