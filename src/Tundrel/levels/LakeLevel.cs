@@ -28,6 +28,7 @@ public sealed class LakeLevel
         DrillCanvas.Build(fisherman, fisherman.SceneObject.GetComponentInChildren<Driller>(includeInactive: true)!);
         new SceneObject("IceLandDebugger").AddComponent<IceLandDebugger>();
         var plots = LakePlots.Build(Index);
+        ShopStands.Build(Index);
         EmployeeStand.Build(Index, plots, LakeEmployees.Build(Index, plots));
         ShopStands.Build(Index);
         PenguinFamilies.Build(Index);

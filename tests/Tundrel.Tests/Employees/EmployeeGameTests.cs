@@ -62,8 +62,7 @@ public class EmployeeGameTests : IDisposable
 
     private static int Gold => CurrencyManager.Instance!.GetCount(CurrencyType.GOLD);
 
-    private static string Text(ShopCell cell, string label) => cell.SceneObject.FindChild(label)?.GetComponent<UIText>()?.Text
-        ?? cell.SceneObject.FindChild("Buy")!.FindChild(label)!.GetComponent<UIText>()!.Text;
+    private static string Text(ShopCell cell, string label) => (label == "Level" ? cell.levelText : cell.priceText)!.Text;
 
     /// <summary>Hires through the slot's cell with just the gold it costs.</summary>
     private static void Hire(int slot)

@@ -52,7 +52,7 @@ public class FishingDataTests : IDisposable
         FishingContent.Driller.LoadOwerwrite();
 
         Assert.Equal((1, 2), (FishingContent.Mop.Level, FishingContent.Driller.Level));
-        Assert.Equal(100, FishingContent.Mop.Cost);
+        Assert.Equal(EconomyTuning.MopCosts[1], FishingContent.Mop.Cost);
         Assert.Equal(0.85f, FishingContent.Mop.Size);
         Assert.Equal(1.7f, FishingContent.Driller.CycleDuration);
         Assert.DoesNotContain(fishing.Run.Warnings, w => !w.Contains("not found"));

@@ -93,10 +93,5 @@ public class EmployeeShop : Shop
 
     public override void OnInteractExit(Fisherman? source) => OnClose.Invoke();
 
-    /// <summary>The panel is built shown, so that its cells find their buttons when set up, and closes before its first frame.</summary>
-    protected override void OnStart()
-    {
-        Initializing();
-        OnClose.Invoke();
-    }
+    protected override void OnStart() => Initializing();
 }

@@ -49,8 +49,8 @@ public static class EmployeeContent
         {
             Name = name,
             title = Titles[slot % Titles.Length],
-            description = $"Sweeps and drills the plot {Sides[slot % Sides.Length]} of your first one; the fish wait on the ice for you.",
-            costs = [250, 600, 1200, 0],
+            description = $"Works the plot {Sides[slot % Sides.Length]} of the start; you pick up the fish.",
+            costs = [.. EconomyTuning.EmployeeCosts],
             speed = 0.8f,
             idleOffset = IdleOffset,
             idleRotation = new Quaternion(0f, 1f, 0f, 0f), // half a turn: it waits facing the camera
