@@ -4,13 +4,13 @@ using VantorLibrary.VCurrency;
 namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
-/// Every number of the economy, in one place. The curve: a plot of the first ring yields about 11
-/// fish a cycle of about 20 s, so the start earns some 20 gold a minute; each step outwards yields
-/// fish worth twice as much, and each price asks a little more than twice the one before, so every
-/// purchase takes a little longer than the one before it while income keeps growing. A first session
-/// of about ten minutes goes: two plots of the first ring at once, the first mop upgrade within two
-/// or three minutes, the first drill upgrade and a plot of the second ring by about five, the first
-/// employee by about eight.
+/// Every number of the economy, in one place. The curve: a whole catch (sweep, drill, collect)
+/// takes the player about 25 s at the start and yields 11 fish, and he is the bottleneck, so the
+/// first ring brings some 25 fish, about 20 gold, a minute. Every two rings outwards the fish are
+/// worth twice as much, and prices grow faster than that, so each purchase takes a little longer
+/// than the one before while income keeps growing. A first session of about ten minutes goes: two
+/// plots of the first ring at once, the first mop upgrade within two minutes, the first drill
+/// upgrade by about four, the first employee later.
 /// </summary>
 public static class EconomyTuning
 {
@@ -38,14 +38,15 @@ public static class EconomyTuning
     /// </summary>
     public static MainShopBrain.CurrencyConversionData[] Exchanges() =>
     [
-        new(new Vector2Int(5, 12), CurrencyType.FISH_2, CurrencyType.GOLD),
-        new(new Vector2Int(5, 6), CurrencyType.FISH_1, CurrencyType.GOLD),
-        new(new Vector2Int(5, 3), CurrencyType.FISH_0, CurrencyType.GOLD),
+        new(new Vector2Int(5, 16), CurrencyType.FISH_2, CurrencyType.GOLD),
+        new(new Vector2Int(5, 8), CurrencyType.FISH_1, CurrencyType.GOLD),
+        new(new Vector2Int(5, 4), CurrencyType.FISH_0, CurrencyType.GOLD),
     ];
 
     /// <summary>
-    /// Hiring (entry 0) and the upgrades of one employee, for each slot; the top level's entry is
-    /// never asked. About eight minutes of the first session's income for the first hire.
+    /// Hiring (entry 0) and the upgrades of one employee, the same for each slot; the top level's
+    /// entry is never asked. The first hire comes once both tools are upgraded and a plot of the
+    /// second ring works; each further level asks well over twice the one before.
     /// </summary>
     public static readonly int[] EmployeeCosts = [250, 600, 1200, 0];
 }

@@ -48,6 +48,8 @@ public sealed class ToolShopTests : IDisposable
 
     private static bool[] Models(Tool tool) => tool.GetComponent<ToolModelUpdater>()!.models.Select(m => m.ActiveSelf).ToArray();
 
+    private static UIImage Face(ShopCell cell) => cell.Button!.GetComponent<UIImage>()!;
+
     private string? State => fisherman.machine!.CurrentState?.GetType().Name;
 
     [Fact]
@@ -89,7 +91,10 @@ public sealed class ToolShopTests : IDisposable
         Assert.Equal([false, true, false], Models(mop));
         Assert.Equal(nameof(ToolMopState), State);
 
-        // Not enough for the next: he still takes the drill out, and nothing else changes.
+        // Not enough for the next: its button greys, a click still takes the drill out, and nothing else changes.
+        var orange = Face(drillCell).Color;
+        fishing.Run.Steps(1);
+        Assert.NotEqual(orange, Face(drillCell).Color);
         drillCell.Click();
         Assert.Equal((60, 0, "LVL.0 70"), (Gold, FishingContent.Driller.Level, Texts(drillCell)));
         Assert.Equal(nameof(ToolDrillState), State);

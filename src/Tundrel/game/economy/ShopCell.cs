@@ -1,16 +1,21 @@
+using System.Numerics;
 using Tundrel.Engine;
 using VantorLibrary.VCurrency;
 
 /// <summary>
 /// One offer on a shop's panel: title, description, level and price, and a buy button. The button
 /// is clicked with the pointer or with the cell's number key, which works while the cell is shown.
-/// At the last level the cell shows "MAX" in place of the price and its button is off.
+/// At the last level the cell shows "MAX" in place of the price and its button is off; while the
+/// player's gold falls short of the price, the button turns grey (a click still takes the tool out).
 /// </summary>
 public class ShopCell : Component
 {
     public const string MAXED = "MAX";
 
     private const float DISABLED_OPACITY = 0.4f;
+    private const int NO_PRICE = -1;
+
+    private static readonly Vector4 ShortColour = new(0.46f, 0.52f, 0.62f, 1f);
 
     // Set up with the scene.
     internal UIText? descText;
@@ -22,7 +27,10 @@ public class ShopCell : Component
     internal Key? key;
 
     private UIButton? button;
+    private UIImage? face;
     private Action? onUpgrade;
+    private int price = NO_PRICE;
+    private Vector4? faceColour;
 
     /// <summary>The button clicked for this cell, once the cell has been set up.</summary>
     public UIButton? Button => button.IsAlive() ? button : null;
@@ -42,6 +50,8 @@ public class ShopCell : Component
         {
             button = GetComponentInChildren<UIButton>(includeInactive: true); // the panel is hidden when it is set up
             button?.OnClick.Add(Click);
+            face = button?.GetComponent<UIImage>();
+            faceColour = face?.Color;
         }
     }
 
@@ -49,6 +59,7 @@ public class ShopCell : Component
     {
         SetText(levelText, "LVL." + level);
         SetText(priceText, CurrencyManager.GetCurrencyText(price));
+        this.price = price;
         SetPurchasable(true);
     }
 
@@ -57,6 +68,7 @@ public class ShopCell : Component
     {
         SetText(levelText, "LVL." + level);
         SetText(priceText, MAXED);
+        price = NO_PRICE;
         SetPurchasable(false);
     }
 
@@ -90,6 +102,19 @@ public class ShopCell : Component
         {
             Click();
         }
+
+        TintButton();
+    }
+
+    private void TintButton()
+    {
+        if (!face.IsAlive() || faceColour is not { } colour)
+        {
+            return;
+        }
+
+        var shortOfGold = price != NO_PRICE && CurrencyManager.Instance is { } manager && !manager.IsThereMore(price, CurrencyType.GOLD);
+        face!.Color = shortOfGold ? ShortColour : colour;
     }
 
     private void SetPurchasable(bool state)
@@ -100,9 +125,9 @@ public class ShopCell : Component
         }
 
         b.Interactable = state;
-        if (b.GetComponent<UIImage>() is { } face)
+        if (face.IsAlive())
         {
-            face.Opacity = state ? 1f : DISABLED_OPACITY;
+            face!.Opacity = state ? 1f : DISABLED_OPACITY;
         }
     }
 

@@ -103,6 +103,11 @@ public static class LakeLooks
         for (var placed = 0; placed < IceDrifts;)
         {
             var p = new Vector3(Next(random, -27f, 27f), LakeShape.IceHeight, Next(random, -27f, 27f));
+            if (!ShopStands.IsClearOfStands(p))
+            {
+                continue;
+            }
+
             var clearOfPlots = MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) > PlotsHalfSize + 3f;
             var clearOfHut = Vector3.Distance(p, FishingHut.Position) > 7f;
             if (!clearOfPlots || !clearOfHut || PenguinFamilies.Near(index, p, 3f) || p.Length() > LakeShape.MinRadius - 2f)

@@ -13,6 +13,7 @@ public static class ShopStands
 {
     public const string MainShopSign = "Sell fish";
     public const string ToolShopSign = "Tools";
+    public const string ToolShopPanel = "Tool Shop Panel";
 
     /// <summary>Where the fisherman stands to sell his fish: on the ice in front of the hut's door.</summary>
     public static readonly Vector3 MainShopSpot = new(FishingHut.DoorStep.X, 0f, 17.6f);
@@ -31,10 +32,27 @@ public static class ShopStands
 
     private const float ZoneHeight = 2f;
 
-    /// <summary>The main shop's sign hangs over the hut's front, the stall's over its awning.</summary>
-    private static readonly Vector3 MainShopSignPoint = new(FishingHut.Position.X - MainShopSpot.X, 3.4f, FishingHut.Position.Z - 1.6f - MainShopSpot.Z);
+    /// <summary>
+    /// A sign lies on the ice at the front edge of its landing: the camera looks ahead of the
+    /// fisherman, so this stays on screen as he comes up from the plots and while he trades.
+    /// </summary>
+    public static readonly Vector3 SignPoint = new(0f, 0f, -ZoneSize.Y * 0.5f - 0.1f);
 
-    private static readonly Vector3 StallSignPoint = CounterBehind + new Vector3(0f, 4f, 0f);
+    /// <summary>Whether a point of the ice is clear of every stand and of the room to walk up to it, for scenery.</summary>
+    public static bool IsClearOfStands(Vector3 point)
+    {
+        const float room = 4.5f;
+        foreach (var spot in (ReadOnlySpan<Vector3>)[MainShopSpot, ToolShopSpot, EmployeeShopSpot])
+        {
+            var middle = spot + CounterBehind * 0.5f;
+            if (Vector2.Distance(new Vector2(point.X, point.Z), new Vector2(middle.X, middle.Z)) < room)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     public static void Build(int lake)
     {
@@ -50,8 +68,8 @@ public static class ShopStands
 
     /// <summary>
     /// A shop's zone, inactive so it can be wired before it wakes: the tagged trigger carrying the
-    /// shop, its landing with <paramref name="emblem"/>, and its sign on <paramref name="signs"/>
-    /// over <paramref name="signPoint"/> (from the spot).
+    /// shop, its landing with <paramref name="emblem"/>, and its sign on <paramref name="signs"/> at
+    /// <paramref name="signPoint"/> from the spot (<see cref="SignPoint"/> for one on the ice like the others).
     /// </summary>
     public static T Zone<T>(string name, Vector3 spot, string sign, Vector3 signPoint, Material emblem, Canvas signs) where T : Shop, new()
     {
@@ -73,7 +91,7 @@ public static class ShopStands
 
     private static void BuildMainShop(Canvas signs)
     {
-        var shop = Zone<MainShop>("Main Shop", MainShopSpot, MainShopSign, MainShopSignPoint, LookPalette.Sign, signs);
+        var shop = Zone<MainShop>("Main Shop", MainShopSpot, MainShopSign, SignPoint, LookPalette.Sign, signs);
         shop.brain = EconomyContent.MainShop;
         shop.canvas = shop.GetComponent<WorldLabel>()?.label?.SceneObject;
         shop.SceneObject.SetActive(true);
@@ -81,12 +99,12 @@ public static class ShopStands
 
     private static void BuildToolShop(Canvas signs)
     {
-        var shop = Zone<ToolShop>("Tool Shop", ToolShopSpot, ToolShopSign, StallSignPoint, LookPalette.Barrel, signs);
+        var shop = Zone<ToolShop>("Tool Shop", ToolShopSpot, ToolShopSign, SignPoint, LookPalette.Barrel, signs);
         var stall = new SceneObject("Tool Stall").Transform;
         stall.Position = ToolShopSpot + CounterBehind;
         ShopStandLooks.ToolStall(stall);
 
-        var (panel, cells) = ShopPanels.Build("Tool Shop Panel", "Tool shop", 2);
+        var (panel, cells) = ShopPanels.Build(ToolShopPanel, "Tool shop", 2);
         shop.upgradables = [FishingContent.Driller, FishingContent.Mop];
         shop.toolShopCells = cells;
         shop.OnOpen.Add(panel.Open);
@@ -98,11 +116,11 @@ public static class ShopStands
     {
         var rect = UIRect.Create(name, canvas.Transform);
         rect.SetAnchor(Vector2.Zero);
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.Size = new Vector2(24f * text.Length + 48f, 58f);
+        rect.Pivot = new Vector2(0.5f, -0.1f); // just below its point, clear of the landing
+        rect.Size = new Vector2(20f * text.Length + 44f, 50f);
         var panel = rect.SceneObject.AddComponent<UIImage>();
         panel.Color = UIColors.Panel;
-        panel.CornerRadius = 29f;
+        panel.CornerRadius = 25f;
         panel.RaycastTarget = false;
         var label = UIRect.Create("Text", rect.Transform);
         label.AnchorMin = Vector2.Zero;
@@ -110,7 +128,7 @@ public static class ShopStands
         label.SizeDelta = Vector2.Zero;
         var words = label.SceneObject.AddComponent<UIText>();
         words.Text = text;
-        words.FontSize = 38f;
+        words.FontSize = 33f;
         words.Color = UIColors.Text;
         words.ShadowColor = UIColors.TextShadow;
         rect.SceneObject.SetActive(false);

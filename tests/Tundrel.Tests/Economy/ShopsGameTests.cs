@@ -1,0 +1,112 @@
+using System.Numerics;
+using System.Text.Json;
+using Tundrel.Engine;
+using Tundrel.Tests.Looks;
+using Tundrel.Tests.Support;
+using VantorGames.Tundrel;
+using VantorGames.Tundrel.Levels;
+using VantorLibrary.VCurrency;
+
+namespace Tundrel.Tests.Economy;
+
+/// <summary>The shops as Level 1 ships them, reached by the fisherman's own trigger relays.</summary>
+public sealed class ShopsGameTests : IDisposable
+{
+    private readonly BootedLake lake = new();
+
+    public void Dispose() => lake.Dispose();
+
+    private static CurrencyManager Manager => CurrencyManager.Instance!;
+
+    private static MainShopBrain.CurrencyConversionData Perch =>
+        EconomyContent.MainShop.conversions.Single(c => c.x == CurrencyType.FISH_0);
+
+    private static IEnumerable<SceneObject> Roots => Scenes.Loaded.SelectMany(s => s.Roots).Where(o => o.IsAlive());
+
+    private void StandAt(Vector3 spot)
+    {
+        lake.Fisherman.Transform.Position = spot;
+        lake.Host.Step(2);
+    }
+
+    private void Seconds(float seconds) => lake.Host.Step((int)MathF.Round(seconds * 60f));
+
+    [Fact]
+    public void Standing_at_the_hut_s_door_sells_batch_by_batch_and_each_batch_s_gold_lands_whole_with_its_icon()
+    {
+        var rate = Perch.rate;
+        var gold = Manager.GetCount(CurrencyType.GOLD);
+        var rises = new List<(float Time, int Gold)>();
+        var purse = Assets.Load<CurrencyData>(EconomyContent.CurrencyDataName)!.GetCurrency(CurrencyType.GOLD);
+        purse.OnUpdate += () => rises.Add((Clock.Time, purse.Count));
+        Manager.Add(2 * rate.X + 1, CurrencyType.FISH_0);
+
+        StandAt(ShopStands.MainShopSpot);
+        Seconds(2f * EconomyTuning.ExchangeCooldown + 0.1f);
+        var soldBy = Clock.Time;
+
+        Assert.Equal(1, Manager.GetCount(CurrencyType.FISH_0));
+        Assert.Empty(rises); // fish down, a hop on the ice, gold up: seconds, not ticks
+        Seconds(6f);
+
+        Assert.Equal([gold + rate.Y, gold + 2 * rate.Y], rises.Select(r => r.Gold));
+        Assert.True(rises[0].Time - soldBy > 2f, $"the first gold landed {rises[0].Time - soldBy} s after the sale");
+        Assert.DoesNotContain(Roots, o => o.Name.Contains("World Icon", StringComparison.Ordinal));
+        Assert.Empty(lake.Log.Errors);
+    }
+
+    [Fact]
+    public void Quitting_with_gold_in_flight_credits_it_before_the_last_save()
+    {
+        var rate = Perch.rate;
+        var gold = Manager.GetCount(CurrencyType.GOLD);
+        Manager.Add(rate.X, CurrencyType.FISH_0);
+        StandAt(ShopStands.MainShopSpot);
+        Seconds(EconomyTuning.ExchangeCooldown + 0.1f);
+        Assert.Equal((0, gold), (Manager.GetCount(CurrencyType.FISH_0), Manager.GetCount(CurrencyType.GOLD)));
+
+        lake.Host.Quit();
+
+        var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppPaths.DataDirectory, "SO_Data", EconomyContent.CurrencyDataName + ".json")));
+        var counts = saved.RootElement.GetProperty("Currencies").EnumerateArray().Select(c => c.GetProperty("count").GetInt32()).ToArray();
+        Assert.Equal((gold + rate.Y, 0), (counts[(int)CurrencyType.GOLD], counts[(int)CurrencyType.FISH_0]));
+    }
+
+    [Fact]
+    public void At_the_stall_the_panel_slides_in_a_number_key_buys_the_mop_and_a_mouse_click_the_drill()
+    {
+        var mop = FishingContent.Mop;
+        var drill = FishingContent.Driller;
+        Manager.Add(mop.Cost + drill.Cost - Manager.GetCount(CurrencyType.GOLD), CurrencyType.GOLD);
+        var panel = Roots.SelectMany(r => r.GetComponentsInChildren<ShopPanel>(includeInactive: true)).Single(p => p.Name == ShopStands.ToolShopPanel);
+        Assert.False(panel.IsOpen);
+
+        StandAt(ShopStands.ToolShopSpot);
+        Assert.True(panel.IsOpen);
+        var cells = panel.SceneObject.GetComponentsInChildren<ShopCell>();
+        Assert.Equal(["Ice drill", "Mop"], cells.Select(c => c.titleText!.Text));
+
+        lake.Host.Input.SetKey(Key.Digit2, true);
+        lake.Host.Step(1);
+        lake.Host.Input.SetKey(Key.Digit2, false);
+        Seconds(0.5f);
+        Assert.Equal((1, drill.Cost), (mop.Level, Manager.GetCount(CurrencyType.GOLD)));
+        Assert.IsType<ToolMopState>(lake.Fisherman.machine!.CurrentState);
+        Assert.Equal($"LVL.1 {mop.Cost}", $"{cells[1].levelText!.Text} {cells[1].priceText!.Text}");
+
+        var button = cells[0].Button!.GetComponent<UIRect>()!.ScreenRect.Center;
+        lake.Host.Input.SetPointerPosition(button);
+        lake.Host.Input.SetPointerButton(0, true);
+        lake.Host.Step(2);
+        lake.Host.Input.SetPointerButton(0, false);
+        lake.Host.Step(2);
+        Assert.Equal((1, 0), (drill.Level, Manager.GetCount(CurrencyType.GOLD)));
+        Assert.IsType<ToolDrillState>(lake.Fisherman.machine.CurrentState);
+        VectorAssert.Near(ShopStands.ToolShopSpot, lake.Fisherman.Transform.Position, 0.05f); // the click did not steer him
+
+        StandAt(Vector3.Zero);
+        Assert.False(panel.IsOpen);
+        Assert.IsType<IdleState>(lake.Fisherman.machine.CurrentState);
+        Assert.Empty(lake.Log.Errors);
+    }
+}
