@@ -30,7 +30,6 @@ public sealed class LakeLevel
         var plots = LakePlots.Build(Index);
         ShopStands.Build(Index);
         EmployeeStand.Build(Index, plots, LakeEmployees.Build(Index, plots));
-        ShopStands.Build(Index);
         PenguinFamilies.Build(Index);
         LakeLooks.Build(Index, fisherman);
         FishermanTools.Mount(fisherman);
