@@ -3,8 +3,9 @@ using ScottPlot;
 namespace Tundrel.Balance;
 
 /// <summary>
-/// The run on three panels sharing the minute axis: gold in hand and earned, fish in hand of each kind
-/// and caught, and the things gold buys (plots, tool levels, employees) as steps.
+/// The run on three panels sharing the minute axis: gold in hand (left axis) and earned (right axis),
+/// fish of each kind in hand (left) and caught (right, dashed), and the things gold buys (plots,
+/// tool levels, employees) as steps.
 /// </summary>
 public static class BalanceChart
 {
@@ -21,16 +22,20 @@ public static class BalanceChart
         var holdings = multiplot.GetPlot(2);
 
         Line(purse, minutes, samples, s => s.Gold, "gold in hand", Colors.DarkGoldenRod, step: false);
-        Line(purse, minutes, samples, s => s.GoldEarned, "gold earned", Colors.Gold, step: false);
+        Line(purse, minutes, samples, s => s.GoldEarned, "gold earned (right)", Colors.Orange, step: false).Axes.YAxis = purse.Axes.Right;
         purse.Title(title);
-        purse.YLabel("gold");
+        purse.YLabel("gold in hand");
+        purse.Axes.Right.Label.Text = "gold earned";
         purse.ShowLegend(Alignment.UpperLeft);
 
         Line(catches, minutes, samples, s => s.Fish0, "fish 0 in hand", Colors.SteelBlue, step: false);
         Line(catches, minutes, samples, s => s.Fish1, "fish 1 in hand", Colors.SeaGreen, step: false);
         Line(catches, minutes, samples, s => s.Fish2, "fish 2 in hand", Colors.IndianRed, step: false);
-        Line(catches, minutes, samples, s => s.FishCaught, "fish caught", Colors.LightSteelBlue, step: false);
-        catches.YLabel("fish");
+        Caught(catches, minutes, samples, s => s.Caught0, "fish 0 caught (right)", Colors.SteelBlue);
+        Caught(catches, minutes, samples, s => s.Caught1, "fish 1 caught (right)", Colors.SeaGreen);
+        Caught(catches, minutes, samples, s => s.Caught2, "fish 2 caught (right)", Colors.IndianRed);
+        catches.YLabel("fish in hand");
+        catches.Axes.Right.Label.Text = "fish caught";
         catches.ShowLegend(Alignment.UpperLeft);
 
         Line(holdings, minutes, samples, s => s.PlotsBought, "plots bought", Colors.SlateGray, step: true);
@@ -46,7 +51,14 @@ public static class BalanceChart
         multiplot.SavePng(path, Width, Height);
     }
 
-    private static void Line(Plot plot, double[] minutes, IReadOnlyList<BalanceSample> samples, Func<BalanceSample, int> value, string label, Color color, bool step)
+    private static void Caught(Plot plot, double[] minutes, IReadOnlyList<BalanceSample> samples, Func<BalanceSample, int> value, string label, Color color)
+    {
+        var line = Line(plot, minutes, samples, value, label, color, step: false);
+        line.LinePattern = LinePattern.Dashed;
+        line.Axes.YAxis = plot.Axes.Right;
+    }
+
+    private static ScottPlot.Plottables.Scatter Line(Plot plot, double[] minutes, IReadOnlyList<BalanceSample> samples, Func<BalanceSample, int> value, string label, Color color, bool step)
     {
         var ys = samples.Select(s => (double)value(s)).ToArray();
         var scatter = plot.Add.Scatter(minutes, ys, color);
@@ -54,5 +66,6 @@ public static class BalanceChart
         scatter.MarkerSize = 0;
         scatter.LineWidth = 2;
         scatter.ConnectStyle = step ? ConnectStyle.StepHorizontal : ConnectStyle.Straight;
+        return scatter;
     }
 }

@@ -20,15 +20,16 @@ public sealed class LakeLedger : IDisposable
     private readonly IceLandBrain[,] plots = PlotBrains.Of(LAKE);
     private readonly List<(Currency Currency, Action Listener)> listening = new();
     private int goldEarned;
-    private int fishCaught;
+    private readonly int[] caught = new int[3];
 
     public LakeLedger()
     {
         var purse = Assets.Load<CurrencyData>(EconomyContent.CurrencyDataName)!;
         Listen(purse.GetCurrency(CurrencyType.GOLD), gain => goldEarned += gain);
-        foreach (var kind in FishKinds)
+        for (var k = 0; k < FishKinds.Length; k++)
         {
-            Listen(purse.GetCurrency(kind), gain => fishCaught += gain);
+            var kind = k;
+            Listen(purse.GetCurrency(FishKinds[kind]), gain => caught[kind] += gain);
         }
     }
 
@@ -54,7 +55,9 @@ public sealed class LakeLedger : IDisposable
             money.GetCount(CurrencyType.FISH_0),
             money.GetCount(CurrencyType.FISH_1),
             money.GetCount(CurrencyType.FISH_2),
-            fishCaught,
+            caught[0],
+            caught[1],
+            caught[2],
             bought,
             drill.Level,
             mop.Level,
