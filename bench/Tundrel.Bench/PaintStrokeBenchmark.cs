@@ -9,6 +9,7 @@ namespace Tundrel.Bench;
 /// What one brush stroke costs on this machine's GL: the field's mesh drawn into its mask and two
 /// full 512x512 blits, on the snow field of a real plot. The GPU may run behind the calls, so strokes
 /// are timed in batches that end with a read of the mask, and the cost of that read alone is taken off.
+/// Also the managed bytes a stroke allocates (target 0).
 /// </summary>
 public sealed class PaintStrokeBenchmark : IBenchmark
 {
@@ -50,6 +51,9 @@ public sealed class PaintStrokeBenchmark : IBenchmark
         var read = Measure.Percentile(reads, 50);
         var perStroke = (Measure.Percentile(batches, 50) - read) / Batch;
         var p90 = (Measure.Percentile(batches, 90) - read) / Batch;
+        var at = field.Transform.Position;
+        var bytes = Measure.BytesAllocated(() => manager.paint(field, at, 0.6f, 0.6f, 1f, Color.White), Batch * Batches);
+        output.WriteLine($"managed bytes per stroke: {(double)bytes / (Batch * Batches):0.###}");
         output.WriteLine($"one stroke on a plot's snow field ({field.getRenderer!.Mesh!.VertexCount} vertices, {Paintable.TEXTURE_SIZE}x{Paintable.TEXTURE_SIZE}): " +
                          $"median {perStroke:F3} ms, p90 {p90:F3} ms (batches of {Batch}, mask read-back of {read:F2} ms taken off)");
     }

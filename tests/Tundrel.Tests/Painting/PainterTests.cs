@@ -2,6 +2,7 @@ using System.Numerics;
 using Tundrel.Engine;
 using Tundrel.Tests.Support;
 using VantorGames.Painting;
+using VantorGames.Tundrel.Levels;
 
 namespace Tundrel.Tests.Painting;
 
@@ -101,6 +102,35 @@ public class PainterTests
     }
 
     [Fact]
+    public void A_mop_riding_on_a_walking_body_paints_a_plots_snow_field_through_the_physics_world_while_it_moves()
+    {
+        var (run, device, _) = Start();
+        using var __ = run;
+        var plot = new SceneObject("Plot");
+        new SnowField(PlotLayout.Starter.TileSize).Build(plot.Transform);
+        var walker = new SceneObject("Fisherman");
+        var body = walker.AddComponent<RigidBody>();
+        var mop = new SceneObject("Mop");
+        mop.Transform.SetParent(walker.Transform, keepWorldPose: false);
+        mop.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.6f);
+        mop.AddComponent<SphereCollider>().IsTrigger = true;
+        mop.AddComponent<TriggerPainter>();
+        walker.Transform.Position = new Vector3(-1f, 0f, 0f);
+        run.Steps(2);
+        device.Runs.Clear();
+
+        for (var i = 1; i <= 10; i++)
+        {
+            body.MovePosition(new Vector3(-1f + i * 0.1f, 0f, 0f));
+            run.Steps(1);
+        }
+
+        run.Steps(5); // standing still
+
+        Assert.Equal(Enumerable.Repeat(StrokeCommands, 10), device.Runs); // one per step moved, none standing
+    }
+
+    [Fact]
     public void A_collision_painter_paints_any_paintable_it_touches_and_nothing_else()
     {
         var (run, device, scene) = Start();
@@ -118,6 +148,22 @@ public class PainterTests
         ContactReports.Stay(painter, new Contact(own, plain, Vector3.Zero, Vector3.UnitY));
 
         Assert.Equal([StrokeCommands, StrokeCommands], device.Runs);
+    }
+
+    [Fact]
+    public void A_paintable_that_has_not_started_is_skipped()
+    {
+        var (run, device, scene) = Start();
+        using var _ = run;
+        var unstarted = new SceneObject("Unstarted").AddComponent<Paintable>();
+        device.Runs.Clear();
+
+        scene.Manager.initTextures(unstarted);
+        scene.Manager.paint(unstarted, Vector3.Zero, 1f, 1f, 1f);
+        unstarted.Enabled = false; // releases nothing: it has made nothing
+
+        Assert.Empty(device.Runs);
+        Assert.Null(unstarted.getMask);
     }
 
     [Fact]

@@ -40,16 +40,18 @@ public class PaintManager : Singleton<PaintManager>
     /// <summary>Draws the paintable's island map: the texels its texture layout covers.</summary>
     public void initTextures(Paintable paintable)
     {
-        if (paintable == null || paintMaterial == null || command == null || paintable.getRenderer is not { } renderer)
+        if (paintable == null || paintMaterial == null || command == null || paintable.getRenderer is not { } renderer ||
+            paintable.getMask is not { } mask || paintable.getExtend is not { } extend ||
+            paintable.getSupport is not { } support || paintable.getUVIslands is not { } islands)
         {
             return;
         }
 
-        command.SetRenderTarget(paintable.getMask!);
-        command.SetRenderTarget(paintable.getExtend!);
-        command.SetRenderTarget(paintable.getSupport!);
+        command.SetRenderTarget(mask);
+        command.SetRenderTarget(extend);
+        command.SetRenderTarget(support);
         paintMaterial.SetFloat(prepareUVID, 1f);
-        command.SetRenderTarget(paintable.getUVIslands!);
+        command.SetRenderTarget(islands);
         command.DrawRenderer(renderer, paintMaterial, 0);
         Run();
     }
