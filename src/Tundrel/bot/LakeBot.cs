@@ -32,9 +32,6 @@ public sealed class LakeBot : Component, IInputSource
     /// <summary>How far inside a shop's floor he stands.</summary>
     private const float IN_SHOP = 0.4f;
 
-    /// <summary>Game seconds he waits after pressing a cell, for the panel to show the new price.</summary>
-    private const float PRESS_SETTLE = 0.5f;
-
     /// <summary>A plot comes before a shop's offer while it costs less than this share of it.</summary>
     private const int PLOT_SHARE = 3;
 
@@ -49,6 +46,7 @@ public sealed class LakeBot : Component, IInputSource
     private readonly SafeRoute approach = new();
     private readonly SweepPattern pattern = new();
     private readonly FishPicker picker = new();
+    private readonly PanelHand hand = new();
     private BotPlan plan = BotPlan.Wait;
     private PlotSight? target;
     private ShopSight? shop;
@@ -58,11 +56,6 @@ public sealed class LakeBot : Component, IInputSource
     private bool hold;
     private Key? press;
     private Key? held;
-    private float settleUntil;
-    private string? levelBeforePress;
-    private int goldBeforePress;
-    private int refusedAtPlots;
-    private readonly HashSet<ShopCell> refused = new();
     private int fishWhenSelling;
     private float lastExchange;
 
@@ -140,11 +133,7 @@ public sealed class LakeBot : Component, IInputSource
             return;
         }
 
-        if (refused.Count > 0 && view.BoughtCount != refusedAtPlots)
-        {
-            refused.Clear();
-        }
-
+        hand.Refresh(view);
         if (AtPanel())
         {
             return;
@@ -203,44 +192,26 @@ public sealed class LakeBot : Component, IInputSource
             return false;
         }
 
-        if (plan == BotPlan.Press && Clock.Time < settleUntil)
+        if (plan == BotPlan.Press && hand.Settling)
         {
             return true;
         }
 
-        if (plan == BotPlan.Press && offer != null && offer.levelText?.Text == levelBeforePress && view.Gold >= goldBeforePress)
+        if (plan == BotPlan.Press && hand.Refused(view))
         {
-            // The shop said no though the gold covered it (an employee's plot not bought yet): not again until more plots are bought.
-            refused.Add(offer);
-            refusedAtPlots = view.BoughtCount;
-            Log.Info($"Bot: {shop!.Name} refused {CellReading.Title(offer)}");
+            Log.Info($"Bot: {shop!.Name} refused {CellReading.Title(offer!)}");
         }
 
-        ShopCell? best = null;
-        var bestPrice = int.MaxValue;
-        for (var i = 0; i < view.OpenCells.Count; i++)
-        {
-            var cell = view.OpenCells[i];
-            if (CellReading.Price(cell) is { } price && price <= view.Gold && price < bestPrice && cell.BuyKey != null && !refused.Contains(cell))
-            {
-                best = cell;
-                bestPrice = price;
-            }
-        }
-
-        if (best == null)
+        if (hand.Cheapest(view.OpenCells, view.Gold, out var price) is not { } best)
         {
             return false;
         }
 
         offer = best;
-        levelBeforePress = best.levelText?.Text;
-        goldBeforePress = view.Gold;
-        press = best.BuyKey;
-        settleUntil = Clock.Time + PRESS_SETTLE;
+        press = hand.Press(best, view.Gold);
         plan = BotPlan.Press;
         Decisions++;
-        Log.Info($"Bot: press {KeyName(best.BuyKey!.Value)} at {shop!.Name} for {CellReading.Title(best)}, price {bestPrice}, gold {view.Gold}");
+        Log.Info($"Bot: press {KeyName(press.Value)} at {shop!.Name} for {CellReading.Title(best)}, price {price}, gold {view.Gold}");
         return true;
     }
 
@@ -309,14 +280,11 @@ public sealed class LakeBot : Component, IInputSource
         for (var i = 0; i < view.Shops.Count; i++)
         {
             var stand = view.Shops[i];
-            for (var c = 0; c < stand.Cells.Count && stand.Reachable; c++)
+            if (stand.Reachable && hand.Cheapest(stand.Cells, int.MaxValue, out var price) is { } cheapest && price < best)
             {
-                if (CellReading.Price(stand.Cells[c]) is { } price && price < best && stand.Cells[c].BuyKey != null && !refused.Contains(stand.Cells[c]))
-                {
-                    best = price;
-                    cell = stand.Cells[c];
-                    seller = stand;
-                }
+                best = price;
+                cell = cheapest;
+                seller = stand;
             }
         }
 
