@@ -45,11 +45,33 @@ public sealed class BenchWindow : IDisposable
         EndDrawing();
     }
 
+    /// <summary>Draws a frame of the scene; returns the milliseconds spent issuing its draw calls, what the CPU spends on drawing.</summary>
+    public double SubmitScene()
+    {
+        BeginDrawing();
+        var ms = Measure.Time(() => Scene.Render(Camera));
+        EndDrawing();
+        return ms;
+    }
+
     /// <summary>One whole frame through the engine's renderer.</summary>
     public void EngineFrame()
     {
         BeginDrawing();
         Scene.Render(Camera);
+        EndDrawing();
+    }
+
+    /// <summary>Draws one more whole frame and writes it to a PNG.</summary>
+    public void SaveFrame(string path)
+    {
+        BeginDrawing();
+        Scene.Render(Camera);
+        CanvasRenderer.DrawAll(Painter);
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        ExportImage(image, path);
+        UnloadImage(image);
         EndDrawing();
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Tundrel.Engine;
 using static Raylib_cs.Raylib;
@@ -28,14 +27,15 @@ public class FrameTimeBenchmark : IBenchmark
         using var bare = new BareRaylibScene(window.Camera, renderers);
         var e = new double[Frames];
         var b = new double[Frames];
-        for (var i = -Warmup; i < Frames; i++)
+        Measure.WarmUp(() =>
         {
-            var engineMs = Time(window.EngineFrame);
-            var bareMs = Time(bare.Frame);
-            if (i >= 0)
-            {
-                (e[i], b[i]) = (engineMs, bareMs);
-            }
+            window.EngineFrame();
+            bare.Frame();
+        }, Warmup);
+        for (var i = 0; i < Frames; i++)
+        {
+            e[i] = Measure.Time(window.EngineFrame);
+            b[i] = Measure.Time(bare.Frame);
         }
 
         var shot = Path.Combine(Path.GetTempPath(), $"tundrel-{Name}.png");
@@ -44,13 +44,6 @@ public class FrameTimeBenchmark : IBenchmark
         output.WriteLine($"engine renderer: median {Measure.Percentile(e, 50):F3} ms, p99 {Measure.Percentile(e, 99):F3} ms");
         output.WriteLine($"bare raylib:     median {Measure.Percentile(b, 50):F3} ms, p99 {Measure.Percentile(b, 99):F3} ms");
         output.WriteLine($"ratio engine/bare: median {Measure.Percentile(e, 50) / Measure.Percentile(b, 50):F2}x, p99 {Measure.Percentile(e, 99) / Measure.Percentile(b, 99):F2}x (target <= 1.30x)");
-    }
-
-    private static double Time(Action frame)
-    {
-        var start = Stopwatch.GetTimestamp();
-        frame();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static void SaveFrame(BenchWindow window, string path)

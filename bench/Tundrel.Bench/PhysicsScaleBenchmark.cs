@@ -63,15 +63,20 @@ public sealed class PhysicsScaleBenchmark : IBenchmark
         }
 
         var dt = Clock.FixedDeltaTime;
-        runtime.Run(60, dt);
+        Measure.WarmUp(() => runtime.Tick(dt), 60);
         foreach (var c in counters)
         {
             c.Reports = 0;
         }
 
         GC.Collect();
-        var times = Measure.Times(() => runtime.Tick(dt), MeasuredSteps, warmup: 20);
-        var reports = counters.Sum(c => c.Reports) / (double)(MeasuredSteps + 20);
+        var times = new double[MeasuredSteps];
+        for (var i = 0; i < MeasuredSteps; i++)
+        {
+            times[i] = Measure.Time(() => runtime.Tick(dt));
+        }
+
+        var reports = counters.Sum(c => c.Reports) / (double)MeasuredSteps;
         if (Directory.Exists(dataDirectory))
         {
             Directory.Delete(dataDirectory, recursive: true);

@@ -33,4 +33,45 @@ public sealed class SceneRenderTests(GpuFixture gpu)
         var mirrored = pixels[row * size + (size - 1 - x)];
         Assert.True(mirrored.B > 0.7f && mirrored.R < 0.3f, $"left of centre is {mirrored}");
     }
+
+    [Fact]
+    public void Many_look_alikes_drawn_instanced_match_the_same_objects_drawn_one_by_one()
+    {
+        using var run = new TestRun(gpu.Device);
+        const int size = 96;
+        run.Runtime.ScreenSize = new Vector2(size, size);
+        var eye = new SceneObject("Camera").AddComponent<Camera>();
+        var shared = new Material(Shader.Lit) { Color = Color.FromHex("#F08A4B") };
+        var mesh = Mesh.Sphere(0.5f, 10, 6);
+        var renderers = new List<MeshRenderer>();
+        for (var i = 0; i < 12; i++)
+        {
+            var fish = new SceneObject("Fish");
+            // Non-uniform scale, turns and one mirrored: the instanced normals must match all of them.
+            fish.Transform.Position = new Vector3((i % 4 - 1.5f) * 1.6f, (i / 4 - 1f) * 1.4f, 8f);
+            fish.Transform.Rotation = MathUtil.Euler(20f * i, 35f * i, 0f);
+            fish.Transform.LocalScale = i == 5 ? new Vector3(-0.9f, 0.5f, 1.2f) : new Vector3(0.9f, 0.5f, 1.2f);
+            var renderer = fish.AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.SharedMaterial = shared;
+            renderers.Add(renderer);
+        }
+
+        var scene = new RaylibSceneRenderer(gpu.Device);
+        var instanced = new RenderTexture(size, size, hasDepth: true);
+        scene.Render(eye, instanced);
+        foreach (var r in renderers)
+        {
+            r.SharedMaterial = new Material(shared); // one material each: no two draws alike
+        }
+
+        var single = new RenderTexture(size, size, hasDepth: true);
+        scene.Render(eye, single);
+
+        var a = gpu.Device.ReadPixels(instanced)!;
+        var b = gpu.Device.ReadPixels(single)!;
+        Assert.Contains(a, p => p.R > 0.6f && p.B < 0.5f);
+        var worst = a.Zip(b, (p, q) => MathF.Max(MathF.Max(MathF.Abs(p.R - q.R), MathF.Abs(p.G - q.G)), MathF.Abs(p.B - q.B))).Max();
+        Assert.True(worst < 0.02f, $"largest channel difference {worst}");
+    }
 }

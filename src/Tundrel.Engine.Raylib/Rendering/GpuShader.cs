@@ -10,6 +10,7 @@ namespace Tundrel.Engine.Raylib;
 internal sealed unsafe class GpuShader
 {
     private const int Unknown = int.MinValue;
+    private const string InstanceAttribute = "in mat4 instanceTransform;";
 
     private int[] locations = [];
     private int[] writtenIds = new int[8];
@@ -18,18 +19,30 @@ internal sealed unsafe class GpuShader
     private Tundrel.Engine.Material? lastMaterial;
     private int lastVersion;
     private int globalsPass = -1;
+    private readonly Tundrel.Engine.Shader source;
+    private GpuShader? instanced;
+    private readonly bool instancedItself;
 
     private readonly int ambient, ambientGround, lightDirection, lightColor, fogColor, fogRange, cameraPosition, time;
 
-    public GpuShader(Tundrel.Engine.Shader shader)
+    public GpuShader(Tundrel.Engine.Shader shader, bool instancedStage = false)
     {
-        var loaded = LoadShaderFromMemory(shader.VertexSource, shader.FragmentSource);
+        source = shader;
+        CanInstance = !instancedStage && string.Equals(shader.VertexSource, ShaderChunks.StandardVertex, StringComparison.Ordinal);
+        instancedItself = !instancedStage && shader.VertexSource.Contains(InstanceAttribute, StringComparison.Ordinal);
+        var loaded = LoadShaderFromMemory(instancedStage ? DeviceShaders.InstancedStandardVertex : shader.VertexSource, shader.FragmentSource);
         // Raylib falls back to its default program when ours does not compile or link.
         Valid = loaded.Id != 0 && loaded.Id != Rlgl.GetShaderIdDefault();
         if (!Valid)
         {
-            Log.Error($"Shader \"{shader.Name}\" did not compile; what uses it is not drawn.");
+            Log.Error($"Shader \"{shader.Name}\"{(instancedStage ? " (instanced)" : "")} did not compile; what uses it is not drawn.");
             return;
+        }
+
+        if (instancedStage || instancedItself)
+        {
+            // Raylib feeds the per-instance transforms to the attribute at the model matrix's location.
+            loaded.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(loaded, "instanceTransform");
         }
 
         Material = LoadMaterialDefault();
@@ -46,6 +59,13 @@ internal sealed unsafe class GpuShader
     }
 
     public bool Valid { get; }
+
+    /// <summary>Whether the shader runs on the standard vertex stage, which has an instanced twin.</summary>
+    public bool CanInstance { get; }
+
+    /// <summary>The same fragment stage on the instanced vertex stage, made on first use.</summary>
+    /// <summary>A shader whose vertex stage takes <c>instanceTransform</c> itself is its own.</summary>
+    public GpuShader Instanced => instancedItself ? this : instanced ??= new GpuShader(source, instancedStage: true);
     public uint Id { get; }
     public RlMaterial Material;
 
@@ -148,6 +168,8 @@ internal sealed unsafe class GpuShader
         {
             UnloadMaterial(Material); // unloads the program too
         }
+
+        instanced?.Unload();
     }
 
     private int Find(string name) => GetShaderLocation(Material.Shader, name);

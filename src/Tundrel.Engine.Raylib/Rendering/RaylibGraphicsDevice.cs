@@ -187,6 +187,35 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             return;
         }
 
+        var textureCount = Bind(shader, material, mainTexture);
+        DrawMesh(part, shader.Material, Matrix4x4.Transpose(model)); // raylib's matrices are transposed
+        Unbind(textureCount);
+    }
+
+    /// <summary>Whether draws with this material can go out instanced: its shader has an instanced twin.</summary>
+    internal bool CanInstance(Material material) => ShaderFor(material.Shader).CanInstance;
+
+    /// <summary>Draws one sub-mesh once per model matrix, given transposed as raylib wants them, in one draw call.</summary>
+    internal void DrawInstanced(Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4x4> transposedModels)
+    {
+        var shader = ShaderFor(material.Shader).Instanced;
+        if (transposedModels.IsEmpty || !shader.Valid || !MeshFor(mesh).TryGet(subMesh, out var part))
+        {
+            return;
+        }
+
+        var textureCount = Bind(shader, material, null);
+        fixed (Matrix4x4* models = transposedModels)
+        {
+            DrawMeshInstanced(part, shader.Material, models, transposedModels.Length);
+        }
+
+        Unbind(textureCount);
+    }
+
+    /// <summary>Binds the program, its values and the material's textures; returns how many texture slots it used.</summary>
+    private int Bind(GpuShader shader, Material material, Texture? mainTexture)
+    {
         // Make every texture before binding any: making one disturbs the texture bindings.
         var count = 0;
         for (var i = 0; i < material.PropertyCount && count < MaxTextures; i++)
@@ -215,8 +244,12 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             shader.SetSampler(slotProperties[i], FirstTextureSlot + i);
         }
 
-        DrawMesh(part, shader.Material, Matrix4x4.Transpose(model)); // raylib's matrices are transposed
-        for (var i = 0; i < count; i++)
+        return count;
+    }
+
+    private static void Unbind(int textureCount)
+    {
+        for (var i = 0; i < textureCount; i++)
         {
             Rlgl.ActiveTextureSlot(FirstTextureSlot + i);
             Rlgl.DisableTexture();

@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Tundrel.Engine.Raylib;
 
 /// <summary>
-/// Draws the 3D scene: every visible renderer from a camera with its materials, then soft blob
-/// shadows on the ground under those that cast them. The world is left-handed and so is OpenGL's
+/// Draws the 3D scene: every visible renderer from a camera with its materials (many look-alikes
+/// in one instanced draw), then soft blob shadows on the ground under those that cast them. The world is left-handed and so is OpenGL's
 /// clip space, so the camera's matrices go in unmirrored; only the winding flips, because the
 /// engine's triangles run clockwise as seen from the front.
 /// </summary>
@@ -19,6 +19,8 @@ public sealed class RaylibSceneRenderer
     private readonly Material fallback = new(Shader.Lit) { Name = "Default" };
     private readonly Material blob = new(DeviceShaders.BlobShadow) { Name = "Blob shadow" };
     private readonly Mesh blobQuad = Mesh.Plane();
+    private readonly InstanceBatches batches = new();
+    private Matrix4x4[] blobModels = new Matrix4x4[64];
 
     public RaylibSceneRenderer(RaylibGraphicsDevice device)
     {
@@ -64,6 +66,7 @@ public sealed class RaylibSceneRenderer
     private void DrawOpaque()
     {
         var renderers = RenderRegistry.Renderers;
+        batches.Begin();
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -75,21 +78,40 @@ public sealed class RaylibSceneRenderer
             var model = renderer.Transform.LocalToWorldMatrix;
             for (var s = 0; s < mesh.SubMeshCount; s++)
             {
-                device.Draw(mesh, s, renderer.DrawMaterial(s) ?? fallback, model);
+                batches.Add(device, mesh, s, renderer.DrawMaterial(s) ?? fallback, model);
+            }
+        }
+
+        batches.DrawInstanced(device);
+        var draw = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.Visible || renderer.Mesh is not { } mesh)
+            {
+                continue;
+            }
+
+            var model = renderer.Transform.LocalToWorldMatrix;
+            for (var s = 0; s < mesh.SubMeshCount; s++)
+            {
+                if (!batches.IsInstanced(draw++))
+                {
+                    device.Draw(mesh, s, renderer.DrawMaterial(s) ?? fallback, model);
+                }
             }
         }
     }
 
     // A shadow is a disc a little wider than the object, pushed a little down-light,
-    // growing fainter and wider as the object rises above the ground.
+    // growing fainter and wider as the object rises above the ground. All go in one instanced draw.
     private void DrawBlobShadows()
     {
-        Rlgl.DisableDepthMask();
         var ground = Lighting.GroundHeight;
-        var tint = Lighting.BlobShadowColor;
         var light = Lighting.LightDirection;
         var slant = light.Y < -0.2f ? new Vector2(light.X, light.Z) / -light.Y * 0.15f : Vector2.Zero;
         var renderers = RenderRegistry.Renderers;
+        var count = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -106,14 +128,27 @@ public sealed class RaylibSceneRenderer
                 continue;
             }
 
-            blob.Color = tint.WithAlpha(tint.A * fade);
             var diameter = radius * 2f * (1.3f - 0.3f * fade);
             var centreHeight = (min.Y + max.Y) * 0.5f - ground;
             var model = Matrix4x4.CreateScale(diameter, 1f, diameter) * Matrix4x4.CreateTranslation(
                 (min.X + max.X) * 0.5f + slant.X * centreHeight, ground + ShadowLift, (min.Z + max.Z) * 0.5f + slant.Y * centreHeight);
-            device.Draw(blobQuad, 0, blob, model);
+            model.M14 = fade; // read and cleared by the shader
+            if (count == blobModels.Length)
+            {
+                Array.Resize(ref blobModels, count * 2);
+            }
+
+            blobModels[count++] = Matrix4x4.Transpose(model); // raylib's matrices are transposed
         }
 
+        if (count == 0)
+        {
+            return;
+        }
+
+        blob.Color = Lighting.BlobShadowColor;
+        Rlgl.DisableDepthMask();
+        device.DrawInstanced(blobQuad, 0, blob, blobModels.AsSpan(0, count));
         Rlgl.EnableDepthMask();
     }
 }

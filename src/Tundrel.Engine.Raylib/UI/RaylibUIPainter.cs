@@ -22,7 +22,6 @@ public sealed class RaylibUIPainter : IUIPainter, IDisposable
     private readonly UIFontAtlases fonts;
     private readonly UITextureCache textures = new();
     private readonly Stack<ScreenRect> clips = new();
-    private readonly Texture2D white;
     private bool shapeMode;
 
     /// <param name="fontPath">A TTF file; relative paths are taken from the app's directory.</param>
@@ -35,7 +34,6 @@ public sealed class RaylibUIPainter : IUIPainter, IDisposable
 
         shapes = new UIShapeShader();
         fonts = new UIFontAtlases(Path.IsPathRooted(fontPath) ? fontPath : Path.Combine(AppContext.BaseDirectory, fontPath));
-        white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     /// <summary>
@@ -67,7 +65,8 @@ public sealed class RaylibUIPainter : IUIPainter, IDisposable
     {
         // One pixel of margin round the quad leaves room for the smoothed edge.
         var quad = new Rectangle(rect.X - 1f, rect.Y - 1f, rect.Width + 2f, rect.Height + 2f);
-        Shape(rect.Center, rect.Size * 0.5f, cornerRadius, 0f, white, new Rectangle(0, 0, 1, 1), quad, color);
+        BeginShapes();
+        UIShapeShader.Shape(quad, rect.Size * 0.5f, cornerRadius, 0f, ToColor(color));
     }
 
     public void FillCircle(Vector2 center, float radius, Vector4 color) =>
@@ -76,7 +75,8 @@ public sealed class RaylibUIPainter : IUIPainter, IDisposable
     public void DrawRing(Vector2 center, float innerRadius, float outerRadius, Vector4 color)
     {
         var quad = new Rectangle(center.X - outerRadius - 1f, center.Y - outerRadius - 1f, outerRadius * 2f + 2f, outerRadius * 2f + 2f);
-        Shape(center, new Vector2(outerRadius), outerRadius, outerRadius - innerRadius, white, new Rectangle(0, 0, 1, 1), quad, color);
+        BeginShapes();
+        UIShapeShader.Shape(quad, new Vector2(outerRadius), outerRadius, outerRadius - innerRadius, ToColor(color));
     }
 
     public void DrawTexture(UITexture texture, ScreenRect rect, float cornerRadius, Vector4 tint)
@@ -101,11 +101,9 @@ public sealed class RaylibUIPainter : IUIPainter, IDisposable
             return;
         }
 
-        var source = upsideDown
-            ? new Rectangle(0, picture.Height, picture.Width, -picture.Height)
-            : new Rectangle(0, 0, picture.Width, picture.Height);
         var quad = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
-        Shape(rect.Center, rect.Size * 0.5f, cornerRadius, 0f, picture, source, quad, tint);
+        BeginShapes();
+        UIShapeShader.Picture(picture.Id, quad, cornerRadius, upsideDown ? 1f : 0f, upsideDown ? 0f : 1f, ToColor(tint));
     }
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, Vector4 color)
@@ -150,20 +148,14 @@ public sealed class RaylibUIPainter : IUIPainter, IDisposable
         textures.Dispose();
     }
 
-    private void Shape(Vector2 center, Vector2 halfSize, float radius, float ring, Texture2D texture, Rectangle source, Rectangle quad, Vector4 color)
+    // Shapes carry their own parameters, so they batch until the shader or the texture changes.
+    private void BeginShapes()
     {
         if (!shapeMode)
         {
             BeginShaderMode(shapes.Shader);
             shapeMode = true;
         }
-        else
-        {
-            Rlgl.DrawRenderBatchActive(); // the quads queued so far belong to the previous shape
-        }
-
-        shapes.SetShape(center, halfSize, radius, ring);
-        DrawTexturePro(texture, source, quad, Vector2.Zero, 0f, ToColor(color));
     }
 
     private void UseDefaultShader()

@@ -22,7 +22,7 @@ public abstract class Component
     private bool enabled = true;
     private List<Routine>? routines;
 
-    internal readonly int[] ListSlots = { -1, -1, -1, -1 };
+    internal HookSlots ListSlots;
     internal bool HasCreated;
     internal bool HasStarted;
     internal bool StartQueued;

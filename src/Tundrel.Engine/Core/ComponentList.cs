@@ -2,7 +2,7 @@ namespace Tundrel.Engine;
 
 /// <summary>
 /// An ordered list of components that can change while it is being walked: additions are
-/// first visited on the next walk, removals leave a hole that is closed between walks.
+/// first visited on the next walk, removals leave a hole that the next walk closes.
 /// </summary>
 internal sealed class ComponentList
 {
@@ -14,13 +14,19 @@ internal sealed class ComponentList
 
     public ComponentList(int slot) => this.slot = slot;
 
+    /// <summary>Slots to visit, holes included: during a walk it also counts the components added meanwhile.</summary>
     public int Count => count;
 
     public void Add(Component c)
     {
-        if (c.ListSlots[slot] >= 0)
+        if (c.ListSlots[slot] > 0)
         {
             return;
+        }
+
+        if (count == items.Length && hasHoles && walking == 0)
+        {
+            Compact();
         }
 
         if (count == items.Length)
@@ -28,25 +34,22 @@ internal sealed class ComponentList
             Array.Resize(ref items, count * 2);
         }
 
-        c.ListSlots[slot] = count;
         items[count++] = c;
+        c.ListSlots[slot] = count;
     }
 
     public void Remove(Component c)
     {
-        var index = c.ListSlots[slot];
+        var index = c.ListSlots[slot] - 1;
         if (index < 0)
         {
             return;
         }
 
+        // The hole is closed by the next walk, so removing many in one tick costs one pass.
         items[index] = null;
-        c.ListSlots[slot] = -1;
+        c.ListSlots[slot] = 0;
         hasHoles = true;
-        if (walking == 0)
-        {
-            Compact();
-        }
     }
 
     /// <summary>Begins a walk; returns how many slots to visit.</summary>
@@ -83,8 +86,8 @@ internal sealed class ComponentList
                 continue;
             }
 
-            c.ListSlots[slot] = write;
             items[write++] = c;
+            c.ListSlots[slot] = write;
         }
 
         Array.Clear(items, write, count - write);

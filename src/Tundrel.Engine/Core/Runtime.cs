@@ -11,6 +11,7 @@ public sealed class Runtime : IDisposable
     private static Runtime? current;
     private readonly List<SceneObject> destroyQueue = new();
     private float accumulator;
+    private bool warnedTimeScale;
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -99,6 +100,7 @@ public sealed class Runtime : IDisposable
 
         if (steps == Options.MaxFixedStepsPerTick)
         {
+            WarnIfTimeScaleDrops(c);
             accumulator = Math.Min(accumulator, c.FixedDeltaTime); // drop the backlog
         }
 
@@ -113,6 +115,21 @@ public sealed class Runtime : IDisposable
         SceneManager.CompletePending();
         Input.EndFrame();
         c.FrameCount++;
+    }
+
+    // Dropping the backlog after a stall is meant; dropping it every tick because the time scale asks
+    // for more steps than a tick may run is a silent slow-down, so it is told once. Run more ticks instead.
+    private void WarnIfTimeScaleDrops(GameClock c)
+    {
+        var budget = Options.MaxFixedStepsPerTick * c.FixedDeltaTime;
+        if (warnedTimeScale || accumulator < c.FixedDeltaTime || c.UnscaledDeltaTime > budget || c.DeltaTime <= budget)
+        {
+            return;
+        }
+
+        warnedTimeScale = true;
+        Log.Warning($"Time scale {c.TimeScale:0.##} asks for more than {Options.MaxFixedStepsPerTick} fixed steps a tick; " +
+                    "the physics time past them is dropped. To run faster, run more ticks.");
     }
 
     /// <summary>Runs ticks of a fixed length; for tests and tools.</summary>

@@ -145,7 +145,7 @@ internal sealed class SceneManager
 
         loaded.Add(scene);
         scene.IsLoaded = true;
-        foreach (var root in scene.Roots.ToArray())
+        foreach (var root in scene.CopyRoots())
         {
             root.RefreshActivation(false);
         }
@@ -160,7 +160,7 @@ internal sealed class SceneManager
             return;
         }
 
-        foreach (var root in scene.Roots.ToArray())
+        foreach (var root in scene.CopyRoots())
         {
             root.DestroyNow();
         }

@@ -6,12 +6,13 @@ namespace Tundrel.Engine;
 /// A node of the scene graph: a transform plus components. Created into the scene that is
 /// being built, or else the active scene. Destroying takes effect at the end of the frame.
 /// </summary>
-public sealed class SceneObject
+public sealed class SceneObject : ISlotted
 {
     private readonly List<Component> components = new();
     private bool activeSelf = true;
     private bool building;
     private bool destroyQueued;
+    private int layer;
 
     public SceneObject(string name = "SceneObject")
     {
@@ -23,9 +24,29 @@ public sealed class SceneObject
     }
 
     internal Runtime Runtime { get; }
+
+    /// <summary>Index among its scene's roots while it is one.</summary>
+    int ISlotted.Slot { get; set; } = -1;
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
-    public int Layer { get; set; }
+    /// <summary>0 to 31: picks which layers it pairs with in physics, and ray casts' layer masks.</summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value)
+            {
+                return;
+            }
+
+            layer = value;
+            if (Alive)
+            {
+                Runtime.Physics.LayerChanged(this);
+            }
+        }
+    }
     public Transform Transform { get; }
     public Scene Scene { get; private set; }
     public IReadOnlyList<Component> Components => components;
@@ -109,8 +130,9 @@ public sealed class SceneObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null)
             {
@@ -136,8 +158,9 @@ public sealed class SceneObject
         }
 
         GetComponents(results);
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             child.SceneObject.CollectInChildren(results, includeInactive);
         }
     }
@@ -145,8 +168,9 @@ public sealed class SceneObject
     /// <summary>Finds a descendant by name, depth first.</summary>
     public SceneObject? FindChild(string name)
     {
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             if (child.SceneObject.Name == name)
             {
                 return child.SceneObject;
@@ -228,8 +252,9 @@ public sealed class SceneObject
     private void SetSceneRecursive(Scene scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             child.SceneObject.SetSceneRecursive(scene);
         }
     }
@@ -261,7 +286,7 @@ public sealed class SceneObject
         }
 
         // Copy: a hook may re-parent children while we walk them.
-        foreach (var child in Transform.Children.ToArray())
+        foreach (var child in Transform.CopyChildren())
         {
             if (child.SceneObject.activeSelf && !child.SceneObject.building)
             {
@@ -293,7 +318,7 @@ public sealed class SceneObject
 
     private void DestroyTree()
     {
-        foreach (var child in Transform.Children.ToArray())
+        foreach (var child in Transform.CopyChildren())
         {
             child.SceneObject.DestroyTree();
         }

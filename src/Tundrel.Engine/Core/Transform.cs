@@ -7,13 +7,13 @@ namespace Tundrel.Engine;
 /// The world is left-handed: +X right, +Y up, +Z forward.
 /// World values are cached and recomputed only after a change up the parent chain.
 /// </summary>
-public sealed class Transform
+public sealed class Transform : ISlotted
 {
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Transform? parent;
-    private readonly List<Transform> children = new();
+    private readonly SlotList<Transform> children = new();
 
     private bool worldDirty = true;
     private Matrix4x4 localToWorld;
@@ -28,6 +28,9 @@ public sealed class Transform
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
+
+    /// <summary>Index among its parent's children while it has a parent.</summary>
+    int ISlotted.Slot { get; set; } = -1;
     public Transform? Parent => parent;
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
@@ -137,6 +140,9 @@ public sealed class Transform
     }
 
     internal void RemoveChild(Transform child) => children.Remove(child);
+
+    /// <summary>The children as they are now, for walks whose hooks may re-parent them.</summary>
+    internal Transform[] CopyChildren() => children.ToArray();
 
     private void MarkDirty()
     {

@@ -25,6 +25,8 @@ public abstract class Collider : Component
     internal bool DirtyQueued;
     internal int QueryStamp;
     internal CellBox GridCells;
+    internal int GridLayer;
+    internal CellSlots CellSlots;
     internal int OversizedIndex = -1;
 
     internal bool Registered => RegistryIndex >= 0;

@@ -57,9 +57,12 @@ internal static class GridRay
         var t = enter;
         while (t <= best.Distance && t <= exit)
         {
-            foreach (var c in grid.CellAt(x, y, z))
+            for (var layers = grid.UsedLayers & layerMask; layers != 0; layers &= layers - 1)
             {
-                Test(c, origin, direction, layerMask, mark, ref best);
+                foreach (var c in grid.CellAt(x, y, z, System.Numerics.BitOperations.TrailingZeroCount(layers)))
+                {
+                    Test(c, origin, direction, layerMask, mark, ref best);
+                }
             }
 
             if (nextX <= nextY && nextX <= nextZ)

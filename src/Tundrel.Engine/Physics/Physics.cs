@@ -22,6 +22,17 @@ public static class Physics
     }
 
     /// <summary>
+    /// Stops (or, with <paramref name="ignore"/> false, resumes) trigger pairs between colliders on
+    /// layers <paramref name="a"/> and <paramref name="b"/>, which may be the same layer. The broad phase
+    /// then never tests such pairs: thousands of fish on one layer that ignores itself cost nothing
+    /// among themselves. Every layer pairs with every layer at the start of a run.
+    /// </summary>
+    public static void IgnoreLayerCollision(int a, int b, bool ignore = true) => World.IgnoreLayerCollision(a, b, ignore);
+
+    /// <summary>True when trigger pairs between the two layers are ignored.</summary>
+    public static bool GetIgnoreLayerCollision(int a, int b) => World.GetIgnoreLayerCollision(a, b);
+
+    /// <summary>
     /// The nearest collider, trigger or solid, that the ray meets within <paramref name="maxDistance"/>
     /// on an object whose layer bit (1 &lt;&lt; Layer) is in <paramref name="layerMask"/>.
     /// Colliders the ray starts inside are not hit.

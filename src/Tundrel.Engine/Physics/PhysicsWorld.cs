@@ -6,7 +6,8 @@ namespace Tundrel.Engine;
 /// The physics world of one run. Colliders register while enabled; a static collider stays in its
 /// grid cells until its transform or shape changes, which the transform tells us. One step: apply
 /// body moves and velocities, push dynamic bodies out of solid colliders, let the colliders that
-/// ride on bodies look for trigger pairs in the grid, then send the reports.
+/// ride on bodies look for trigger pairs in the grid, among the layers that pair with theirs, then
+/// send the reports.
 /// </summary>
 internal sealed class PhysicsWorld
 {
@@ -20,6 +21,7 @@ internal sealed class PhysicsWorld
     private readonly List<Collider> registered = new();
     private readonly List<Collider> dirty = new();
     private readonly Action<Transform> poseChanged;
+    private readonly int[] pairingLayers = CreatePairingLayers();
     private Collider[] candidates = new Collider[256];
     private int nextId;
     private int stepNumber;
@@ -55,6 +57,33 @@ internal sealed class PhysicsWorld
             }
         }
     }
+
+    /// <summary>Stops or resumes trigger pairs between colliders on the two layers (they may be the same).</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore)
+    {
+        CheckLayer(a, nameof(a));
+        CheckLayer(b, nameof(b));
+        if (ignore)
+        {
+            pairingLayers[a] &= ~(1 << b);
+            pairingLayers[b] &= ~(1 << a);
+        }
+        else
+        {
+            pairingLayers[a] |= 1 << b;
+            pairingLayers[b] |= 1 << a;
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b)
+    {
+        CheckLayer(a, nameof(a));
+        CheckLayer(b, nameof(b));
+        return (pairingLayers[a] & (1 << b)) == 0;
+    }
+
+    /// <summary>Re-files the colliders of an object whose layer changed.</summary>
+    public void LayerChanged(SceneObject obj) => OnPoseChanged(obj.Transform);
 
     /// <summary>Trigger pairs currently overlapping, for tests and tools.</summary>
     internal int TriggerPairCount => triggers.Count;
@@ -201,13 +230,21 @@ internal sealed class PhysicsWorld
 
     private void FindPairsOf(RigidBody body, Collider c)
     {
-        var n = grid.Query(c.Bounds, ref candidates);
+        // The grid keeps each layer apart, so layers that do not pair with this one are never walked.
+        var layers = pairingLayers[c.SceneObject.Layer & 31];
+        if (layers == 0)
+        {
+            return;
+        }
+
+        var n = grid.Query(c.Bounds, layers, ref candidates);
         for (var i = 0; i < n; i++)
         {
             var o = candidates[i];
 
             // Two colliders on bodies both look; the one with the lower id keeps the pair.
             if (o == c || o.Body == body || (!c.IsTrigger && !o.IsTrigger) || (o.Body != null && o.Id < c.Id) ||
+                (layers & (1 << o.SceneObject.Layer)) == 0 ||
                 !c.Bounds.Overlaps(o.Bounds) || !Narrowphase.Overlaps(c.Shape, o.Shape))
             {
                 continue;
@@ -249,6 +286,21 @@ internal sealed class PhysicsWorld
         c.Body?.Colliders.Remove(c);
         c.Body = body;
         body?.Colliders.Add(c);
+    }
+
+    private static int[] CreatePairingLayers()
+    {
+        var layers = new int[32];
+        Array.Fill(layers, ~0);
+        return layers;
+    }
+
+    private static void CheckLayer(int layer, string name)
+    {
+        if ((uint)layer > 31)
+        {
+            throw new ArgumentOutOfRangeException(name, layer, "A layer is a number from 0 to 31.");
+        }
     }
 
     private static RigidBody? FindBody(Collider c)

@@ -2,18 +2,23 @@ namespace Tundrel.Engine;
 
 /// <summary>
 /// Uniform-grid broad phase: each collider is listed in every cell its bounds touch, cells are
-/// found by hashing their coordinates, and empty cells are recycled. Colliders that span very many
-/// cells (the ground, big zones) sit in one short list that every query also checks.
+/// found by hashing their coordinates and layer, and empty cells are recycled. Each layer has its
+/// own cells, so a query for some layers never walks the colliders of the others (a pile of fish
+/// looking for what touches them skips the other fish). Colliders that span very many cells (the
+/// ground, big zones) sit in one short list that every query also checks.
 /// </summary>
 internal sealed class SpatialGrid
 {
     private const long MaxCellsPerCollider = 128;
-    private const int CoordinateLimit = (1 << 20) - 1;
+    private const int CoordinateLimit = (1 << 18) - 1;
+    private const int CoordinateBits = 19;
+    private const long CoordinateMask = (1L << CoordinateBits) - 1;
 
     private struct Cell
     {
         public Collider[] Items;
         public int Count;
+        public int Layer;
     }
 
     private readonly Dictionary<long, int> lookup = new(1024);
@@ -23,6 +28,7 @@ internal sealed class SpatialGrid
     private Collider[] oversized = new Collider[16];
     private int oversizedCount;
     private int stamp;
+    private int usedLayers;
     private CellBox extent;
     private bool hasExtent;
     private float inverseCellSize;
@@ -31,6 +37,9 @@ internal sealed class SpatialGrid
 
     public float CellSize { get; private set; }
     public ReadOnlySpan<Collider> Oversized => oversized.AsSpan(0, oversizedCount);
+
+    /// <summary>Bits of the layers that ever had a collider in a cell.</summary>
+    public int UsedLayers => usedLayers;
 
     /// <summary>Changes the cell size; only while the grid is empty.</summary>
     public void SetCellSize(float cellSize)
@@ -52,6 +61,8 @@ internal sealed class SpatialGrid
 
     public void Insert(Collider c)
     {
+        var layer = c.SceneObject.Layer & 31;
+        c.GridLayer = layer;
         if (!TryGetCells(c.Bounds, out var box) || box.Count > MaxCellsPerCollider)
         {
             c.OversizedIndex = oversizedCount;
@@ -65,15 +76,18 @@ internal sealed class SpatialGrid
         }
 
         c.GridCells = box;
+        c.CellSlots.Prepare(box.Count);
         extent = hasExtent ? extent.Union(box) : box;
         hasExtent = true;
+        usedLayers |= 1 << layer;
+        var place = 0;
         for (var z = box.MinZ; z <= box.MaxZ; z++)
         {
             for (var y = box.MinY; y <= box.MaxY; y++)
             {
                 for (var x = box.MinX; x <= box.MaxX; x++)
                 {
-                    AddToCell(Key(x, y, z), c);
+                    AddToCell(Key(x, y, z, layer), c, place++);
                 }
             }
         }
@@ -98,16 +112,16 @@ internal sealed class SpatialGrid
             {
                 for (var x = box.MinX; x <= box.MaxX; x++)
                 {
-                    RemoveFromCell(Key(x, y, z), c);
+                    RemoveFromCell(Key(x, y, z, c.GridLayer), c, x, y, z);
                 }
             }
         }
     }
 
-    /// <summary>Moves a collider whose bounds changed; nothing to do while it stays in the same cells.</summary>
+    /// <summary>Moves a collider whose bounds or layer changed; nothing to do while it stays in the same cells.</summary>
     public void Update(Collider c)
     {
-        if (c.OversizedIndex < 0 && TryGetCells(c.Bounds, out var box) && box == c.GridCells)
+        if (c.OversizedIndex < 0 && c.GridLayer == (c.SceneObject.Layer & 31) && TryGetCells(c.Bounds, out var box) && box == c.GridCells)
         {
             return;
         }
@@ -117,7 +131,13 @@ internal sealed class SpatialGrid
     }
 
     /// <summary>Collects, once each, the colliders listed in the cells <paramref name="bounds"/> touches.</summary>
-    public int Query(in Aabb bounds, ref Collider[] buffer)
+    public int Query(in Aabb bounds, ref Collider[] buffer) => Query(bounds, ~0, ref buffer);
+
+    /// <summary>
+    /// Collects, once each, the colliders listed in the cells <paramref name="bounds"/> touches on the
+    /// layers whose bits are in <paramref name="layerMask"/>, and every oversized collider.
+    /// </summary>
+    public int Query(in Aabb bounds, int layerMask, ref Collider[] buffer)
     {
         var mark = NextStamp();
         var n = 0;
@@ -126,26 +146,39 @@ internal sealed class SpatialGrid
             Append(ref buffer, ref n, oversized[i], mark);
         }
 
-        if (!TryGetCells(bounds, out var box) || box.Count > lookup.Count)
+        var layers = usedLayers & layerMask;
+        if (layers == 0)
+        {
+            return n;
+        }
+
+        if (!TryGetCells(bounds, out var box) || box.Count * System.Numerics.BitOperations.PopCount((uint)layers) > lookup.Count)
         {
             // Larger than the occupied grid: walking every live cell is cheaper.
             for (var i = 0; i < cellsUsed; i++)
             {
-                AppendCell(ref buffer, ref n, cells[i], mark);
+                if ((layers & (1 << cells[i].Layer)) != 0)
+                {
+                    AppendCell(ref buffer, ref n, cells[i], mark);
+                }
             }
 
             return n;
         }
 
-        for (var z = box.MinZ; z <= box.MaxZ; z++)
+        for (var rest = layers; rest != 0; rest &= rest - 1)
         {
-            for (var y = box.MinY; y <= box.MaxY; y++)
+            var layer = System.Numerics.BitOperations.TrailingZeroCount(rest);
+            for (var z = box.MinZ; z <= box.MaxZ; z++)
             {
-                for (var x = box.MinX; x <= box.MaxX; x++)
+                for (var y = box.MinY; y <= box.MaxY; y++)
                 {
-                    if (lookup.TryGetValue(Key(x, y, z), out var slot))
+                    for (var x = box.MinX; x <= box.MaxX; x++)
                     {
-                        AppendCell(ref buffer, ref n, cells[slot], mark);
+                        if (lookup.TryGetValue(Key(x, y, z, layer), out var slot))
+                        {
+                            AppendCell(ref buffer, ref n, cells[slot], mark);
+                        }
                     }
                 }
             }
@@ -154,9 +187,9 @@ internal sealed class SpatialGrid
         return n;
     }
 
-    public ReadOnlySpan<Collider> CellAt(int x, int y, int z)
+    public ReadOnlySpan<Collider> CellAt(int x, int y, int z, int layer)
     {
-        if (!lookup.TryGetValue(Key(x, y, z), out var slot))
+        if (!lookup.TryGetValue(Key(x, y, z, layer), out var slot))
         {
             return ReadOnlySpan<Collider>.Empty;
         }
@@ -184,15 +217,17 @@ internal sealed class SpatialGrid
         return true;
     }
 
-    private static long Key(int x, int y, int z) =>
-        ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (long)(z & 0x1FFFFF);
+    private static long Key(int x, int y, int z, int layer) =>
+        ((long)layer << (3 * CoordinateBits)) | ((x & CoordinateMask) << (2 * CoordinateBits)) |
+        ((y & CoordinateMask) << CoordinateBits) | (z & CoordinateMask);
 
-    private void AddToCell(long key, Collider c)
+    private void AddToCell(long key, Collider c, int place)
     {
         if (!lookup.TryGetValue(key, out var slot))
         {
             slot = freeCells.Count > 0 ? freeCells.Pop() : NewCell();
             lookup.Add(key, slot);
+            cells[slot].Layer = (int)(key >>> (3 * CoordinateBits));
         }
 
         ref var cell = ref cells[slot];
@@ -201,10 +236,11 @@ internal sealed class SpatialGrid
             Array.Resize(ref cell.Items, cell.Count * 2);
         }
 
+        c.CellSlots[place] = cell.Count;
         cell.Items[cell.Count++] = c;
     }
 
-    private void RemoveFromCell(long key, Collider c)
+    private void RemoveFromCell(long key, Collider c, int x, int y, int z)
     {
         if (!lookup.TryGetValue(key, out var slot))
         {
@@ -212,20 +248,30 @@ internal sealed class SpatialGrid
         }
 
         ref var cell = ref cells[slot];
-        var index = Array.IndexOf(cell.Items, c, 0, cell.Count);
-        if (index < 0)
+        var index = c.CellSlots[Place(c.GridCells, x, y, z)];
+        if ((uint)index >= (uint)cell.Count || cell.Items[index] != c)
         {
             return;
         }
 
-        cell.Items[index] = cell.Items[--cell.Count];
+        var last = cell.Items[--cell.Count];
+        cell.Items[index] = last;
         cell.Items[cell.Count] = null!;
+        if (last != c)
+        {
+            last.CellSlots[Place(last.GridCells, x, y, z)] = index;
+        }
+
         if (cell.Count == 0)
         {
             lookup.Remove(key);
             freeCells.Push(slot);
         }
     }
+
+    /// <summary>The place of cell (x, y, z) in a block, counted as the block is walked: x fastest, then y, then z.</summary>
+    private static int Place(in CellBox box, int x, int y, int z) =>
+        ((z - box.MinZ) * (box.MaxY - box.MinY + 1) + (y - box.MinY)) * (box.MaxX - box.MinX + 1) + (x - box.MinX);
 
     private int NewCell()
     {

@@ -35,6 +35,12 @@ public abstract class Tween
     internal Action? UpdateCallback;
     internal Action? CompleteCallback;
 
+    // The runner's chain of tweens with the same target, in creation order.
+    internal long Sequence;
+    internal Tween? PreviousOfTarget;
+    internal Tween? NextOfTarget;
+    internal bool Indexed;
+
     private protected Tween(float duration)
     {
         Duration = float.IsFinite(duration) ? Math.Max(0f, duration) : 0f;
@@ -219,6 +225,7 @@ public abstract class Tween
 
     internal void SetTargetObject(object? target)
     {
+        runner.Retarget(this, target);
         Target = target;
         owner = target switch
         {
@@ -230,9 +237,6 @@ public abstract class Tween
     }
 
     internal bool OwnerDestroyed => owner != null && !owner.IsAlive();
-
-    internal bool Matches(object target) =>
-        ReferenceEquals(Target, target) || (target is SceneObject o && Target is Transform t && t.SceneObject == o);
 
     /// <summary>Marks the start values as given, so they are not read when the delay ends.</summary>
     private protected void StartGiven()

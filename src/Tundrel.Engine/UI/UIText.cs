@@ -5,18 +5,31 @@ namespace Tundrel.Engine;
 /// <summary>
 /// A text label laid out in its rectangle: lines break at '\n' and, with <see cref="Wrap"/>, at
 /// spaces where a line would be wider than the rectangle. Sizes are canvas units; the painter
-/// draws at the resulting pixel size, so text stays sharp at every window size.
+/// draws at the resulting pixel size, so text stays sharp at every window size. The lines and
+/// their widths are kept until the text, the size, the wrap width or the painter changes.
 /// </summary>
 public sealed class UIText : UIVisual
 {
-    private readonly List<(int Start, int Length)> lines = new();
+    private readonly List<(int Start, int Length, float Width)> lines = new();
     private string text = "";
     private float fontSize = 36f;
+    private string? laidText;
+    private IUIPainter? laidPainter;
+    private float laidPixelSize;
+    private float laidWidth;
+    private bool laidWrap;
 
     public string Text
     {
         get => text;
-        set => text = value ?? "";
+        set
+        {
+            value ??= "";
+            if (!string.Equals(text, value, StringComparison.Ordinal))
+            {
+                text = value; // an equal string keeps the layout
+            }
+        }
     }
 
     /// <summary>Height of a line of type, in canvas units.</summary>
@@ -50,7 +63,7 @@ public sealed class UIText : UIVisual
         }
 
         var box = state.Apply(rect.ComputeScreenRect());
-        BreakLines(painter, pixelSize, box.Width);
+        Layout(painter, pixelSize, box.Width);
         var lineHeight = painter.LineHeight(pixelSize) * LineSpacing;
         var blockHeight = painter.LineHeight(pixelSize) + lineHeight * (lines.Count - 1);
         var y = VerticalAlign switch
@@ -62,10 +75,9 @@ public sealed class UIText : UIVisual
 
         var shadow = ShadowColor with { W = ShadowColor.W * color.W / Math.Max(Color.W, 1e-6f) };
         var shadowOffset = ShadowOffset * perUnit;
-        foreach (var (start, length) in lines)
+        foreach (var (start, length, width) in lines)
         {
             var line = text.AsSpan(start, length);
-            var width = painter.MeasureText(line, pixelSize);
             var x = HorizontalAlign switch
             {
                 UIHorizontalAlign.Left => box.X,
@@ -81,6 +93,24 @@ public sealed class UIText : UIVisual
             painter.DrawText(line, new Vector2(x, y), pixelSize, color);
             y += lineHeight;
         }
+    }
+
+    private void Layout(IUIPainter painter, float pixelSize, float width)
+    {
+        if (ReferenceEquals(laidText, text) && laidPainter == painter && laidPixelSize == pixelSize && laidWrap == Wrap &&
+            (!Wrap || laidWidth == width))
+        {
+            return;
+        }
+
+        BreakLines(painter, pixelSize, width);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var (start, length, _) = lines[i];
+            lines[i] = (start, length, painter.MeasureText(text.AsSpan(start, length), pixelSize));
+        }
+
+        (laidText, laidPainter, laidPixelSize, laidWidth, laidWrap) = (text, painter, pixelSize, width, Wrap);
     }
 
     private void BreakLines(IUIPainter painter, float pixelSize, float width)
@@ -101,7 +131,7 @@ public sealed class UIText : UIVisual
             }
             else
             {
-                lines.Add((start, end - start));
+                lines.Add((start, end - start, 0f));
             }
 
             start = end + 1;
@@ -122,13 +152,13 @@ public sealed class UIText : UIVisual
 
             if (lastBreak >= 0 && painter.MeasureText(text.AsSpan(lineStart, i - lineStart), pixelSize) > width)
             {
-                lines.Add((lineStart, lastBreak - lineStart));
+                lines.Add((lineStart, lastBreak - lineStart, 0f));
                 lineStart = lastBreak + 1;
             }
 
             lastBreak = i;
         }
 
-        lines.Add((lineStart, end - lineStart));
+        lines.Add((lineStart, end - lineStart, 0f));
     }
 }

@@ -23,8 +23,5 @@ public static class AnalyticsWiring
         hooks.OnLevelStart.Add(_ => eventLog.SendLevelStartEvent());
         hooks.OnLevelFail.Add(_ => eventLog.SendLevelFailEvent());
         hooks.OnLevelComplete.Add(_ => eventLog.SendLevelCompleteEvent());
-
-        // Until a title screen asks the player to start, play starts as soon as the lake is there.
-        hooks.OnLevelLoad.Add(static level => LevelManager.OnLevelStart?.Invoke(level));
     }
 }

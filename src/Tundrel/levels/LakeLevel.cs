@@ -24,10 +24,12 @@ public sealed class LakeLevel
     {
         FreeCameraHandoff.Attach();
         var joystick = new SceneObject("Joystick").AddComponent<Joystick>();
-        var fisherman = BuildFisherman(joystick, Vector3.Zero);
+        var layout = LakeLayouts.Of(Index);
+        var fisherman = BuildFisherman(joystick, layout.Centre(layout.Start.Column, layout.Start.Row));
         DrillCanvas.Build(fisherman, fisherman.SceneObject.GetComponentInChildren<Driller>(includeInactive: true)!);
         new SceneObject("IceLandDebugger").AddComponent<IceLandDebugger>();
         var plots = LakePlots.Build(Index);
+        LakeAudio.Build(scene, fisherman);
         ShopStands.Build(Index);
         EmployeeStand.Build(Index, plots, LakeEmployees.Build(Index, plots));
         PenguinFamilies.Build(Index);

@@ -10,8 +10,13 @@ public static class PersistentScene
 {
     public const string Name = "Persistent";
 
-    /// <summary>From level 4 on play loops over scenes 1 to 3: scene 0 is the first lake, played once.</summary>
-    public const int LoopAfterLevel = 1;
+    /// <summary>
+    /// A new game starts on level 1, which plays scene 1, the gentle lake; levels 2 and 3 play scenes 2
+    /// and 3. From level 4 on play loops over all four scenes, so scene 0, the night lake, comes fourth
+    /// and then every lake comes round again (with its plots as the player left them). Any loop start
+    /// above 0 would leave scene 0 unplayed, since no level number below 4 plays it.
+    /// </summary>
+    public const int LoopAfterLevel = 0;
 
     public static void Build(Scene scene)
     {
@@ -26,6 +31,8 @@ public static class PersistentScene
         painter.extendIslands = PaintShaders.ExtendIslands;
         PersistentLooks.Build();
         Hud.Build();
+        ScreensCanvas.Build(scene);
+        AudioWiring.Build(scene);
         AnalyticsWiring.Build();
     }
 }

@@ -148,4 +148,30 @@ public class LifecycleTests
 
         Assert.Equal(["started", "new this frame", "made while quitting"], QuitListener.Heard);
     }
+
+    [Fact]
+    public void Frame_hooks_keep_scene_order_after_many_are_destroyed_and_new_ones_come()
+    {
+        using var run = new TestRun();
+        var objects = Enumerable.Range(0, 8).Select(i =>
+        {
+            var rec = new SceneObject($"o{i}").AddComponent<Recorder>();
+            rec.Id = i.ToString();
+            return rec.SceneObject;
+        }).ToList();
+        run.Step();
+        foreach (var i in new[] { 0, 3, 4, 7 })
+        {
+            SceneObject.Destroy(objects[i]);
+        }
+
+        run.Step();
+        new SceneObject("late").AddComponent<Recorder>().Id = "8";
+        objects[1].GetComponent<Recorder>()!.Enabled = false;
+        objects[1].GetComponent<Recorder>()!.Enabled = true;
+        Recorder.Calls.Clear();
+        run.Step();
+
+        Assert.Equal(["2.frame", "5.frame", "6.frame", "8.frame", "1.frame"], Recorder.Calls.Where(c => c.EndsWith(".frame")));
+    }
 }

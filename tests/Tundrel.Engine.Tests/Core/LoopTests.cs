@@ -24,6 +24,19 @@ public class LoopTests
         Assert.Equal(expected, counter.Steps);
     }
 
+    [Theory]
+    [InlineData(6f, 1f / 60f, 0)]   // exactly the five steps a tick may run
+    [InlineData(8f, 1f / 60f, 1)]   // more: told once, however many ticks
+    [InlineData(1f, 1f, 0)]         // a stall is clamped quietly
+    public void A_time_scale_past_the_step_budget_is_told_once(float timeScale, float tick, int warnings)
+    {
+        using var run = new TestRun();
+        using var log = Log.Capture();
+        Clock.TimeScale = timeScale;
+        run.Runtime.Run(30, tick);
+        Assert.Equal(warnings, log.Warnings.Count(w => w.Message.Contains("Time scale")));
+    }
+
     [Fact]
     public void Time_scale_zero_stops_game_time_but_not_real_time()
     {

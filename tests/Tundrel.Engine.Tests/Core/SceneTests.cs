@@ -104,4 +104,29 @@ public class SceneTests
         Assert.Equal(2, Marker.Created);
         Assert.Equal(new System.Numerics.Vector3(1, 2, 3), crate.FindChild("lid")!.Transform.Position);
     }
+
+    [Fact]
+    public void Roots_and_children_keep_their_order_when_many_leave_at_once_and_more_come()
+    {
+        using var run = new TestRun();
+        var parent = new SceneObject("parent");
+        var roots = Enumerable.Range(0, 10).Select(i => new SceneObject($"r{i}")).ToList();
+        var children = Enumerable.Range(0, 10).Select(i => new SceneObject($"c{i}")).ToList();
+        children.ForEach(c => c.Transform.SetParent(parent.Transform));
+        foreach (var i in new[] { 1, 2, 5, 8 })
+        {
+            SceneObject.Destroy(roots[i]);
+            SceneObject.Destroy(children[i]);
+        }
+
+        children[9].Transform.SetParent(null);
+        run.Step();
+        new SceneObject("late");
+        children[0].Transform.SetParent(null);
+        children[0].Transform.SetParent(parent.Transform);
+
+        Assert.Equal(["parent", "r0", "r3", "r4", "r6", "r7", "r9", "c9", "late"], Scenes.ActiveScene.Roots.Select(r => r.Name));
+        Assert.Equal(["c3", "c4", "c6", "c7", "c0"], parent.Transform.Children.Select(c => c.SceneObject.Name));
+        Assert.Equal("c4", parent.Transform.GetChild(1).SceneObject.Name);
+    }
 }

@@ -163,6 +163,33 @@ public sealed class TransformTweenTests : IDisposable
         Assert.Equal(0, Tween.KillAll(a.Transform));
     }
 
+    [Fact]
+    public void KillAll_completes_in_creation_order_across_object_and_transform_after_retargets_and_sweeps()
+    {
+        var fish = new SceneObject("fish");
+        var order = new List<string>();
+        Tween Named(Tween t, string name) => t.OnComplete(() => order.Add(name));
+        Named(fish.Transform.TweenScale(2f, 1f), "scale");
+        Named(Tween.Float(0f, 1f, 1f, _ => { }), "float").SetTarget(fish);
+        var moved = Named(Tween.Float(0f, 1f, 1f, _ => { }), "moved").SetTarget(fish);
+        Named(fish.Transform.TweenPosition(Vector3.One, 1f), "position");
+        Named(Tween.Float(0f, 1f, 0.01f, _ => { }), "swept").SetTarget(fish); // done and swept before the kill
+        moved.SetTarget("elsewhere");
+        var late = Tween.Float(0f, 1f, 1f, _ => { }).SetTarget(fish.Transform);
+        late.OnComplete(() =>
+        {
+            order.Add("late");
+            Named(fish.Transform.TweenRotation(Quaternion.Identity, 1f), "from a callback");
+        });
+        runtime.Run(4, Step);
+        order.Clear();
+
+        Assert.Equal(5, Tween.KillAll(fish, complete: true));
+        Assert.Equal(["scale", "float", "position", "late", "from a callback"], order);
+        Assert.True(moved.IsPlaying);
+        Assert.Equal(0, Tween.KillAll(fish));
+    }
+
     private sealed class Marker : Component
     {
     }

@@ -68,4 +68,36 @@ public class CanvasRendererTests
         UIAssert.Near(new Vector2(right - 40, top + 40), painter.Texts[1].Position);
         UIAssert.Near(new Vector2(right - 20, top + 80), painter.Texts[2].Position);
     }
+
+    [Fact]
+    public void Text_is_laid_out_again_only_when_its_text_size_or_wrap_width_changes()
+    {
+        using var ui = new UIScene(3840, 2160);
+        var rect = ui.Element("label", Vector2.Zero, new Vector2(100, 200));
+        var label = rect.SceneObject.AddComponent<UIText>();
+        label.FontSize = 20;
+        label.Text = "aaaa bbbb cc";
+        label.Wrap = true;
+        var painter = new RecordingPainter();
+        string[] Lines()
+        {
+            painter.Texts.Clear();
+            CanvasRenderer.DrawAll(painter);
+            return painter.Texts.Select(t => t.Text).ToArray();
+        }
+
+        Assert.Equal(["aaaa bbbb", "cc"], Lines());
+        var measured = painter.Measured;
+        label.Text = "aaaa bbbb " + "cc"; // equal text, another string
+        Assert.Equal(["aaaa bbbb", "cc"], Lines());
+        Assert.Equal(measured, painter.Measured);
+
+        rect.Size = new Vector2(150, 200);
+        Assert.Equal(["aaaa bbbb cc"], Lines());
+        label.Text = "aaaa bbbb cc ddd";
+        Assert.Equal(["aaaa bbbb cc", "ddd"], Lines());
+        label.FontSize = 30;
+        Assert.Equal(["aaaa bbbb", "cc ddd"], Lines());
+        Assert.True(painter.Measured > measured);
+    }
 }

@@ -32,7 +32,13 @@ internal sealed class RecordingPainter : IUIPainter
         Calls.Add($"text {text}");
     }
 
-    public float MeasureText(ReadOnlySpan<char> text, float pixelSize) => text.Length * pixelSize * 0.5f;
+    public int Measured { get; private set; }
+
+    public float MeasureText(ReadOnlySpan<char> text, float pixelSize)
+    {
+        Measured++;
+        return text.Length * pixelSize * 0.5f;
+    }
 
     public float LineHeight(float pixelSize) => pixelSize;
 

@@ -51,12 +51,18 @@ public class AnalyticsTests
     }
 
     [Fact]
-    public void The_game_reports_the_start_of_the_saved_level_once_its_lake_has_loaded()
+    public void The_game_reports_the_start_of_the_saved_level_once_play_starts_on_its_lake()
     {
         using var run = new TestRun(() => GameContent.Boot(Runtime.Current));
         Settings.SetInt(LevelManager.LEVEL_PREFS, 3);
         run.Restart();
         run.Steps(30);
+        Assert.False(File.Exists(FileIn(run)) && Lines(run).Any(l => l.Service == "progression"), "nothing is reported before play");
+
+        run.Runtime.Input.SetKey(Tundrel.Engine.Key.Enter, true);
+        run.Steps(1);
+        run.Runtime.Input.SetKey(Tundrel.Engine.Key.Enter, false);
+        run.Steps(1);
 
         Assert.Equal([("progression", "level3", "start")], Lines(run).Where(l => l.Service == "progression"));
     }

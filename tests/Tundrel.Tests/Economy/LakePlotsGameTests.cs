@@ -72,14 +72,12 @@ public class LakePlotsGameTests : IDisposable
         using var host = Boot();
 
         var layout = PlotBrains.LayoutOf(1);
-        for (var column = 0; column < layout.Size; column++)
+        Assert.Equal(25, layout.Plots().Count());
+        foreach (var (column, row) in layout.Plots())
         {
-            for (var row = 0; row < layout.Size; row++)
-            {
-                var steps = layout.Steps(column, row);
-                Assert.Equal((steps == 0, steps == 1), (ShowsContents(column, row), ShowsPayment(column, row)));
-                Assert.Equal(steps != 0, Plot(column, row).GetComponent<Collider>()!.Enabled);
-            }
+            var steps = layout.Steps(column, row);
+            Assert.Equal((steps == 0, steps == 1), (ShowsContents(column, row), ShowsPayment(column, row)));
+            Assert.Equal(steps != 0, Plot(column, row).GetComponent<Collider>()!.Enabled);
         }
 
         Assert.Equal(21, Plot(2, 3).Price);

@@ -81,7 +81,7 @@ public sealed class ShopsGameTests : IDisposable
         var panel = Roots.SelectMany(r => r.GetComponentsInChildren<ShopPanel>(includeInactive: true)).Single(p => p.Name == ShopStands.ToolShopPanel);
         Assert.False(panel.IsOpen);
 
-        StandAt(ShopStands.ToolShopSpot);
+        StandAt(LakeLayouts.Starter.ToolShop.Position);
         Assert.True(panel.IsOpen);
         var cells = panel.SceneObject.GetComponentsInChildren<ShopCell>();
         Assert.Equal(["Ice drill", "Mop"], cells.Select(c => c.titleText!.Text));
@@ -102,11 +102,11 @@ public sealed class ShopsGameTests : IDisposable
         lake.Host.Step(2);
         Assert.Equal((1, 0), (drill.Level, Manager.GetCount(CurrencyType.GOLD)));
         Assert.IsType<ToolDrillState>(lake.Fisherman.machine.CurrentState);
-        VectorAssert.Near(ShopStands.ToolShopSpot, lake.Fisherman.Transform.Position, 0.05f); // the click did not steer him
+        VectorAssert.Near(LakeLayouts.Starter.ToolShop.Position, lake.Fisherman.Transform.Position, 0.05f); // the click did not steer him
 
-        StandAt(Vector3.Zero);
+        StandAt(Vector3.Zero); // back on his first plot, where work picks up again
         Assert.False(panel.IsOpen);
-        Assert.IsType<IdleState>(lake.Fisherman.machine.CurrentState);
+        Assert.False(lake.Fisherman.machine.CurrentState is ToolDrillState or ToolMopState, "he put the tool down");
         Assert.Empty(lake.Log.Errors);
     }
 }

@@ -26,6 +26,7 @@ public class CatchGameTests : IDisposable
     {
         var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
         host.Step(10);
+        host.PressPlay();
         return host;
     }
 

@@ -12,7 +12,7 @@ public class FishingDataTests : IDisposable
     public void Dispose() => fishing.Dispose();
 
     [Fact]
-    public void Every_table_covers_every_level_and_every_plot_names_a_fish_whose_template_pays_its_kind()
+    public void Every_table_covers_every_level_and_every_kind_of_fish_has_a_template_that_pays_it()
     {
         var mop = FishingContent.Mop;
         var drill = FishingContent.Driller;
@@ -26,14 +26,13 @@ public class FishingDataTests : IDisposable
         Assert.All(drill.CycleDurations, d => Assert.True(d > 0f));
         Assert.Same(drill.holeTemplate, Assets.Load<Template>(FishingContent.HoleTemplateName));
 
-        var layout = PlotBrains.LayoutOf(1);
-        for (var steps = 0; steps <= 2 * layout.Middle; steps++)
+        foreach (var kind in FishingContent.FishKinds)
         {
-            var data = FishingContent.FishOfPlot(steps);
+            var data = FishingContent.Fish(kind);
             var fish = SceneObject.Instantiate(data.fishTemplate!, null).GetComponent<Fish>()!;
             Assert.Same(data, fish.brain);
             Assert.Equal(GameTags.FISH, fish.SceneObject.Tag);
-            Assert.Contains(data.currency.Type, FishingContent.FishKinds);
+            Assert.Equal(kind, data.currency.Type);
             Assert.Equal(1, data.currency.Count);
         }
     }

@@ -4,7 +4,10 @@ using VantorGames.Tundrel.Levels;
 
 namespace Tundrel.Tests.Looks;
 
-/// <summary>The whole game booted headless on a fresh data directory, run until level 1 has loaded.</summary>
+/// <summary>
+/// The whole game booted headless on a fresh data directory, run until level 1 has loaded and play
+/// has started from its title, with the camera settled behind the fisherman.
+/// </summary>
 internal sealed class BootedLake : IDisposable
 {
     private readonly string directory = TestRun.NewDataDirectory();
@@ -15,7 +18,12 @@ internal sealed class BootedLake : IDisposable
         Host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
         Host.Step(10);
         Fisherman = Scenes.FindFirst<Fisherman>() ?? throw new InvalidOperationException("Level 1 did not load.");
+        Host.PressPlay();
+        Host.Step(SettleTicks);
     }
+
+    /// <summary>Long enough for the title to give way and the camera to blend into its play shot.</summary>
+    public const int SettleTicks = 240;
 
     public HeadlessHost Host { get; }
     public LogCapture Log { get; }

@@ -14,6 +14,7 @@ public class LakeLooksTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
+    [InlineData(2)]
     [InlineData(3)]
     public void Scenery_keeps_off_the_plots_and_the_shore_keeps_clear_of_the_hut(int level)
     {

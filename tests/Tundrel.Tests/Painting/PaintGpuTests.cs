@@ -143,7 +143,7 @@ public sealed class PaintGpuTests(PaintGpuFixture gpu)
     {
         using var run = new TestRun();
         run.Runtime.GraphicsDevice = gpu.Device;
-        var layout = PlotLayout.Starter;
+        var layout = LakeLayouts.Starter;
         var manager = new PaintScene(name: "Manager").Manager;
         var plot = new SceneObject("Plot");
         var field = new SnowField(layout.TileSize).Build(plot.Transform);
@@ -184,7 +184,7 @@ public sealed class PaintGpuTests(PaintGpuFixture gpu)
         run.Runtime.ScreenSize = new Vector2(size, size);
         var manager = new PaintScene(name: "Manager").Manager;
         var plot = new SceneObject("Plot");
-        var field = new SnowField(PlotLayout.Starter.TileSize).Build(plot.Transform);
+        var field = new SnowField(LakeLayouts.Starter.TileSize).Build(plot.Transform);
         var eye = new SceneObject("Camera").AddComponent<Camera>();
         eye.Transform.Position = new Vector3(0f, 12f, 0f);
         eye.Transform.Rotation = MathUtil.Euler(90f, 0f, 0f); // straight down, +X still to the right

@@ -107,7 +107,7 @@ public class PainterTests
         var (run, device, _) = Start();
         using var __ = run;
         var plot = new SceneObject("Plot");
-        new SnowField(PlotLayout.Starter.TileSize).Build(plot.Transform);
+        new SnowField(LakeLayouts.Of(1).TileSize).Build(plot.Transform);
         var walker = new SceneObject("Fisherman");
         var body = walker.AddComponent<RigidBody>();
         var mop = new SceneObject("Mop");

@@ -66,6 +66,19 @@ public class GameSaveMessagesTests : IDisposable
     }
 
     [Fact]
+    public void Files_that_a_save_does_not_have_yet_make_one_line_at_the_terminal_not_one_each()
+    {
+        Play(30);
+        var files = Directory.GetFiles(Path.Combine(directory, "SO_Data"), "*.json");
+        foreach (var file in files[..2])
+        {
+            File.Delete(file); // as after an update that brings new lakes
+        }
+
+        Assert.Equal($"2 of {files.Length} saved files are new to this save and start on their shipped values.\n", Play(30));
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_take_saves_shows_a_notice_saying_where_and_one_line_per_save()
     {
         Directory.CreateDirectory(directory);

@@ -13,7 +13,7 @@ public class LevelManager : Component
     public const string LEVEL = "Level ";
     public const string LEVEL_PREFS = "Player_Level";
 
-    /// <summary>First scene number of the loop played once the level number reaches <see cref="MAX_LEVEL"/>; 0 to 3.</summary>
+    /// <summary>First scene number of the loop played once the level number reaches <see cref="MAX_LEVEL"/>; 0 to 3 (the game loops over all four lakes, see PersistentScene).</summary>
     public int m_LoopAfterLevel;
 
     private static int _level;

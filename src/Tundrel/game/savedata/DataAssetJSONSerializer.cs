@@ -36,18 +36,23 @@ public sealed class DataAssetJSONSerializer : Component
             }
         }
 
-        // No saved file at all: a first start, whose missing files are no news at the terminal.
-        var newGame = !files.Any(f => File.Exists(f.Path));
+        // Missing files are no news at the terminal: on a first start none exist, and after an update
+        // the new lakes' and workers' files simply start on their shipped values. The log file lists each.
+        var missing = files.Count(f => !File.Exists(f.Path));
         foreach (var (data, path) in files)
         {
-            SavedAssetFiles.Load(data, path, quietIfMissing: newGame);
+            SavedAssetFiles.Load(data, path, quietIfMissing: true);
         }
 
         if (files.Count > 0)
         {
-            if (newGame)
+            if (missing == files.Count)
             {
                 Log.Notice($"New game: saves go to {AppPaths.DataDirectory}");
+            }
+            else if (missing > 0)
+            {
+                Log.Notice($"{missing} of {files.Count} saved files are new to this save and start on their shipped values.");
             }
 
             SavedAssetFiles.ProbeWritable();

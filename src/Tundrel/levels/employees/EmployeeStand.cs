@@ -1,12 +1,13 @@
+using System.Numerics;
 using Tundrel.Engine;
 using VantorGames.Tundrel.Levels.Looks;
 
 namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
-/// The employee shop of a lake: a stand right of the hut, mirroring the tool stall, whose landing
-/// opens a panel with one cell per employee slot, bought by click or by the slot's number key.
-/// Build it after the plots, so that it starts after them.
+/// The employee shop of a lake: a stand on the lake's spot for it, whose landing opens a panel with
+/// one cell per employee slot, bought by click or by the slot's number key. Build it after the
+/// plots, so that it starts after them.
 /// </summary>
 public static class EmployeeStand
 {
@@ -14,7 +15,7 @@ public static class EmployeeStand
     public const string Sign = "Hire";
 
     /// <summary>The shop, or none for a lake without employee slots.</summary>
-    public static EmployeeShop? Build(int lake, IceLand[,] plots, Employee[] employees)
+    public static EmployeeShop? Build(int lake, IceLand?[,] plots, Employee[] employees)
     {
         var slots = EmployeeContent.PlotsOf(lake);
         if (slots.Length == 0)
@@ -22,16 +23,16 @@ public static class EmployeeStand
             return null;
         }
 
-        var spot = ShopStands.EmployeeShopSpot;
-        var shop = ShopStands.Zone<EmployeeShop>(Name, spot, Sign, ShopStands.CounterBehind + new System.Numerics.Vector3(0f, 4f, 0f),
-            WorkerOutfit.Employee.Coat, WorldLabels.CreateCanvas());
+        var spot = LakeLayouts.Of(lake).EmployeeShop;
+        var shop = ShopStands.Zone<EmployeeShop>(Name, spot, Sign, ShopStands.SignPoint, WorkerOutfit.Employee.Coat, WorldLabels.CreateCanvas());
         var stand = new SceneObject("Employee Stand").Transform;
-        stand.Position = spot + ShopStands.CounterBehind;
+        stand.Rotation = MathUtil.Euler(0f, spot.Yaw, 0f);
+        stand.Position = spot.Position + Vector3.Transform(ShopStands.CounterBehind, stand.Rotation);
         EmployeeStandLook.Build(stand);
 
         shop.employees = employees;
         shop.employeeBrains = EmployeeContent.Of(lake);
-        shop.employeeLands = slots.Select(s => plots[s.Column, s.Row]).ToArray();
+        shop.employeeLands = slots.Select(s => plots[s.Column, s.Row]!).ToArray();
         var (panel, cells) = ShopPanels.Build("Employee Shop Panel", "Hire a hand", slots.Length);
         shop.cells = cells;
         shop.OnOpen.Add(panel.Open);

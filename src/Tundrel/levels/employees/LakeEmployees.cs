@@ -13,14 +13,14 @@ namespace VantorGames.Tundrel.Levels;
 public static class LakeEmployees
 {
     /// <summary>Builds the employees of a lake's slots, in slot order, each still off.</summary>
-    public static Employee[] Build(int lake, IceLand[,] plots)
+    public static Employee[] Build(int lake, IceLand?[,] plots)
     {
         var slots = EmployeeContent.PlotsOf(lake);
         var brains = EmployeeContent.Of(lake);
         var employees = new Employee[slots.Length];
         for (var slot = 0; slot < slots.Length; slot++)
         {
-            var plot = plots[slots[slot].Column, slots[slot].Row];
+            var plot = plots[slots[slot].Column, slots[slot].Row]!;
             employees[slot] = BuildEmployee($"Employee {slot}", brains[slot], plot.Transform.Position + brains[slot].idleOffset);
         }
 

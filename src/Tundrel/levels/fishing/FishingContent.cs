@@ -82,9 +82,6 @@ public static class FishingContent
 
     public static FishData Fish(CurrencyType kind) => Assets.Load<FishData>(FishDataName(kind))!;
 
-    /// <summary>Plots further from the centre yield the rarer kinds.</summary>
-    public static FishData FishOfPlot(int stepsFromCentre) => Fish(FishKinds[Math.Min(stepsFromCentre / 2, FishKinds.Length - 1)]);
-
     /// <summary>The assets of this content that the persistent scene's serializer loads and saves.</summary>
     public static JSONSerializableDataAsset[] SavedAssets() => [Mop, Driller, Holes];
 }

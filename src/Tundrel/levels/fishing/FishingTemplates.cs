@@ -35,6 +35,7 @@ public static class FishingTemplates
         var fish = root.AddComponent<Fish>();
         fish.brain = data;
         fish.jumpData = jump;
+        root.AddComponent<SoundOnStart>().sound = GameSounds.SPLASH;
         FishLooks.Attach(root, kind);
     });
 }

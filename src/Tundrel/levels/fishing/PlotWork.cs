@@ -24,7 +24,7 @@ public static class PlotWork
         work.Center = lockedTrigger.Center;
         work.Enabled = false;
         land.workTrigger = work;
-        land.fishData = FishingContent.FishOfPlot(layout.Steps(column, row));
+        land.fishData = FishingContent.Fish(layout.FishKind(column, row));
         land.iceBrain = land.brain as IceLandBrain;
         land.checkers = Checkers(land.assets!.Transform, layout.TileSize);
     }

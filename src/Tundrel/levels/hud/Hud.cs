@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tundrel.Engine;
 using VantorLibrary.VCurrency;
+using VantorScripting.StateMachine;
 
 namespace VantorGames.Tundrel.Levels;
 
@@ -24,6 +25,7 @@ public static class Hud
         column.AnchoredPosition = new Vector2(Margin);
         column.Size = new Vector2(320f, 420f);
         column.SceneObject.AddComponent<StackLayout>().spacing = Spacing;
+        column.SceneObject.AddComponent<HUD>();
 
         var counters = new SceneObject("Currency Counters").Transform;
         var gold = Cell(column, CurrencyType.GOLD.ToString(), new Vector2(250f, 84f), 46f, out var goldText);

@@ -15,25 +15,23 @@ public static class LakeLooks
     /// <summary>Half the side of the square the plots cover; scenery on the ice keeps out of it.</summary>
     private const float PlotsHalfSize = 15f;
 
-    private const int Pines = 90;
-    private const int ShoreRocks = 18;
-    private const int IceDrifts = 12;
-
     private static readonly Dictionary<int, (Mesh Ice, Mesh Shore)> Grounds = new();
 
     public static void Build(int index, Fisherman fisherman)
     {
         ArgumentNullException.ThrowIfNull(fisherman);
+        var look = LakeLook.Of(index);
         var shape = new LakeShape(index);
         var root = new SceneObject("Lake Looks").Transform;
+        look.Light.Build(root);
         var (ice, shore) = Ground(index, shape);
-        Add(root, "Ice", ice, Vector3.Zero, LookPalette.Ice);
-        Add(root, "Shore", shore, Vector3.Zero, LookPalette.Snow);
+        Add(root, "Ice", ice, Vector3.Zero, look.Ice);
+        Add(root, "Shore", shore, Vector3.Zero, look.Snow);
 
         // A stream of its own for each kind, so changing one kind leaves the others where they stand.
-        PlantPines(root, shape, new Random(index * 104729 + 3));
-        PlaceRocks(root, shape, new Random(index * 104729 + 5));
-        ScatterDrifts(root, index, new Random(index * 104729 + 7));
+        PlantPines(root, shape, look, new Random(index * 104729 + 3));
+        PlaceRocks(root, shape, look, new Random(index * 104729 + 5));
+        ScatterDrifts(root, index, look, new Random(index * 104729 + 7));
         FishingHut.Build(root);
         LakeEdge.Build(root, shape);
 
@@ -67,26 +65,26 @@ public static class LakeLooks
         return meshes;
     }
 
-    private static void PlantPines(Transform root, LakeShape shape, Random random)
+    private static void PlantPines(Transform root, LakeShape shape, LakeLook look, Random random)
     {
-        for (var i = 0; i < Pines; i++)
+        for (var i = 0; i < look.Pines; i++)
         {
             // Groves: most pines gather round a few angles, the rest stand alone.
             var angle = i % 3 == 0 ? Next(random, 0f, MathF.Tau) : (i % 7) * 0.9f + Next(random, -0.18f, 0.18f);
             var outwards = 2.8f + 20f * MathF.Pow((float)random.NextDouble(), 1.8f); // thicker near the shore, where the camera looks
             var foot = shape.BeyondShore(angle, outwards) - new Vector3(0f, 0.15f, 0f);
-            var scale = Next(random, 0.75f, 1.3f);
+            var scale = Next(random, look.PineScale.Min, look.PineScale.Max);
             SolidPost(root, foot, SceneryMeshes.PineReach * scale);
             var pine = Add(root, "Pine", SceneryMeshes.Pines[random.Next(SceneryMeshes.Variants)], foot, new Vector3(scale),
                 MathUtil.Euler(Next(random, -3f, 3f), Next(random, 0f, 360f), Next(random, -3f, 3f)),
-                LookPalette.Bark, (i & 1) == 0 ? LookPalette.Pine : LookPalette.LightPine, LookPalette.Snow);
+                LookPalette.Bark, (i & 1) == 0 ? look.Pine : look.LightPine, look.Snow);
             pine.CastsBlobShadow = true;
         }
     }
 
-    private static void PlaceRocks(Transform root, LakeShape shape, Random random)
+    private static void PlaceRocks(Transform root, LakeShape shape, LakeLook look, Random random)
     {
-        for (var i = 0; i < ShoreRocks; i++)
+        for (var i = 0; i < look.Rocks; i++)
         {
             var angle = Next(random, 0f, MathF.Tau);
             var foot = shape.BeyondShore(angle, Next(random, -0.6f, 9f)) - new Vector3(0f, 0.2f, 0f);
@@ -94,16 +92,16 @@ public static class LakeLooks
             var variant = random.Next(SceneryMeshes.Variants);
             SolidPost(root, foot, SceneryMeshes.RockReach(variant) * scale);
             Add(root, "Rock", SceneryMeshes.Rocks[variant], foot, new Vector3(scale),
-                MathUtil.Euler(0f, Next(random, 0f, 360f), 0f), LookPalette.Stone, LookPalette.Snow);
+                MathUtil.Euler(0f, Next(random, 0f, 360f), 0f), LookPalette.Stone, look.Snow);
         }
     }
 
-    private static void ScatterDrifts(Transform root, int index, Random random)
+    private static void ScatterDrifts(Transform root, int index, LakeLook look, Random random)
     {
-        for (var placed = 0; placed < IceDrifts;)
+        for (var placed = 0; placed < look.Drifts;)
         {
             var p = new Vector3(Next(random, -27f, 27f), LakeShape.IceHeight, Next(random, -27f, 27f));
-            if (!ShopStands.IsClearOfStands(p))
+            if (!ShopStands.IsClearOfStands(index, p))
             {
                 continue;
             }
@@ -118,7 +116,7 @@ public static class LakeLooks
             placed++;
             var scale = Next(random, 0.7f, 1.4f);
             Add(root, "Drift", SceneryMeshes.Drifts[random.Next(SceneryMeshes.Variants)], p, new Vector3(scale),
-                MathUtil.Euler(0f, Next(random, 0f, 360f), 0f), LookPalette.Snow);
+                MathUtil.Euler(0f, Next(random, 0f, 360f), 0f), look.Snow);
         }
     }
 

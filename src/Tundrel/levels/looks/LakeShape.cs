@@ -5,7 +5,7 @@ namespace VantorGames.Tundrel.Levels.Looks;
 /// <summary>
 /// The outline of a lake and the lie of the snow around it: a wobbly ring round the origin, wide
 /// enough for the plots and the hut, with banks of varying height along the shore and low
-/// hills further out. The same seed gives the same lake.
+/// hills further out, each lake after its look.
 /// </summary>
 internal sealed class LakeShape
 {
@@ -15,8 +15,6 @@ internal sealed class LakeShape
     /// <summary>Nothing of the shore comes nearer the origin than this.</summary>
     public const float MinRadius = 24.5f;
 
-    private const float MeanRadius = 28.5f;
-    private const float FarShoreInset = 3.5f;
 
     // Across the shore, outwards: metres from the waterline and height; banks scale the middle ones.
     private static readonly (float Out, float Height, bool Bank)[] Profile =
@@ -26,10 +24,18 @@ internal sealed class LakeShape
     ];
 
     private readonly float[] phases = new float[6];
+    private readonly float meanRadius;
+    private readonly float wobble;
+    private readonly float farShoreInset;
 
-    public LakeShape(int seed)
+    /// <summary>The shore of the lake scene with this number, 0 to 3.</summary>
+    public LakeShape(int lake)
     {
-        var random = new Random(seed * 7919 + 17);
+        var look = LakeLook.Of(lake);
+        meanRadius = look.MeanRadius;
+        wobble = look.Wobble;
+        farShoreInset = look.FarShoreInset;
+        var random = new Random(lake * 7919 + 17);
         for (var i = 0; i < phases.Length; i++)
         {
             phases[i] = (float)random.NextDouble() * MathF.PI * 2f;
@@ -41,11 +47,11 @@ internal sealed class LakeShape
     /// <summary>Distance of the waterline from the origin in the direction <paramref name="angle"/> (radians, from +X towards +Z).</summary>
     public float Radius(float angle)
     {
-        var wobble = 0.06f * MathF.Sin(2f * angle + phases[0]) + 0.05f * MathF.Sin(3f * angle + phases[1]) +
-                     0.03f * MathF.Sin(5f * angle + phases[2]);
+        var wave = wobble * (0.06f * MathF.Sin(2f * angle + phases[0]) + 0.05f * MathF.Sin(3f * angle + phases[1]) +
+                             0.03f * MathF.Sin(5f * angle + phases[2]));
         // The far shore comes in close behind the hut, so the camera finds the woods there.
         var behindHut = MathF.Max(MathF.Sin(angle), 0f);
-        return MathF.Max(MeanRadius * (1f + wobble) - FarShoreInset * behindHut * behindHut, MinRadius);
+        return MathF.Max(meanRadius * (1f + wave) - farShoreInset * behindHut * behindHut, MinRadius);
     }
 
     /// <summary>How tall the banks stand in a direction, about 0.5 to 1.5.</summary>

@@ -40,7 +40,7 @@ internal static class LookPalette
     public static Material Barrel { get; } = Lit("Barrel", "#4A90D9");
     public static Material Metal { get; } = Lit("Metal", "#5B6472");
 
-    private static Material Lit(string name, string hex) => new(Shader.Lit) { Name = name, Color = Color.FromHex(hex) };
+    public static Material Lit(string name, string hex) => new(Shader.Lit) { Name = name, Color = Color.FromHex(hex) };
 
     private static Material Glow(string name, string hex, string emission)
     {
@@ -49,7 +49,7 @@ internal static class LookPalette
         return m;
     }
 
-    private static Material Surface(Shader shader, string name, string hex, params (string Property, string Hex)[] colours)
+    public static Material Surface(Shader shader, string name, string hex, params (string Property, string Hex)[] colours)
     {
         var m = new Material(shader) { Name = name, Color = Color.FromHex(hex) };
         foreach (var (property, value) in colours)

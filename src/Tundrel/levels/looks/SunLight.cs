@@ -5,7 +5,7 @@ namespace VantorGames.Tundrel.Levels.Looks;
 
 /// <summary>
 /// The lake's light: the sun shines along its object's forward, and while it is enabled it sets
-/// the scene's ambient, fog and shadow tint. Disabling it leaves the light as it was.
+/// the scene's ambient, fog and shadow tint, and the sky behind the main camera. Disabling it leaves the light as it was.
 /// </summary>
 public sealed class SunLight : Component
 {
@@ -17,6 +17,7 @@ public sealed class SunLight : Component
     public float fogStart = 24f;
     public float fogEnd = 75f;
     public Color shadowColor = new(0.16f, 0.25f, 0.46f, 0.55f);
+    public Color skyColor = Lighting.DefaultSkyColor;
 
     /// <summary>The persistent scene's sun, high behind the camera's left shoulder.</summary>
     public static SunLight Build()
@@ -39,5 +40,9 @@ public sealed class SunLight : Component
         Lighting.FogStart = fogStart;
         Lighting.FogEnd = fogEnd;
         Lighting.BlobShadowColor = shadowColor;
+        if (Camera.Main is { } camera)
+        {
+            camera.BackgroundColor = skyColor;
+        }
     }
 }

@@ -12,27 +12,19 @@ public static class LakePlots
     /// <summary>Tall enough that the fisherman's trigger volume meets it wherever he stands on the plot.</summary>
     private const float TriggerHeight = 2f;
 
-    /// <summary>Builds the plots of a lake into the scene being built; returns them by column and row (none for a lake without plots).</summary>
-    public static IceLand[,] Build(int lake)
+    /// <summary>Builds the plots of a lake into the scene being built; returns them by column and row, none where the map has no plot.</summary>
+    public static IceLand?[,] Build(int lake)
     {
-        if (!PlotBrains.HasPlots(lake))
-        {
-            return new IceLand[0, 0];
-        }
-
         var layout = PlotBrains.LayoutOf(lake);
         var brains = PlotBrains.Of(lake);
         var looks = new PlotLooks(layout.TileSize);
         var snow = new SnowField(layout.TileSize);
         var labels = WorldLabels.CreateCanvas();
         var root = new SceneObject("Plots").Transform;
-        var plots = new IceLand[layout.Size, layout.Size];
-        for (var column = 0; column < layout.Size; column++)
+        var plots = new IceLand?[layout.Columns, layout.Rows];
+        foreach (var (column, row) in layout.Plots())
         {
-            for (var row = 0; row < layout.Size; row++)
-            {
-                plots[column, row] = Plot(root, layout, looks, snow, labels, brains[column, row], column, row);
-            }
+            plots[column, row] = Plot(root, layout, looks, snow, labels, brains[column, row]!, column, row);
         }
 
         return plots;

@@ -5,36 +5,29 @@ namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
 /// The saved data of every lake's plots, registered as built-in assets under names unique per lake
-/// ("Land_L1_2_3": lake 1, column 2, row 3), with their neighbour lists wired.
+/// ("Land_L1_2_3": lake 1, column 2, row 3), so each lake's plots have files of their own, with
+/// their neighbour lists wired.
 /// </summary>
 public static class PlotBrains
 {
-    /// <summary>The lakes laid out with plots so far; the others come with their own content.</summary>
-    public static readonly int[] PlottedLakes = [1];
-
-    public static bool HasPlots(int lake) => Array.IndexOf(PlottedLakes, lake) >= 0;
-
     public static string NameOf(int lake, int column, int row) => $"Land_L{lake}_{column}_{row}";
 
-    /// <summary>For now every lake is laid out like the first.</summary>
-    public static PlotLayout LayoutOf(int lake) => PlotLayout.Starter;
+    public static PlotLayout LayoutOf(int lake) => LakeLayouts.Of(lake);
 
-    /// <summary>The brains of one lake by column and row; registered in this run on first use.</summary>
-    public static IceLandBrain[,] Of(int lake)
+    /// <summary>The brains of one lake by column and row, none where the map has no plot; registered in this run on first use.</summary>
+    public static IceLandBrain?[,] Of(int lake)
     {
         var layout = LayoutOf(lake);
-        var brains = new IceLandBrain[layout.Size, layout.Size];
-        if (Assets.Load<IceLandBrain>(NameOf(lake, 0, 0)) == null)
+        var (startColumn, startRow) = layout.Start;
+        if (Assets.Load<IceLandBrain>(NameOf(lake, startColumn, startRow)) == null)
         {
             Register(lake, layout);
         }
 
-        for (var column = 0; column < layout.Size; column++)
+        var brains = new IceLandBrain?[layout.Columns, layout.Rows];
+        foreach (var (column, row) in layout.Plots())
         {
-            for (var row = 0; row < layout.Size; row++)
-            {
-                brains[column, row] = Assets.Load<IceLandBrain>(NameOf(lake, column, row))!;
-            }
+            brains[column, row] = Assets.Load<IceLandBrain>(NameOf(lake, column, row))!;
         }
 
         return brains;
@@ -44,9 +37,9 @@ public static class PlotBrains
     public static JSONSerializableDataAsset[] All()
     {
         var all = new List<JSONSerializableDataAsset>();
-        foreach (var lake in PlottedLakes)
+        for (var lake = 0; lake < LakeLayouts.Count; lake++)
         {
-            all.AddRange(Of(lake).Cast<JSONSerializableDataAsset>());
+            all.AddRange(Of(lake).Cast<IceLandBrain?>().OfType<IceLandBrain>());
         }
 
         return all.ToArray();
@@ -55,28 +48,22 @@ public static class PlotBrains
     // The neighbour lists refer to the other brains, so all of a lake's brains are made before any is registered.
     private static void Register(int lake, PlotLayout layout)
     {
-        var made = new IceLandBrain[layout.Size, layout.Size];
-        for (var column = 0; column < layout.Size; column++)
+        var made = new Dictionary<(int, int), IceLandBrain>();
+        foreach (var (column, row) in layout.Plots())
         {
-            for (var row = 0; row < layout.Size; row++)
+            made[(column, row)] = new IceLandBrain
             {
-                made[column, row] = new IceLandBrain
-                {
-                    Name = NameOf(lake, column, row),
-                    isUnlocked = layout.BoughtAtStart(column, row),
-                    isReachable = layout.ReachableAtStart(column, row),
-                    currency = new(CurrencyType.GOLD, layout.Price(column, row)),
-                };
-            }
+                Name = NameOf(lake, column, row),
+                isUnlocked = layout.BoughtAtStart(column, row),
+                isReachable = layout.ReachableAtStart(column, row),
+                currency = new(CurrencyType.GOLD, layout.Price(column, row)),
+            };
         }
 
-        for (var column = 0; column < layout.Size; column++)
+        foreach (var ((column, row), brain) in made)
         {
-            for (var row = 0; row < layout.Size; row++)
-            {
-                made[column, row].reachable = layout.Neighbours(column, row).Select(n => (LandBrain)made[n.Column, n.Row]).ToArray();
-                Assets.Register(made[column, row].Name, made[column, row]);
-            }
+            brain.reachable = layout.Neighbours(column, row).Select(n => (LandBrain)made[n]).ToArray();
+            Assets.Register(brain.Name, brain);
         }
     }
 }

@@ -1,26 +1,31 @@
 using System.Numerics;
+using VantorLibrary.VCurrency;
 
 namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
-/// A square grid of plots centred on the lake's origin, where the fisherman starts. The centre plot
-/// is bought from the start and its four neighbours are payable; prices grow with the number of
-/// steps from the centre, and each plot opens its four neighbours when bought.
+/// One lake's layout: which squares of a grid centred on the lake's origin hold plots and the fish
+/// each yields, the plot the player starts on, the prices, and the spots for the three shop stands
+/// and the employee slots. Prices grow with the steps from the start plot through bought plots,
+/// and each plot opens the plots sharing a side with it when bought.
 /// </summary>
 public sealed class PlotLayout
 {
-    /// <summary>
-    /// The first lake: 5 by 5 plots of 6 m, priced by <see cref="EconomyTuning.PlotPrices"/>.
-    /// </summary>
-    public static readonly PlotLayout Starter = new(5, 6f, EconomyTuning.PlotPrices);
+    /// <summary>A square of ice without a plot in the map.</summary>
+    public const char NoPlot = '.';
 
+    private readonly bool[,] plots;
+    private readonly CurrencyType[,] fish;
+    private readonly int[,] steps;
     private readonly int[] pricesBySteps;
 
-    public PlotLayout(int size, float tileSize, int[] pricesBySteps)
+    /// <param name="map">One string per row, the far row (towards +Z) first; each character is
+    /// <see cref="NoPlot"/> or the fish a plot yields, '0' to '2' for FISH_0 to FISH_2.</param>
+    public PlotLayout(string[] map, float tileSize, (int Column, int Row) start, int[] pricesBySteps)
     {
-        if (size < 1 || size % 2 == 0)
+        if (map.Length == 0 || map[0].Length == 0 || map.Any(line => line.Length != map[0].Length))
         {
-            throw new ArgumentOutOfRangeException(nameof(size), size, "A layout needs an odd number of plots per side, so it has a centre.");
+            throw new ArgumentException("A map needs rows of one and the same length.", nameof(map));
         }
 
         if (pricesBySteps.Length == 0)
@@ -28,27 +33,90 @@ public sealed class PlotLayout
             throw new ArgumentException("A layout needs at least one price.", nameof(pricesBySteps));
         }
 
-        Size = size;
+        Columns = map[0].Length;
+        Rows = map.Length;
         TileSize = tileSize;
+        plots = new bool[Columns, Rows];
+        fish = new CurrencyType[Columns, Rows];
+        for (var row = 0; row < Rows; row++)
+        {
+            var line = map[Rows - 1 - row];
+            for (var column = 0; column < Columns; column++)
+            {
+                var c = line[column];
+                if (c == NoPlot)
+                {
+                    continue;
+                }
+
+                if (c is < '0' or > '2')
+                {
+                    throw new ArgumentException($"'{c}' in the map is neither a plot's fish nor '{NoPlot}'.", nameof(map));
+                }
+
+                plots[column, row] = true;
+                fish[column, row] = CurrencyType.FISH_0 + (c - '0');
+            }
+        }
+
+        if (!Has(start.Column, start.Row))
+        {
+            throw new ArgumentException($"The start {start} is not a plot of the map.", nameof(start));
+        }
+
+        Start = start;
         this.pricesBySteps = pricesBySteps;
+        steps = StepsFrom(start);
     }
 
-    /// <summary>Plots per side.</summary>
-    public int Size { get; }
+    /// <summary>Plots across (along X) and deep (along Z).</summary>
+    public int Columns { get; }
+
+    public int Rows { get; }
 
     /// <summary>Side of one square plot, in metres.</summary>
     public float TileSize { get; }
 
-    public int Middle => Size / 2;
+    /// <summary>The plot bought from the start, where the fisherman stands at first.</summary>
+    public (int Column, int Row) Start { get; }
+
+    public required StandSpot MainShop { get; init; }
+
+    public required StandSpot ToolShop { get; init; }
+
+    public required StandSpot EmployeeShop { get; init; }
+
+    /// <summary>The plots the employees work, in slot order.</summary>
+    public required (int Column, int Row)[] EmployeeSlots { get; init; }
+
+    public bool Has(int column, int row) => column >= 0 && column < Columns && row >= 0 && row < Rows && plots[column, row];
+
+    /// <summary>Every plot of the map, column by column.</summary>
+    public IEnumerable<(int Column, int Row)> Plots()
+    {
+        for (var column = 0; column < Columns; column++)
+        {
+            for (var row = 0; row < Rows; row++)
+            {
+                if (plots[column, row])
+                {
+                    yield return (column, row);
+                }
+            }
+        }
+    }
 
     /// <summary>Where a plot's centre lies on the ice; columns run along X, rows along Z.</summary>
-    public Vector3 Centre(int column, int row) => new((column - Middle) * TileSize, 0f, (row - Middle) * TileSize);
+    public Vector3 Centre(int column, int row) =>
+        new((column - (Columns - 1) * 0.5f) * TileSize, 0f, (row - (Rows - 1) * 0.5f) * TileSize);
 
-    /// <summary>Steps along the grid from the centre plot.</summary>
-    public int Steps(int column, int row) => Math.Abs(column - Middle) + Math.Abs(row - Middle);
+    public CurrencyType FishKind(int column, int row) => fish[column, row];
 
-    /// <summary>The price by steps from the centre (the centre's, bought from the start, is the first entry); plots further out than the table reaches cost its last entry.</summary>
-    public int Price(int column, int row) => pricesBySteps[Math.Min(Steps(column, row), pricesBySteps.Length - 1)];
+    /// <summary>Plots to cross from the start plot to this one, side by side; -1 for one that cannot be reached.</summary>
+    public int Steps(int column, int row) => steps[column, row];
+
+    /// <summary>The price by steps from the start (the start's own is the first entry); plots further out than the table reaches cost its last entry.</summary>
+    public int Price(int column, int row) => pricesBySteps[Math.Min(Math.Max(Steps(column, row), 0), pricesBySteps.Length - 1)];
 
     public bool BoughtAtStart(int column, int row) => Steps(column, row) == 0;
 
@@ -57,24 +125,52 @@ public sealed class PlotLayout
     /// <summary>The plots sharing a side with this one, in the order left, right, back, front.</summary>
     public IEnumerable<(int Column, int Row)> Neighbours(int column, int row)
     {
-        if (column > 0)
+        if (Has(column - 1, row))
         {
             yield return (column - 1, row);
         }
 
-        if (column < Size - 1)
+        if (Has(column + 1, row))
         {
             yield return (column + 1, row);
         }
 
-        if (row > 0)
+        if (Has(column, row - 1))
         {
             yield return (column, row - 1);
         }
 
-        if (row < Size - 1)
+        if (Has(column, row + 1))
         {
             yield return (column, row + 1);
         }
+    }
+
+    private int[,] StepsFrom((int Column, int Row) start)
+    {
+        var found = new int[Columns, Rows];
+        for (var column = 0; column < Columns; column++)
+        {
+            for (var row = 0; row < Rows; row++)
+            {
+                found[column, row] = -1;
+            }
+        }
+
+        found[start.Column, start.Row] = 0;
+        var queue = new Queue<(int Column, int Row)>([start]);
+        while (queue.TryDequeue(out var at))
+        {
+            foreach (var (c, r) in Neighbours(at.Column, at.Row))
+            {
+                if (found[c, r] < 0)
+                {
+                    found[c, r] = found[at.Column, at.Row] + 1;
+                    queue.Enqueue((c, r));
+                }
+            }
+        }
+
+        return found;
     }
 }

@@ -5,9 +5,9 @@ using VantorGames.Tundrel.Levels.Looks;
 namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
-/// The shops of a lake with plots, in a row along the far side of the plots, each a landing on the
-/// ice that the fisherman walks onto, under a sign: the main shop at the hut's door, the tool stall
-/// to its left and the employees' stand to its right.
+/// The main shop and the tool shop of a lake, each a landing on the ice that the fisherman walks
+/// onto, under a sign, on the spots the lake's layout names: the main shop at the hut's door, the
+/// tool stall wherever the lake has room for it.
 /// </summary>
 public static class ShopStands
 {
@@ -17,12 +17,6 @@ public static class ShopStands
 
     /// <summary>Where the fisherman stands to sell his fish: on the ice in front of the hut's door.</summary>
     public static readonly Vector3 MainShopSpot = new(FishingHut.DoorStep.X, 0f, 17.6f);
-
-    /// <summary>In front of the tool stall, left of the hut as the camera sees it.</summary>
-    public static readonly Vector3 ToolShopSpot = new(-8.5f, 0f, 17.4f);
-
-    /// <summary>Kept free for the employees' stand, right of the hut, mirroring the tool stall.</summary>
-    public static readonly Vector3 EmployeeShopSpot = new(8.5f, 0f, 17.4f);
 
     /// <summary>A stand's counter stands this far behind the spot where its customer stands.</summary>
     public static readonly Vector3 CounterBehind = new(0f, 0f, 2.3f);
@@ -38,13 +32,14 @@ public static class ShopStands
     /// </summary>
     public static readonly Vector3 SignPoint = new(0f, 0f, -ZoneSize.Y * 0.5f - 0.1f);
 
-    /// <summary>Whether a point of the ice is clear of every stand and of the room to walk up to it, for scenery.</summary>
-    public static bool IsClearOfStands(Vector3 point)
+    /// <summary>Whether a point of a lake's ice is clear of every stand and of the room to walk up to it, for scenery.</summary>
+    public static bool IsClearOfStands(int lake, Vector3 point)
     {
         const float room = 4.5f;
-        foreach (var spot in (ReadOnlySpan<Vector3>)[MainShopSpot, ToolShopSpot, EmployeeShopSpot])
+        var layout = LakeLayouts.Of(lake);
+        foreach (var spot in (ReadOnlySpan<StandSpot>)[layout.MainShop, layout.ToolShop, layout.EmployeeShop])
         {
-            var middle = spot + CounterBehind * 0.5f;
+            var middle = spot.Position + Vector3.Transform(CounterBehind * 0.5f, MathUtil.Euler(0f, spot.Yaw, 0f));
             if (Vector2.Distance(new Vector2(point.X, point.Z), new Vector2(middle.X, middle.Z)) < room)
             {
                 return false;
@@ -56,14 +51,10 @@ public static class ShopStands
 
     public static void Build(int lake)
     {
-        if (!PlotBrains.HasPlots(lake))
-        {
-            return;
-        }
-
+        var layout = LakeLayouts.Of(lake);
         var signs = WorldLabels.CreateCanvas();
-        BuildMainShop(signs);
-        BuildToolShop(signs);
+        BuildMainShop(signs, layout.MainShop);
+        BuildToolShop(signs, layout.ToolShop);
     }
 
     /// <summary>
@@ -71,11 +62,12 @@ public static class ShopStands
     /// shop, its landing with <paramref name="emblem"/>, and its sign on <paramref name="signs"/> at
     /// <paramref name="signPoint"/> from the spot (<see cref="SignPoint"/> for one on the ice like the others).
     /// </summary>
-    public static T Zone<T>(string name, Vector3 spot, string sign, Vector3 signPoint, Material emblem, Canvas signs) where T : Shop, new()
+    public static T Zone<T>(string name, StandSpot spot, string sign, Vector3 signPoint, Material emblem, Canvas signs) where T : Shop, new()
     {
         var obj = new SceneObject(name) { Tag = GameTags.SHOP };
         obj.SetActive(false);
-        obj.Transform.Position = spot;
+        obj.Transform.Position = spot.Position;
+        obj.Transform.Rotation = MathUtil.Euler(0f, spot.Yaw, 0f);
         var trigger = obj.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(ZoneSize.X, ZoneHeight, ZoneSize.Y);
@@ -89,19 +81,20 @@ public static class ShopStands
         return obj.AddComponent<T>();
     }
 
-    private static void BuildMainShop(Canvas signs)
+    private static void BuildMainShop(Canvas signs, StandSpot spot)
     {
-        var shop = Zone<MainShop>("Main Shop", MainShopSpot, MainShopSign, SignPoint, LookPalette.Sign, signs);
+        var shop = Zone<MainShop>("Main Shop", spot, MainShopSign, SignPoint, LookPalette.Sign, signs);
         shop.brain = EconomyContent.MainShop;
         shop.canvas = shop.GetComponent<WorldLabel>()?.label?.SceneObject;
         shop.SceneObject.SetActive(true);
     }
 
-    private static void BuildToolShop(Canvas signs)
+    private static void BuildToolShop(Canvas signs, StandSpot spot)
     {
-        var shop = Zone<ToolShop>("Tool Shop", ToolShopSpot, ToolShopSign, SignPoint, LookPalette.Barrel, signs);
+        var shop = Zone<ToolShop>("Tool Shop", spot, ToolShopSign, SignPoint, LookPalette.Barrel, signs);
         var stall = new SceneObject("Tool Stall").Transform;
-        stall.Position = ToolShopSpot + CounterBehind;
+        stall.Rotation = MathUtil.Euler(0f, spot.Yaw, 0f);
+        stall.Position = spot.Position + Vector3.Transform(CounterBehind, stall.Rotation);
         ShopStandLooks.ToolStall(stall);
 
         var (panel, cells) = ShopPanels.Build(ToolShopPanel, "Tool shop", 2);

@@ -1,0 +1,2 @@
+/// <summary>Plays the camera shot of the given name.</summary>
+public delegate void CameraCallback(string name);

@@ -1,0 +1,42 @@
+using Tundrel.Engine;
+using VantorLibrary.Audio;
+using VantorLibrary.VCurrency;
+
+namespace VantorGames.Tundrel.Levels;
+
+/// <summary>
+/// The sound of the persistent scene: the audio manager with the game's named sounds and the music,
+/// the player's volumes with the mute key, and the sounds of the currency flights (a fish icon leaving
+/// the ice is a catch, a gold icon reaching its counter a coin). Build it after the HUD.
+/// </summary>
+public static class AudioWiring
+{
+    public const string Name = "Audio";
+
+    public static void Build(Scene scene)
+    {
+        var obj = new SceneObject(Name);
+        obj.SetActive(false); // the manager makes its sources when it wakes, so its list goes in first
+        obj.AddComponent<AudioVolumes>(); // before the manager, so its sources play through the mixer
+        obj.AddComponent<AudioManager>()._audios = GameSounds.Clips();
+        obj.SetActive(true);
+
+        var flights = new List<CurrencyWorldToCanvasHandler>();
+        foreach (var root in scene.Roots)
+        {
+            flights.Clear();
+            root.GetComponents(flights);
+            foreach (var up in flights)
+            {
+                if (up.listening == CurrencyType.GOLD)
+                {
+                    up.OnComplete.Add(static _ => AudioManager.Play?.Invoke(GameSounds.COIN));
+                }
+                else
+                {
+                    up.OnStart.Add(static () => AudioManager.Play?.Invoke(GameSounds.CATCH));
+                }
+            }
+        }
+    }
+}

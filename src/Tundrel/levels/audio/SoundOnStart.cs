@@ -1,0 +1,12 @@
+using Tundrel.Engine;
+using VantorLibrary.Audio;
+
+namespace VantorGames.Tundrel.Levels;
+
+/// <summary>Asks the audio manager for a named sound when its object starts: a fish breaking the water.</summary>
+public sealed class SoundOnStart : Component
+{
+    public string sound = "";
+
+    protected override void OnStart() => AudioManager.Play?.Invoke(sound);
+}

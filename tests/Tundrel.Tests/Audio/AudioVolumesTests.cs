@@ -1,0 +1,126 @@
+using Tundrel.Engine;
+using Tundrel.Tests.Support;
+using VantorLibrary.Audio;
+
+namespace Tundrel.Tests.Audio;
+
+/// <summary>The player's volumes and mute, heard on a recording device behind the mixer.</summary>
+public class AudioVolumesTests
+{
+    private static readonly AudioClip Tune = AudioClip.FromSamples("tune", new float[44100], 44100);
+    private static readonly AudioClip Beep = AudioClip.FromSamples("beep", new float[44100], 44100);
+
+    private static (AudioVolumes Volumes, AudioManager Manager) Build()
+    {
+        var obj = new SceneObject("Audio");
+        obj.SetActive(false);
+        var volumes = obj.AddComponent<AudioVolumes>();
+        var manager = obj.AddComponent<AudioManager>();
+        manager._audios =
+        [
+            new VAudioClip { _name = "tune", clip = Tune, volume = 0.5f, loop = true, playOnAwake = true, channel = AudioChannel.Music },
+            new VAudioClip { _name = "beep", clip = Beep, volume = 0.8f },
+        ];
+        obj.SetActive(true);
+        return (volumes, manager);
+    }
+
+    private static NullAudioVoice Voice(NullAudioDevice device, string clip) => device.Voices.Single(v => v.Clip.Name == clip);
+
+    [Fact]
+    public void Master_music_and_effects_scale_what_plays_also_while_it_plays_and_are_kept_for_the_next_run()
+    {
+        using var run = new TestRun();
+        var device = new NullAudioDevice();
+        run.Runtime.Audio = device;
+        var (volumes, _) = Build();
+        Assert.IsType<AudioMixer>(run.Runtime.Audio);
+        Assert.Equal((100, 60, 100, false), (volumes.Master, volumes.Music, volumes.Effects, volumes.Muted));
+        Assert.Equal(0.5f * 0.6f, Voice(device, "tune").Volume, 5);
+
+        volumes.SetMaster(50);
+        volumes.SetEffects(40);
+        AudioManager.Play!("beep");
+        Assert.Equal(0.8f * 0.5f * 0.4f, device.Plays[^1].Volume, 5);
+        Assert.Equal(0.5f * 0.5f * 0.6f, Voice(device, "tune").Volume, 5); // the music already playing follows
+
+        volumes.SetMusic(250); // a control can only ask for 0..100
+        Assert.Equal(100, volumes.Music);
+        Assert.Equal(0.5f * 0.5f, Voice(device, "tune").Volume, 5);
+
+        run.Restart();
+        run.Runtime.Audio = device = new NullAudioDevice();
+        (volumes, _) = Build();
+        Assert.Equal((50, 100, 40), (volumes.Master, volumes.Music, volumes.Effects));
+        Assert.Equal(0.5f * 0.5f, Voice(device, "tune").Volume, 5);
+    }
+
+    [Fact]
+    public void The_mute_key_silences_everything_until_pressed_again_and_mute_is_kept()
+    {
+        using var run = new TestRun();
+        var device = new NullAudioDevice();
+        run.Runtime.Audio = device;
+        var (volumes, _) = Build();
+
+        void Press()
+        {
+            run.Runtime.Input.SetKey(Key.M, true);
+            run.Steps(1);
+            run.Runtime.Input.SetKey(Key.M, false);
+            run.Steps(1);
+        }
+
+        Press();
+        Assert.True(volumes.Muted);
+        Assert.Contains("Sound muted.", run.Log.Messages);
+        Assert.Equal(0f, Voice(device, "tune").Volume);
+        AudioManager.Play!("beep");
+        Assert.Equal(0f, device.Plays[^1].Volume);
+
+        run.Restart();
+        run.Runtime.Audio = device = new NullAudioDevice();
+        (volumes, _) = Build();
+        Assert.True(volumes.Muted);
+        Assert.Equal(0f, Voice(device, "tune").Volume);
+
+        Press();
+        Assert.False(volumes.Muted);
+        Assert.Equal(0.5f * 0.6f, Voice(device, "tune").Volume, 5);
+    }
+
+    [Theory]
+    [InlineData(AudioVolumes.MASTER_PREFS, 250)]
+    [InlineData(AudioVolumes.MUSIC_PREFS, -1)]
+    [InlineData(AudioVolumes.EFFECTS_PREFS, 101)]
+    [InlineData(AudioVolumes.MUTED_PREFS, 7)]
+    public void A_stored_value_no_control_writes_is_warned_about_replaced_by_its_default_and_left_as_it_is(string key, int value)
+    {
+        using var run = new TestRun();
+        Settings.SetInt(key, value);
+        var (volumes, _) = Build();
+
+        var warning = Assert.Single(run.Warnings);
+        Assert.Contains($"\"{key}\" is {value}", warning);
+        Assert.Equal((100, 60, 100, false), (volumes.Master, volumes.Music, volumes.Effects, volumes.Muted));
+        Assert.Equal(value, Settings.GetInt(key));
+    }
+
+    [Fact]
+    public void Switched_off_the_volumes_hand_the_run_its_own_device_back()
+    {
+        using var run = new TestRun();
+        var device = new NullAudioDevice();
+        run.Runtime.Audio = device;
+        var (volumes, _) = Build();
+        var mixer = Assert.IsType<AudioMixer>(run.Runtime.Audio);
+        Assert.Same(device, mixer.Output);
+
+        volumes.Enabled = false;
+        Assert.Same(device, run.Runtime.Audio);
+        volumes.Enabled = true;
+        Assert.Same(mixer, run.Runtime.Audio);
+        run.Runtime.RaiseAppQuit();
+        Assert.Same(device, run.Runtime.Audio);
+    }
+}

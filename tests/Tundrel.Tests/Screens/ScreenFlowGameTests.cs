@@ -1,0 +1,237 @@
+using System.Numerics;
+using Tundrel.Engine;
+using Tundrel.Tests.Support;
+using VantorGames.Tundrel.Levels;
+using VantorGames.Tundrel.Levels.Looks;
+using VantorGames.UITemplate;
+using VantorLibrary.Managers;
+using VantorLibrary.UI;
+
+namespace Tundrel.Tests.Screens;
+
+/// <summary>The shipped game, headless, from the title of a lake to the next one.</summary>
+public class ScreenFlowGameTests : IDisposable
+{
+    private readonly string directory = TestRun.NewDataDirectory();
+    private readonly LogCapture log = Log.Capture();
+    private readonly HeadlessHost host;
+
+    public ScreenFlowGameTests()
+    {
+        host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
+        host.Step(10);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        log.Dispose();
+        if (Directory.Exists(directory))
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    private static Fisherman Fisherman => Scenes.ActiveScene.Roots.Select(r => r.GetComponentInChildren<Fisherman>()).First(f => f != null)!;
+
+    private static V_UIScreen Screen(string name) =>
+        Scenes.FindFirst<V_UIManager>()!.m_Panels.Single(s => s.SceneObject.Name == name);
+
+    private static string[] OpenScreens => Scenes.FindFirst<V_UIManager>()!.m_Panels.Where(s => s.IsOpen).Select(s => s.SceneObject.Name).ToArray();
+
+    private IEnumerable<string> Opens => log.Messages.Where(m => m.StartsWith("Open ", StringComparison.Ordinal));
+
+    private static float HudOpacity =>
+        Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD").FindChild("Counters")!.GetComponent<UIGroup>()!.Opacity;
+
+    private static string? Shot => Camera.Main!.SceneObject.GetComponent<AnimationController>()!.CurrentState();
+
+    private void Tap(Key key)
+    {
+        host.Input.SetKey(key, true);
+        host.Step(1);
+        host.Input.SetKey(key, false);
+        host.Step(1);
+    }
+
+    private void Press(Key key, bool down)
+    {
+        host.Input.SetKey(key, down);
+        host.Step(1);
+    }
+
+    private static void Click(HeadlessHost on, Vector2 at)
+    {
+        on.Input.SetPointerPosition(at);
+        on.Input.SetPointerButton(0, true);
+        on.Step(1);
+        on.Input.SetPointerButton(0, false);
+        on.Step(1);
+    }
+
+    private Vector3 WalkFor(int ticks)
+    {
+        var start = Fisherman.Transform.Position;
+        host.Step(ticks);
+        return Fisherman.Transform.Position - start;
+    }
+
+    /// <summary>Pays off every plot of the lake, one at a time, while the screens follow.</summary>
+    private List<string[]> BuyEveryPlot()
+    {
+        var seen = new List<string[]>();
+        var plots = Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Land>(includeInactive: true)).ToList();
+        foreach (var plot in plots.Where(p => !p.brain!.isUnlocked))
+        {
+            seen.Add(OpenScreens);
+            plot.brain!.Pay(plot.Price);
+            host.Step(1);
+        }
+
+        seen.Add(OpenScreens);
+        return seen;
+    }
+
+    [Fact]
+    public void Title_holds_him_until_a_press_starts_play_and_he_walks_once_it_is_let_go()
+    {
+        Assert.Equal(["Open Main"], Opens);
+        Assert.Equal(["Main"], OpenScreens);
+        host.Step(60);
+        Assert.Equal(0f, HudOpacity);
+        Assert.Equal(CameraShots.OVERVIEW, Shot);
+
+        // The key that starts play is held on: he stays put until it is let go.
+        Press(Key.W, true);
+        Assert.Equal(["Open Main", "Open Gameplay"], Opens);
+        Assert.Equal(["Gameplay"], OpenScreens);
+        Assert.Equal(Vector3.Zero, WalkFor(30));
+        Assert.Equal(1f, HudOpacity);
+        Assert.Equal(CameraShots.FOLLOW, Shot);
+
+        Press(Key.W, false);
+        Press(Key.W, true);
+        var walked = WalkFor(30);
+        Assert.True(walked.Z > 0.5f, $"walked {walked}");
+
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Modifier_keys_function_keys_and_alt_enter_on_the_title_start_nothing_but_the_space_bar_does()
+    {
+        Tap(Key.LeftAlt);
+        Tap(Key.F11);
+        Press(Key.RightAlt, true);
+        Tap(Key.Enter); // the fullscreen toggle
+        Press(Key.RightAlt, false);
+        Assert.Equal(["Main"], OpenScreens);
+
+        Tap(Key.Space);
+
+        Assert.Equal(["Open Main", "Open Gameplay"], Opens);
+        host.Step(30);
+        Assert.Equal(["Gameplay"], OpenScreens);
+    }
+
+    [Fact]
+    public void Buying_the_last_plot_completes_the_lake_and_next_lake_saves_and_loads_the_next_one()
+    {
+        Tap(Key.Enter);
+        Assert.Equal(["Gameplay"], OpenScreens);
+
+        var seen = BuyEveryPlot();
+
+        Assert.All(seen.SkipLast(1), screens => Assert.Equal(["Gameplay"], screens));
+        Assert.Equal(["Complete"], seen[^1]);
+        Assert.Equal(["Open Main", "Open Gameplay", "Open Complete"], Opens);
+        host.Step(60);
+        Assert.Equal(0f, HudOpacity);
+        Assert.Equal(CameraShots.CELEBRATE, Shot);
+
+        var position = Fisherman.Transform.Position;
+        Press(Key.D, true);
+        Assert.Equal(position, Fisherman.Transform.Position);
+        Press(Key.D, false);
+
+        // Enter presses "Next lake"; a second press while the next lake loads does nothing more.
+        Tap(Key.Enter);
+        Tap(Key.Enter);
+        host.Step(10);
+
+        Assert.Equal(2, Settings.GetInt(LevelManager.LEVEL_PREFS));
+        Assert.Equal(2, LevelManager.Level);
+        Assert.Equal("Level 2", Scenes.ActiveScene.Name);
+        Assert.Null(Scenes.GetByName("Level 1"));
+        Assert.Equal(["Open Main", "Open Gameplay", "Open Complete", "Open Main"], Opens);
+        Assert.Equal(["Main"], OpenScreens);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void The_next_lake_button_answers_the_gamepad_south_button()
+    {
+        Tap(Key.Enter);
+        BuyEveryPlot();
+        host.Step(60);
+
+        host.Input.SetGamepad(true, Vector2.Zero);
+        host.Input.SetGamepadButton(GamepadButton.South, true);
+        host.Step(1);
+        host.Input.SetGamepadButton(GamepadButton.South, false);
+        host.Step(10);
+        Assert.Equal("Level 2", Scenes.ActiveScene.Name);
+        Assert.Equal(2, Settings.GetInt(LevelManager.LEVEL_PREFS));
+    }
+
+    [Fact]
+    public void A_lake_left_bought_out_completes_as_soon_as_play_starts_again()
+    {
+        Tap(Key.Enter);
+        BuyEveryPlot();
+        host.Quit();
+
+        using var again = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
+        again.Step(10);
+        Assert.Equal(["Main"], OpenScreens);
+        Click(again, again.Runtime.ScreenSize * 0.5f);
+        Assert.Equal(["Complete"], OpenScreens);
+        again.Step(60);
+
+        var button = Screen("Complete").SceneObject.GetComponentInChildren<UIButton>()!;
+        Click(again, button.GetComponent<UIRect>()!.ScreenRect.Center);
+        again.Step(10);
+
+        Assert.Equal("Level 2", Scenes.ActiveScene.Name);
+        Assert.Equal(2, Settings.GetInt(LevelManager.LEVEL_PREFS));
+    }
+
+    [Fact]
+    public void The_space_bar_during_play_fails_the_lake_with_a_flash_and_try_again_restarts_it()
+    {
+        Tap(Key.Enter);
+        host.Step(30);
+
+        Tap(Key.Space);
+
+        Assert.Equal(["Fail"], OpenScreens);
+        Assert.Equal(["Open Main", "Open Gameplay", "Open Fail"], Opens);
+        var flash = Scenes.FindFirst<VantorLibrary.UI.Effect.Vignette>()!.m_VignetteImage!;
+        Assert.True(flash.Opacity > 0.5f, $"flash at {flash.Opacity}");
+        host.Step(60);
+        Assert.Equal(0f, flash.Opacity);
+
+        Tap(Key.Enter);
+        host.Step(10);
+        Assert.Equal(["Main"], OpenScreens);
+        Assert.Equal("Level 1", Scenes.ActiveScene.Name);
+        Assert.False(Settings.HasKey(LevelManager.LEVEL_PREFS));
+
+        // The fresh copy of the lake is held on its title and can still be won.
+        Press(Key.W, true);
+        Assert.Equal(["Gameplay"], OpenScreens);
+        Assert.Equal(Vector3.Zero, WalkFor(30));
+        Press(Key.W, false);
+        Assert.Equal(["Complete"], BuyEveryPlot()[^1]);
+    }
+}
