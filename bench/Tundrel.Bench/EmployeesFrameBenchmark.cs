@@ -4,16 +4,19 @@ using Tundrel.Engine;
 namespace Tundrel.Bench;
 
 /// <summary>
-/// Level 1 in a window with every employee slot's plot bought: whole-frame time and bytes per physics
-/// step with none hired, then with every slot hired and working, and their ratio.
+/// Level 1 in a window with every employee slot's plot bought and every slot hired: whole-frame
+/// time and bytes per physics step with the employees on the lake and working, against the same lake
+/// with them taken off (as unhired ones are), in alternating stretches so both see the same load.
 /// </summary>
 public sealed class EmployeesFrameBenchmark : IBenchmark
 {
-    private const int Frames = 900;
-    private const int Steps = 20_000;
+    private const int Stretches = 12;
+    private const int FramesPerStretch = 90;
+    private const int StepsPerStretch = 3_000;
 
-    /// <summary>At least a second of play before each measurement, long enough for the employees to be mid-cycle.</summary>
-    private const int WarmupFrames = 180;
+    /// <summary>Frames run after each switch before measuring; the first stretch is preceded by more than a second of play.</summary>
+    private const int SettleFrames = 20;
+    private const int WarmupFrames = 240;
 
     public string Name => "employees-frame";
 
@@ -22,36 +25,48 @@ public sealed class EmployeesFrameBenchmark : IBenchmark
         using var log = Log.Capture(); // first-run warnings are expected
         using var window = new BenchWindow(LevelOne.Load);
         LevelOneEmployees.BuyPlots(window.GameFrame);
-        var (noneMs, noneBytes) = Sample(window);
-
         LevelOneEmployees.HireAll();
-        var (hiredMs, hiredBytes) = Sample(window);
-        var workers = Scenes.GetByName("Level 1")!.Roots.Count(o => o.GetComponent<Employee>() is { IsActive: true });
-
-        output.WriteLine($"none hired: frame median {Measure.Percentile(noneMs, 50):F3} ms, p99 {Measure.Percentile(noneMs, 99):F3} ms; {noneBytes:F2} bytes per physics step");
-        output.WriteLine($"{workers} of {LevelOneEmployees.Slots} hired: frame median {Measure.Percentile(hiredMs, 50):F3} ms, p99 {Measure.Percentile(hiredMs, 99):F3} ms; {hiredBytes:F2} bytes per physics step");
-        output.WriteLine($"ratio hired/none: frame median {Measure.Percentile(hiredMs, 50) / Measure.Percentile(noneMs, 50):F2}x, p99 {Measure.Percentile(hiredMs, 99) / Measure.Percentile(noneMs, 99):F2}x; " +
-                         $"bytes {(noneBytes > 0 ? $"{hiredBytes / noneBytes:F2}x" : $"+{hiredBytes - noneBytes:F2} over none")}");
-    }
-
-    private static (double[] Ms, double BytesPerStep) Sample(BenchWindow window)
-    {
+        var workers = Scenes.GetByName("Level 1")!.Roots.Select(o => o.GetComponent<Employee>()).OfType<Employee>().Where(e => e.IsActive).ToList();
         for (var i = 0; i < WarmupFrames; i++)
         {
             window.GameFrame();
         }
 
-        var ms = new double[Frames];
-        for (var i = 0; i < Frames; i++)
+        var frames = (Hired: new List<double>(), None: new List<double>());
+        var bytes = (Hired: 0L, None: 0L);
+        for (var s = 0; s < Stretches; s++)
         {
-            var start = Stopwatch.GetTimestamp();
-            window.GameFrame();
-            ms[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var hired = s % 2 == 0;
+            foreach (var worker in workers)
+            {
+                worker.SceneObject.SetActive(hired);
+            }
+
+            for (var i = 0; i < SettleFrames; i++)
+            {
+                window.GameFrame();
+            }
+
+            var times = hired ? frames.Hired : frames.None;
+            for (var i = 0; i < FramesPerStretch; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                window.GameFrame();
+                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+
+            // One physics step per tick at the shipped 60 ticks a second.
+            var runtime = window.Runtime;
+            var allocated = Measure.BytesAllocated(() => runtime.Tick(1f / 60f), StepsPerStretch);
+            bytes = hired ? (bytes.Hired + allocated, bytes.None) : (bytes.Hired, bytes.None + allocated);
         }
 
-        // One physics step per tick at the shipped 60 ticks a second.
-        var runtime = window.Runtime;
-        var bytes = Measure.BytesAllocated(() => runtime.Tick(1f / 60f), Steps);
-        return (ms, bytes / (double)Steps);
+        var steps = StepsPerStretch * Stretches / 2.0;
+        var (h, n) = (frames.Hired.ToArray(), frames.None.ToArray());
+        var (hb, nb) = (bytes.Hired / steps, bytes.None / steps);
+        output.WriteLine($"none on the lake: frame median {Measure.Percentile(n, 50):F3} ms, p99 {Measure.Percentile(n, 99):F3} ms; {nb:F1} bytes per physics step");
+        output.WriteLine($"{workers.Count} of {LevelOneEmployees.Slots} hired and working: frame median {Measure.Percentile(h, 50):F3} ms, p99 {Measure.Percentile(h, 99):F3} ms; {hb:F1} bytes per physics step");
+        output.WriteLine($"ratio hired/none: frame median {Measure.Percentile(h, 50) / Measure.Percentile(n, 50):F2}x, p99 {Measure.Percentile(h, 99) / Measure.Percentile(n, 99):F2}x; " +
+                         $"bytes per step {(nb > 0 ? $"{hb / nb:F2}x" : $"+{hb - nb:F1}")}");
     }
 }

@@ -34,13 +34,21 @@ public sealed class EmployeesHourBenchmark : IBenchmark
             }
 
             var before = Holes(log);
-            var start = Stopwatch.GetTimestamp();
-            host.Step(HourTicks, tick);
-            var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            // By ten-minute stretches: the fish left on the ice pile up, and each stretch runs slower.
+            var stretches = new double[6];
+            for (var i = 0; i < stretches.Length; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                host.Step(HourTicks / stretches.Length, tick);
+                stretches[i] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            }
+
+            var seconds = stretches.Sum();
             var holes = Holes(log) - before;
 
             var fish = Scenes.GetByName("Level 1")!.Roots.Count(o => o.GetComponent<Fish>() != null);
             output.WriteLine($"one game hour ({HourTicks:N0} ticks) in {seconds:F1} s: {HourTicks / seconds:N0} ticks per second, {3600 / seconds:N0} times real time");
+            output.WriteLine("ticks per second by ten game minutes: " + string.Join(", ", stretches.Select(t => (HourTicks / stretches.Length / t).ToString("N0"))));
             output.WriteLine($"{LevelOneEmployees.Slots} employees dug {holes} holes; {fish} fish left lying on the ice");
         }
         finally
