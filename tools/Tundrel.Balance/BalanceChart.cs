@@ -38,10 +38,11 @@ public static class BalanceChart
         catches.Axes.Right.Label.Text = "fish caught";
         catches.ShowLegend(Alignment.UpperLeft);
 
-        Line(holdings, minutes, samples, s => s.PlotsBought, "plots bought", Colors.SlateGray, step: true);
+        Line(holdings, minutes, samples, s => s.PlotsBought, "plots bought (this lake)", Colors.SlateGray, step: true);
         Line(holdings, minutes, samples, s => s.DrillLevel, "drill level", Colors.DarkOrange, step: true);
         Line(holdings, minutes, samples, s => s.MopLevel, "mop level", Colors.MediumPurple, step: true);
         Line(holdings, minutes, samples, s => s.Employees, "employees", Colors.Crimson, step: true);
+        Line(holdings, minutes, samples, s => s.Level, "lake (level number)", Colors.Black, step: true);
         holdings.XLabel("game minute");
         holdings.YLabel("count / level");
         holdings.ShowLegend(Alignment.UpperLeft);

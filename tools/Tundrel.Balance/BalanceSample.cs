@@ -1,6 +1,9 @@
 namespace Tundrel.Balance;
 
-/// <summary>The economy at the end of one game minute of the bot's run; earned and caught count every gain since the start.</summary>
+/// <summary>
+/// The economy at the end of one game minute of the bot's run; earned and caught count every gain
+/// since the start. Plots and employees are those of the lake being played, the level's number counts the lakes.
+/// </summary>
 public readonly record struct BalanceSample(
     int Minute,
     int Gold,
@@ -14,4 +17,5 @@ public readonly record struct BalanceSample(
     int PlotsBought,
     int DrillLevel,
     int MopLevel,
-    int Employees);
+    int Employees,
+    int Level);

@@ -1,23 +1,21 @@
 using Tundrel.Engine;
 using VantorGames.Tundrel.Levels;
+using VantorLibrary.Managers;
 using VantorLibrary.VCurrency;
 
 namespace Tundrel.Balance;
 
 /// <summary>
 /// Reads the economy off the running game: the counters and the saved plots, tool levels and
-/// employees. It also listens to the counters so that gold earned and fish caught add up every gain,
+/// employees of the lake being played. It also listens to the counters so that gold earned and fish caught add up every gain,
 /// spent or sold since.
 /// </summary>
 public sealed class LakeLedger : IDisposable
 {
-    private const int LAKE = 1;
     private static readonly CurrencyType[] FishKinds = [CurrencyType.FISH_0, CurrencyType.FISH_1, CurrencyType.FISH_2];
 
     private readonly MopData mop = Assets.Load<MopData>(FishingContent.MopDataName)!;
     private readonly DrillerData drill = Assets.Load<DrillerData>(FishingContent.DrillerDataName)!;
-    private readonly EmployeeBrain[] employees = EmployeeContent.Of(LAKE);
-    private readonly IceLandBrain[,] plots = PlotBrains.Of(LAKE);
     private readonly List<(Currency Currency, Action Listener)> listening = new();
     private int goldEarned;
     private readonly int[] caught = new int[3];
@@ -36,14 +34,15 @@ public sealed class LakeLedger : IDisposable
     public BalanceSample Read(int minute)
     {
         var money = CurrencyManager.Instance!;
+        var lake = Scenes.FindFirst<LevelManager>()?.WillBeLoadLevelScene ?? 1;
         var bought = 0;
-        foreach (var plot in plots)
+        foreach (var plot in PlotBrains.Of(lake))
         {
-            bought += plot.isUnlocked ? 1 : 0;
+            bought += plot is { isUnlocked: true } ? 1 : 0;
         }
 
         var hired = 0;
-        foreach (var employee in employees)
+        foreach (var employee in EmployeeContent.Of(lake))
         {
             hired += employee.IsHired ? 1 : 0;
         }
@@ -61,7 +60,8 @@ public sealed class LakeLedger : IDisposable
             bought,
             drill.Level,
             mop.Level,
-            hired);
+            hired,
+            LevelManager.Level);
     }
 
     public void Dispose()

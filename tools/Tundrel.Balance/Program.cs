@@ -39,7 +39,7 @@ var samples = BalanceRun.Play(minutes, seed, s =>
 var csv = Path.Combine(output, "balance.csv");
 var png = Path.Combine(output, "balance.png");
 BalanceCsv.Write(csv, samples);
-BalanceChart.Save(png, samples, $"Level 1 played by the bot, {minutes} game minutes, seed {seed}");
+BalanceChart.Save(png, samples, $"The lakes from Level 1 played by the bot, {minutes} game minutes, seed {seed}");
 foreach (var line in BalanceSummary.Lines(samples))
 {
     Console.WriteLine(line);

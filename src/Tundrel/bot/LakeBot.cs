@@ -5,7 +5,8 @@ using VantorGames.Tundrel.Levels;
 namespace VantorGames.Tundrel.Bot;
 
 /// <summary>
-/// Plays the lake through the player's own controls. Each tick, before the game reads its input,
+/// Plays the lakes through the player's own controls. On a lake's title and on the card that ends
+/// it, it taps Enter (<see cref="ScreenHand"/>): play, then "Next lake". Each tick of play, before the game reads its input,
 /// it looks at the lake (<see cref="LakeView"/>), picks what to do and tilts a gamepad stick and
 /// holds the drill's button for it, as a player's hands would; it never calls the game. It works the
 /// nearest idle bought plot (walk there, sweep it, drill) and picks up landed fish first. Its gold
@@ -47,6 +48,7 @@ public sealed class LakeBot : Component, IInputSource
     private readonly SweepPattern pattern = new();
     private readonly FishPicker picker = new();
     private readonly PanelHand hand = new();
+    private readonly ScreenHand screens = new();
     private BotPlan plan = BotPlan.Wait;
     private PlotSight? target;
     private ShopSight? shop;
@@ -58,6 +60,7 @@ public sealed class LakeBot : Component, IInputSource
     private Key? held;
     private int fishWhenSelling;
     private float lastExchange;
+    private Scene? lake;
 
     public BotPlan Plan => plan;
     public PlotSight? Target => target;
@@ -82,8 +85,17 @@ public sealed class LakeBot : Component, IInputSource
         hold = false;
         press = null;
         view.Refresh();
-        if (view.Sees && view.BoughtCount > 0) // the plots show what they are once the level has started
+        if (screens.Busy(out var tap))
         {
+            press = tap;
+        }
+        else if (view.Sees && view.BoughtCount > 0) // the plots show what they are once the level has started
+        {
+            if (view.Fisherman!.SceneObject.Scene != lake)
+            {
+                NewLake();
+            }
+
             for (var i = 0; i < view.Shops.Count; i++)
             {
                 var stand = view.Shops[i];
@@ -116,6 +128,20 @@ public sealed class LakeBot : Component, IInputSource
         var input = Runtime.Current.Input;
         input.RemoveSource(this);
         input.SetGamepad(false, Vector2.Zero); // lets go of the stick and the button
+    }
+
+    /// <summary>A lake just loaded: what he meant to do on the last one is forgotten.</summary>
+    private void NewLake()
+    {
+        lake = view.Fisherman!.SceneObject.Scene;
+        plan = BotPlan.Wait;
+        target = null;
+        shop = null;
+        offer = null;
+        decided = false;
+        approach.Clear();
+        picker.Reset();
+        Log.Info($"Bot: on {lake.Name}, {view.Plots.Count} plots, {view.BoughtCount} bought, {view.Shops.Count} shops");
     }
 
     private void Decide()

@@ -116,15 +116,19 @@ public class BotGameTests : IDisposable
 
         // The 50 gold buys two plots of 21 beside the centre and puts the last 8 on a third.
         var layout = PlotBrains.LayoutOf(1);
-        var ring = bot.View.Plots.Where(p => layout.Steps(p.Column + layout.Middle, p.Row + layout.Middle) == 1).ToList();
+        var ring = bot.View.Plots.Where(p => Steps(layout, p) == 1).ToList();
         Assert.Equal([0, 0, 13, 21], ring.Select(p => p.Price).Order());
         Assert.Equal(2, ring.Count(p => p.Bought));
         Assert.Equal(0, Count(CurrencyType.GOLD));
         Assert.Equal(3, Lines.Count(l => l.StartsWith("Bot: buy ", StringComparison.Ordinal)));
 
         // Going from one plot to the next he kept to bought ice: the plots behind the ring, some of them for sale by then, got nothing.
-        Assert.All(bot.View.Plots.Where(p => layout.Steps(p.Column + layout.Middle, p.Row + layout.Middle) == 2), p => Assert.Equal(55, p.Price));
-        Assert.Contains(bot.View.Plots, p => p is { ForSale: true, Price: 55 });
+        Assert.All(bot.View.Plots.Where(p => Steps(layout, p) == 2), p => Assert.Equal(EconomyTuning.PlotPrices[2], p.Price));
+        Assert.Contains(bot.View.Plots, p => p.ForSale && p.Price == EconomyTuning.PlotPrices[2]);
         Assert.Empty(log.Errors);
     }
+
+    /// <summary>A plot's steps from the start on the layout's map; the bot counts columns and rows from the lake's centre.</summary>
+    private static int Steps(PlotLayout layout, PlotSight plot) =>
+        layout.Steps(plot.Column + (layout.Columns - 1) / 2, plot.Row + (layout.Rows - 1) / 2);
 }

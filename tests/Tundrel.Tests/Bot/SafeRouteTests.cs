@@ -70,7 +70,7 @@ public class SafeRouteTests : IDisposable
         // Bought, with the next plot out as well, the way to the hut's side is free and keeps off every plot for sale.
         foreach (var row in (int[])[1, 2])
         {
-            var brain = PlotBrains.Of(1)[2, 2 + row];
+            var brain = PlotBrains.Of(1)[2, 2 + row]!;
             brain.Pay(brain.currency.Count);
         }
 
