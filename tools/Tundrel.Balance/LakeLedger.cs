@@ -44,7 +44,7 @@ public sealed class LakeLedger : IDisposable
         var hired = 0;
         foreach (var employee in EmployeeContent.Of(lake))
         {
-            hired += employee.IsHired ? 1 : 0;
+            hired += employee.Level > 0 ? 1 : 0;
         }
 
         return new BalanceSample(

@@ -46,7 +46,7 @@ public class BotHourTests : IDisposable
         var mop = Assets.Load<MopData>(FishingContent.MopDataName)!;
         var drill = Assets.Load<DrillerData>(FishingContent.DrillerDataName)!;
         Assert.True(mop.Level + drill.Level >= 1, $"mop {mop.Level}, drill {drill.Level}");
-        Assert.Contains(EmployeeContent.Of(1), brain => brain.IsHired);
+        Assert.Contains(EmployeeContent.Of(1), brain => brain.Level > 0);
         Assert.True(PlotBrains.Of(1).Cast<IceLandBrain>().Count(p => p.isUnlocked) > 3, "plots bought");
     }
 }

@@ -24,6 +24,4 @@ public class EmployeeBrain : Upgradable
         get => level;
         set => level = value;
     }
-
-    public bool IsHired => level > 0;
 }
