@@ -7,13 +7,15 @@ using VantorLibrary.Managers;
 namespace Tundrel.Tests.Bot;
 
 /// <summary>
-/// Five game hours of the bot from a fresh save, seeded, on the engine's clock (1,080,000 ticks, as
-/// `--headless --bot --frames 1080000`): it gets past the title, clears the first lake, presses
-/// "Next lake" and plays on.
+/// The bot from a fresh save, seeded, on the engine's clock, for at most the five game hours of
+/// `--headless --bot --frames 1080000` (1,080,000 ticks): it gets past the title, clears the first
+/// lake, presses "Next lake" and plays on. The run stops a minute into the second lake: later lakes
+/// pile up fish that slow the game down, and they prove nothing more here.
 /// </summary>
 public class BotLakesTests : IDisposable
 {
-    private const int FIVE_HOURS = 5 * 60 * 60 * 60;
+    private const int MINUTE = 60 * 60;
+    private const int FIVE_HOURS = 5 * 60 * MINUTE;
 
     private readonly string directory = TestRun.NewDataDirectory();
     private readonly LogCapture log = Log.Capture();
@@ -29,12 +31,19 @@ public class BotLakesTests : IDisposable
 
     private HeadlessHost Boot(Action<Runtime> boot) => new(new RuntimeOptions { DataDirectory = directory, Seed = 1 }, boot);
 
+    private bool OnSecondLake() => log.Messages.Any(m => m.StartsWith("Bot: on Level 2,", StringComparison.Ordinal));
+
     [Fact]
-    public void In_five_game_hours_the_bot_presses_play_clears_a_lake_and_goes_on_to_the_next()
+    public void Within_five_game_hours_the_bot_presses_play_clears_a_lake_and_goes_on_to_the_next()
     {
         using (var host = Boot(LakeBot.Boot))
         {
-            host.Step(FIVE_HOURS);
+            for (var ticks = 0; ticks < FIVE_HOURS && !OnSecondLake(); ticks += MINUTE)
+            {
+                host.Step(MINUTE);
+            }
+
+            host.Step(MINUTE);
             host.Quit();
         }
 
