@@ -10,6 +10,7 @@ public sealed record GameOptions
     public bool Fullscreen { get; init; }
     public int? Seed { get; init; }
     public bool Headless { get; init; }
+    public bool Bot { get; init; }
     public int? Frames { get; init; }
 
     /// <summary>A full path, or null for no screenshot.</summary>

@@ -1,6 +1,7 @@
 using Tundrel.App;
 using Tundrel.Engine;
 using Tundrel.Engine.Raylib;
+using VantorGames.Tundrel.Bot;
 using VantorGames.Tundrel.Levels;
 
 // Before anything else, so that Ctrl+C or SIGTERM at any moment takes the clean quit path.
@@ -19,9 +20,10 @@ int Play(GameOptions options)
 
     using var log = GameLog.Start(directory);
     var runtime = new RuntimeOptions { DataDirectory = directory, Seed = options.Seed, PlayerCulture = playerCulture };
+    Action<Runtime> boot = options.Bot ? LakeBot.Boot : GameContent.Boot;
     if (options.Headless)
     {
-        RunHeadless(runtime, options.Frames ?? TundrelCommand.DefaultHeadlessFrames);
+        RunHeadless(runtime, boot, options.Frames ?? TundrelCommand.DefaultHeadlessFrames);
         return 0;
     }
 
@@ -40,18 +42,18 @@ int Play(GameOptions options)
         Frames = options.Frames,
         ScreenshotPath = options.Screenshot,
         ScreenshotFrame = options.ScreenshotFrame,
-    }, GameContent.Boot).Run();
+    }, boot).Run();
     return 0;
 }
 
-static void RunHeadless(RuntimeOptions options, int frameCount)
+static void RunHeadless(RuntimeOptions options, Action<Runtime> boot, int frameCount)
 {
     if (QuitSignals.Raised)
     {
         return; // asked to quit before anything was loaded: nothing to save
     }
 
-    using var host = new HeadlessHost(options, GameContent.Boot);
+    using var host = new HeadlessHost(options, boot);
     for (var i = 0; i < frameCount && !QuitSignals.Raised && !host.Runtime.QuitRequested; i++)
     {
         host.Step(1);

@@ -63,6 +63,8 @@ public sealed class TundrelCommand
         Description = $"Run without a window, sound or GPU ({DefaultHeadlessFrames} frames unless --frames says otherwise)",
     };
 
+    public Option<bool> Bot { get; } = new("--bot") { Description = "Let the bot play through the player's controls (a demo in the window)" };
+
     public Option<int?> Frames { get; } = new("--frames")
     {
         Description = "End the run after N frames, as closing the window would (the game saves)",
@@ -85,7 +87,7 @@ public sealed class TundrelCommand
     };
 
     /// <summary>Every option, in the order the help lists them; a new option is added here.</summary>
-    public IReadOnlyList<Option> Options => [DataDir, Window, Fullscreen, Seed, Headless, Frames, Screenshot, ScreenshotFrame];
+    public IReadOnlyList<Option> Options => [DataDir, Window, Fullscreen, Seed, Headless, Bot, Frames, Screenshot, ScreenshotFrame];
 
     private GameOptions Read(ParseResult parse) => new()
     {
@@ -94,6 +96,7 @@ public sealed class TundrelCommand
         Fullscreen = parse.GetValue(Fullscreen),
         Seed = parse.GetValue(Seed),
         Headless = parse.GetValue(Headless),
+        Bot = parse.GetValue(Bot),
         Frames = parse.GetValue(Frames),
         Screenshot = parse.GetValue(Screenshot),
         ScreenshotFrame = parse.GetValue(ScreenshotFrame) ?? DefaultScreenshotFrame,

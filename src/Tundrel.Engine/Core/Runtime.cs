@@ -3,7 +3,7 @@ namespace Tundrel.Engine;
 /// <summary>
 /// One app run: its clocks, scenes, physics, tweens, input, assets and settings. Creating a
 /// runtime makes it current and resets every piece of state that lives for the app run.
-/// One tick: input, starts, fixed steps, frame hooks, routines, tweens, late hooks, then
+/// One tick: input (the host's devices, then the input sources), starts, fixed steps, frame hooks, routines, tweens, late hooks, then
 /// destroys and scene operations.
 /// </summary>
 public sealed class Runtime : IDisposable
@@ -73,6 +73,7 @@ public sealed class Runtime : IDisposable
 
         TicksBegun++;
         Routines.BeginTick();
+        Input.PollSources();
         Input.BeginFrame();
         Hooks.RunStarts();
 

@@ -20,6 +20,7 @@ public sealed class InputState
     private readonly bool[] buttonsBefore = new bool[ButtonCount];
     private readonly bool[] padButtons = new bool[PadButtonCount];
     private readonly bool[] padButtonsBefore = new bool[PadButtonCount];
+    private readonly List<IInputSource> sources = new();
     private Vector2 pointerBefore;
     private bool havePointerBefore;
     private Vector2 mouseRaw;
@@ -90,12 +91,31 @@ public sealed class InputState
         GamepadRightStick = connected ? rightStick : Vector2.Zero;
     }
 
+    /// <summary>Adds a source that feeds this input at the start of every tick, after the host's devices.</summary>
+    public void AddSource(IInputSource source)
+    {
+        if (!sources.Contains(source))
+        {
+            sources.Add(source);
+        }
+    }
+
+    public void RemoveSource(IInputSource source) => sources.Remove(source);
+
     /// <summary>Releases every key and button, e.g. when the window loses focus.</summary>
     public void ReleaseAll()
     {
         Array.Clear(keys);
         Array.Clear(buttons);
         Array.Clear(padButtons);
+    }
+
+    internal void PollSources()
+    {
+        for (var i = 0; i < sources.Count; i++)
+        {
+            sources[i].Feed(this);
+        }
     }
 
     internal void BeginFrame()

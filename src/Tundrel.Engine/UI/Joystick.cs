@@ -13,7 +13,8 @@ namespace Tundrel.Engine;
 /// </summary>
 public class Joystick : Component, IUIDrawable
 {
-    private const float GamepadDeadZone = 0.15f;
+    /// <summary>Gamepad stick travel below this is rest; the travel beyond it is stretched back to 0..1.</summary>
+    public const float GamepadDeadZone = 0.15f;
 
     private Vector2 input;
     private bool driving;

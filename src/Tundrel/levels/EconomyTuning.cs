@@ -6,18 +6,21 @@ namespace VantorGames.Tundrel.Levels;
 /// <summary>
 /// Every number of the economy, in one place. The curve: a whole catch (sweep, drill, collect)
 /// takes the player about 25 s at the start and yields 11 fish, and he is the bottleneck, so the
-/// first ring brings some 25 fish, about 20 gold, a minute. Every two rings outwards the fish are
+/// first plots bring some 40 fish, about 40 gold, a minute. Every two rings outwards the fish are
 /// worth twice as much, and prices grow faster than that, so each purchase takes a little longer
-/// than the one before while income keeps growing. A first session of about ten minutes goes: two
-/// plots of the first ring at once, the first mop upgrade within two minutes, the first drill
-/// upgrade by about four, the first employee later.
+/// than the one before while income keeps growing. A first session of about ten minutes goes: the
+/// plots on the way to the shops at once, the first mop upgrade by about four minutes, the first
+/// drill upgrade by five, the first employee by about eleven and the other two soon after.
 /// </summary>
 public static class EconomyTuning
 {
     /// <summary>Buys two plots of the first ring at once.</summary>
     public const int StartingGold = 50;
 
-    /// <summary>Plot prices by steps from the centre; triangular numbers, so they pay off in portions shrinking by one down to 1.</summary>
+    /// <summary>
+    /// Plot prices by steps from the centre; triangular numbers, so they pay off in portions shrinking
+    /// by one down to 1. Saves of the first lake keep their plots' prices, so these stay as they are.
+    /// </summary>
     public static readonly int[] PlotPrices = [0, 21, 55, 120, 253];
 
     /// <summary>
@@ -38,15 +41,15 @@ public static class EconomyTuning
     /// </summary>
     public static MainShopBrain.CurrencyConversionData[] Exchanges() =>
     [
-        new(new Vector2Int(5, 16), CurrencyType.FISH_2, CurrencyType.GOLD),
-        new(new Vector2Int(5, 8), CurrencyType.FISH_1, CurrencyType.GOLD),
-        new(new Vector2Int(5, 4), CurrencyType.FISH_0, CurrencyType.GOLD),
+        new(new Vector2Int(5, 20), CurrencyType.FISH_2, CurrencyType.GOLD),
+        new(new Vector2Int(5, 10), CurrencyType.FISH_1, CurrencyType.GOLD),
+        new(new Vector2Int(5, 5), CurrencyType.FISH_0, CurrencyType.GOLD),
     ];
 
     /// <summary>
     /// Hiring (entry 0) and the upgrades of one employee, the same for each slot; the top level's
-    /// entry is never asked. The first hire comes once both tools are upgraded and a plot of the
-    /// second ring works; each further level asks well over twice the one before.
+    /// entry is never asked. The first hire comes soon after the first two tool upgrades, within a
+    /// first session; each further level asks well over twice the one before.
     /// </summary>
-    public static readonly int[] EmployeeCosts = [250, 600, 1200, 0];
+    public static readonly int[] EmployeeCosts = [120, 400, 1000, 0];
 }

@@ -1,0 +1,134 @@
+using Tundrel.Engine;
+using Tundrel.Tests.Support;
+using VantorGames.Tundrel.Bot;
+using VantorGames.Tundrel.Levels;
+using VantorLibrary.VCurrency;
+
+namespace Tundrel.Tests.Bot;
+
+/// <summary>The shipped game, headless and seeded, played by the bot through the gamepad alone.</summary>
+public class BotGameTests : IDisposable
+{
+    private static readonly CurrencyType[] FishKinds = [CurrencyType.FISH_0, CurrencyType.FISH_1, CurrencyType.FISH_2];
+
+    private readonly string directory = TestRun.NewDataDirectory();
+    private readonly LogCapture log = Log.Capture();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        if (Directory.Exists(directory))
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    private HeadlessHost Boot(Action<Runtime> boot) => new(new RuntimeOptions { DataDirectory = directory, Seed = 1 }, boot);
+
+    private static int Count(CurrencyType type) => CurrencyManager.Instance!.GetCount(type);
+
+    private static string Counter(CurrencyType type) =>
+        Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD").FindChild(type.ToString())!.FindChild("Count")!.GetComponent<UIText>()!.Text;
+
+    private IEnumerable<string> Lines => log.Messages;
+
+    [Fact]
+    public void The_bot_makes_a_whole_catch_and_the_fish_counters_rise_by_exactly_what_the_fish_it_picked_up_are_worth()
+    {
+        var worth = new Dictionary<CurrencyType, int>();
+        var start = new Dictionary<CurrencyType, int>();
+        using (var host = Boot(LakeBot.Boot))
+        {
+            host.Step(10);
+            SceneObject.Destroy(Scenes.FindFirst<MainShop>()!.SceneObject); // nothing sold: the counters only rise
+            foreach (var kind in FishKinds)
+            {
+                start[kind] = Count(kind);
+            }
+
+            // A fish goes only when it is picked up, so every fish that vanishes was collected.
+            var onIce = new Dictionary<Fish, Currency>();
+            var gone = new List<Fish>();
+            var collected = 0;
+            for (var tick = 0; tick < 60 * 60 && !(Lines.Contains("Land is ready.") && collected > 0 && onIce.Count == 0); tick++)
+            {
+                host.Step(1);
+                foreach (var root in Scenes.GetByName("Level 1")!.Roots)
+                {
+                    if (root.GetComponent<Fish>() is { } fish)
+                    {
+                        onIce.TryAdd(fish, fish.brain!.currency);
+                    }
+                }
+
+                gone.Clear();
+                gone.AddRange(onIce.Keys.Where(f => !f.IsAlive()));
+                foreach (var fish in gone)
+                {
+                    worth[onIce[fish].Type] = worth.GetValueOrDefault(onIce[fish].Type) + onIce[fish].Count;
+                    onIce.Remove(fish);
+                    collected++;
+                }
+            }
+
+            Assert.True(collected >= 6, $"{collected} fish picked up");
+            foreach (var kind in FishKinds)
+            {
+                Assert.Equal(start[kind] + worth.GetValueOrDefault(kind), Count(kind));
+                if (Count(kind) > 0)
+                {
+                    Assert.Equal(Count(kind).ToString(), Counter(kind));
+                }
+            }
+
+            // The whole cycle, in order, with the bot saying what it does at each step.
+            string[] cycle = ["Bot: sweep Plot", "SetState( cleaning )", "Bot: drill on Plot", "SetState( drilling )", "Land will be reload.", "Bot: pick up fish", "Land is ready."];
+            var at = cycle.Select(line => Lines.ToList().FindIndex(l => l.StartsWith(line, StringComparison.Ordinal))).ToArray();
+            Assert.All(at, i => Assert.True(i >= 0));
+            Assert.True(at[1] < at[3] && at[2] < at[4] && at[3] < at[4] && at[4] < at[5] && at[4] < at[6], string.Join(", ", at));
+            host.Quit();
+        }
+
+        using (var again = Boot(GameContent.Boot))
+        {
+            again.Step(10);
+            foreach (var kind in FishKinds)
+            {
+                Assert.Equal(start[kind] + worth.GetValueOrDefault(kind), Count(kind));
+            }
+        }
+
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void With_gold_and_nothing_to_fish_the_bot_walks_over_bought_ice_onto_the_cheapest_plots_and_buys_them()
+    {
+        using var host = Boot(LakeBot.Boot);
+        host.Step(10);
+        var bot = Scenes.FindFirst<LakeBot>()!;
+        foreach (var plot in bot.View.Plots)
+        {
+            ((IceLand)plot.Land).checkers = []; // plots that can never be swept clean: nothing to fish
+        }
+
+        host.Step(60 * 30);
+
+        // The 50 gold buys two plots of 21 beside the centre and puts the last 8 on a third.
+        var layout = PlotBrains.LayoutOf(1);
+        var ring = bot.View.Plots.Where(p => Steps(layout, p) == 1).ToList();
+        Assert.Equal([0, 0, 13, 21], ring.Select(p => p.Price).Order());
+        Assert.Equal(2, ring.Count(p => p.Bought));
+        Assert.Equal(0, Count(CurrencyType.GOLD));
+        Assert.Equal(3, Lines.Count(l => l.StartsWith("Bot: buy ", StringComparison.Ordinal)));
+
+        // Going from one plot to the next he kept to bought ice: the plots behind the ring, some of them for sale by then, got nothing.
+        Assert.All(bot.View.Plots.Where(p => Steps(layout, p) == 2), p => Assert.Equal(EconomyTuning.PlotPrices[2], p.Price));
+        Assert.Contains(bot.View.Plots, p => p.ForSale && p.Price == EconomyTuning.PlotPrices[2]);
+        Assert.Empty(log.Errors);
+    }
+
+    /// <summary>A plot's steps from the start on the layout's map; the bot counts columns and rows from the lake's centre.</summary>
+    private static int Steps(PlotLayout layout, PlotSight plot) =>
+        layout.Steps(plot.Column + (layout.Columns - 1) / 2, plot.Row + (layout.Rows - 1) / 2);
+}

@@ -1,0 +1,52 @@
+using Tundrel.Engine;
+using Tundrel.Tests.Support;
+using VantorGames.Tundrel.Bot;
+using VantorGames.Tundrel.Levels;
+
+namespace Tundrel.Tests.Bot;
+
+/// <summary>
+/// One game hour of the bot in the shipped Level 1 from a fresh save, seeded, on the engine's clock
+/// (216,000 ticks, as `--headless --bot --frames 216000`): the economy's whole circle is closed.
+/// </summary>
+public class BotHourTests : IDisposable
+{
+    private const int HOUR = 60 * 60 * 60;
+
+    private readonly string directory = TestRun.NewDataDirectory();
+    private readonly LogCapture log = Log.Capture();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        if (Directory.Exists(directory))
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    private HeadlessHost Boot(Action<Runtime> boot) => new(new RuntimeOptions { DataDirectory = directory, Seed = 1 }, boot);
+
+    [Fact]
+    public void In_one_game_hour_the_bot_sells_fish_buys_plots_upgrades_a_tool_and_hires_an_employee_and_the_save_keeps_them()
+    {
+        using (var host = Boot(LakeBot.Boot))
+        {
+            host.Step(HOUR);
+            host.Quit();
+        }
+
+        string[] decisions = ["Bot: sell fish at ", "Bot: buy ", "Bot: press "];
+        Assert.All(decisions, line => Assert.Contains(log.Messages, l => l.StartsWith(line, StringComparison.Ordinal)));
+        Assert.Empty(log.Errors);
+
+        // Read back from the files, as the next start would.
+        using var again = Boot(GameContent.Boot);
+        again.Step(10);
+        var mop = Assets.Load<MopData>(FishingContent.MopDataName)!;
+        var drill = Assets.Load<DrillerData>(FishingContent.DrillerDataName)!;
+        Assert.True(mop.Level + drill.Level >= 1, $"mop {mop.Level}, drill {drill.Level}");
+        Assert.Contains(EmployeeContent.Of(1), brain => brain.Level > 0);
+        Assert.True(PlotBrains.Of(1).Cast<IceLandBrain>().Count(p => p.isUnlocked) > 3, "plots bought");
+    }
+}

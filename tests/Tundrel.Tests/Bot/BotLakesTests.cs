@@ -1,0 +1,69 @@
+using Tundrel.Engine;
+using Tundrel.Tests.Support;
+using VantorGames.Tundrel.Bot;
+using VantorGames.Tundrel.Levels;
+using VantorLibrary.Managers;
+
+namespace Tundrel.Tests.Bot;
+
+/// <summary>
+/// The bot from a fresh save, seeded, on the engine's clock, for at most the five game hours of
+/// `--headless --bot --frames 1080000` (1,080,000 ticks): it gets past the title, clears the first
+/// lake, presses "Next lake" and plays on. The run stops a minute into the second lake: later lakes
+/// pile up fish that slow the game down, and they prove nothing more here.
+/// </summary>
+public class BotLakesTests : IDisposable
+{
+    private const int MINUTE = 60 * 60;
+    private const int FIVE_HOURS = 5 * 60 * MINUTE;
+
+    private readonly string directory = TestRun.NewDataDirectory();
+    private readonly LogCapture log = Log.Capture();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        if (Directory.Exists(directory))
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    private HeadlessHost Boot(Action<Runtime> boot) => new(new RuntimeOptions { DataDirectory = directory, Seed = 1 }, boot);
+
+    private bool OnSecondLake() => log.Messages.Any(m => m.StartsWith("Bot: on Level 2,", StringComparison.Ordinal));
+
+    [Fact]
+    public void Within_five_game_hours_the_bot_presses_play_clears_a_lake_and_goes_on_to_the_next()
+    {
+        using (var host = Boot(LakeBot.Boot))
+        {
+            for (var ticks = 0; ticks < FIVE_HOURS && !OnSecondLake(); ticks += MINUTE)
+            {
+                host.Step(MINUTE);
+            }
+
+            host.Step(MINUTE);
+            host.Quit();
+        }
+
+        var opens = log.Messages.Where(m => m.StartsWith("Open ", StringComparison.Ordinal)).ToList();
+        var main = opens.IndexOf("Open Main");
+        var gameplay = opens.IndexOf("Open Gameplay");
+        var complete = opens.IndexOf("Open Complete");
+        Assert.True(main >= 0 && main < gameplay && gameplay < complete, string.Join(", ", opens));
+
+        // After the card, the next lake's title comes up and play goes on there.
+        Assert.Contains("Open Main", opens.Skip(complete));
+        Assert.Contains("Bot: press Enter on Complete", log.Messages);
+        Assert.Contains(log.Messages, m => m.StartsWith("Bot: on Level 2,", StringComparison.Ordinal));
+        Assert.Empty(log.Errors);
+
+        // Read back from the files, as the next start would: it starts on a later lake, the tools kept.
+        using var again = Boot(GameContent.Boot);
+        again.Step(10);
+        Assert.True(Settings.GetInt(LevelManager.LEVEL_PREFS, 1) >= 2, $"level {Settings.GetInt(LevelManager.LEVEL_PREFS, 1)}");
+        Assert.True(PlotBrains.Of(1).Cast<IceLandBrain?>().All(p => p is not { isUnlocked: false }), "every plot of Level 1 bought");
+        Assert.True(Assets.Load<MopData>(FishingContent.MopDataName)!.Level > 0, "mop upgraded");
+    }
+}

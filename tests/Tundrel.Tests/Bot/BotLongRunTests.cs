@@ -1,0 +1,72 @@
+using Tundrel.Engine;
+using Tundrel.Tests.Support;
+using VantorGames.Tundrel.Bot;
+
+namespace Tundrel.Tests.Bot;
+
+/// <summary>Ten game minutes of the bot on Level 1, for a few seeds: it must never get stuck.</summary>
+public class BotLongRunTests
+{
+    /// <summary>
+    /// Game time of every dig, as the plot's reload line is written, less the time spent on errands
+    /// to the shops so far: a walk to a shop is no standing about.
+    /// </summary>
+    private sealed class DigTimes : ILogSink
+    {
+        private static readonly string[] Errands = ["Bot: sell fish", "Bot: look at", "Bot: go to", "Bot: press", "Bot: Employee Shop", "Bot: Tool Shop"];
+
+        public readonly List<float> Times = new();
+        private float errands;
+        private float? errandSince;
+
+        public void Write(in LogEntry entry)
+        {
+            var message = entry.Message;
+            if (message == "Land will be reload.")
+            {
+                Times.Add(Clock.Time - errands - (Clock.Time - (errandSince ?? Clock.Time)));
+            }
+            else if (message.StartsWith("Bot: ", StringComparison.Ordinal))
+            {
+                var errand = Errands.Any(e => message.StartsWith(e, StringComparison.Ordinal));
+                if (errand && errandSince == null)
+                {
+                    errandSince = Clock.Time;
+                }
+                else if (!errand && errandSince is { } since)
+                {
+                    errands += Clock.Time - since;
+                    errandSince = null;
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void Over_ten_minutes_the_bot_keeps_digging_and_leaves_no_catch_on_the_ice(int seed)
+    {
+        var directory = TestRun.NewDataDirectory();
+        var digs = new DigTimes();
+        Log.AddSink(digs);
+        try
+        {
+            using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory, Seed = seed }, LakeBot.Boot);
+            host.Step(60 * 60 * 10);
+
+            // A whole cycle (sweep, drill, pick up) takes well under half a minute; a longer gap, errands aside, is a bot standing about.
+            Assert.True(digs.Times.Count >= 10, $"{digs.Times.Count} digs");
+            var gaps = digs.Times.Zip(digs.Times.Skip(1), (a, b) => b - a).Prepend(digs.Times[0]).ToList();
+            Assert.True(gaps.Max() < 30f, $"longest gap between digs {gaps.Max()} s, at {digs.Times[gaps.IndexOf(gaps.Max())]} s");
+            Assert.True(Scenes.FindFirst<LakeBot>()!.View.Fish.Count <= 16, "fish left lying on the ice");
+            host.Quit();
+        }
+        finally
+        {
+            Log.RemoveSink(digs);
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Tundrel.Engine;
+using Tundrel.Tests.Support;
+using VantorGames.Tundrel.Bot;
+
+namespace Tundrel.Tests.Bot;
+
+public class BotSteeringTests
+{
+    [Theory]
+    [InlineData(0f, 5f, 0f, 1f, false)]      // far: full tilt, +Z is up the stick
+    [InlineData(-3f, 0f, -1f, 0f, false)]
+    [InlineData(0.25f, 0f, 0.5f, 0f, false)] // the last metre eases off with the square root, so the walk slows with the distance
+    [InlineData(0.15f, 0f, 0f, 0f, true)]    // within the tolerance: stand
+    public void Steering_tilts_towards_the_point_and_eases_off_at_it(float dx, float dz, float x, float y, bool arrived)
+    {
+        var from = new Vector3(2f, 0f, -1f);
+        var stick = Steering.Toward(from, from + new Vector3(dx, 7f, dz), 0.2f, out var there);
+        VectorAssert.Near(new Vector2(x, y), stick);
+        Assert.Equal(arrived, there);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0.6f, -0.8f)]
+    [InlineData(0.3f, 0f)]
+    [InlineData(0f, 0f)]
+    public void The_gamepad_stick_written_gives_the_joystick_exactly_the_tilt_asked_for(float x, float y)
+    {
+        using var run = new TestRun();
+        var joystick = new SceneObject("Joystick").AddComponent<Joystick>();
+        var wanted = new Vector2(x, y);
+        run.Runtime.Input.SetGamepad(true, Steering.GamepadStick(wanted));
+        run.Steps(1);
+        VectorAssert.Near(wanted, joystick.Input);
+    }
+
+    [Fact]
+    public void A_sweep_pattern_passes_within_half_a_lane_of_every_point_of_its_square_from_the_nearest_corner()
+    {
+        var pattern = new SweepPattern();
+        var centre = new Vector3(6f, 0f, -6f);
+        pattern.Lay(centre, 2.5f, 2f, near: new Vector3(9f, 0f, -9f));
+
+        var lanes = new List<(Vector3 From, Vector3 To)>();
+        var first = pattern.Current;
+        while (!pattern.Done)
+        {
+            var a = pattern.Current;
+            pattern.Advance();
+            lanes.Add((a, pattern.Current));
+            pattern.Advance();
+        }
+
+        Assert.Equal(new Vector3(8.5f, 0f, -8.5f), first);
+        Assert.Equal(4, lanes.Count);
+        Assert.All(lanes, l => Assert.Equal(l.From.Z, l.To.Z));
+        Assert.All(lanes.Zip(lanes.Skip(1)), pair => Assert.Equal(pair.First.To.X, pair.Second.From.X)); // each lane starts where the last ended
+        Assert.All(lanes, l => Assert.Equal((8.5f, 3.5f), (MathF.Max(l.From.X, l.To.X), MathF.Min(l.From.X, l.To.X))));
+        for (var z = -2.5f; z <= 2.5f; z += 0.25f)
+        {
+            var nearest = lanes.Min(l => MathF.Abs(centre.Z + z - l.From.Z));
+            Assert.True(nearest <= 1f, $"z {z} is {nearest} from a lane");
+        }
+    }
+}
