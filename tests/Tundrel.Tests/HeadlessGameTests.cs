@@ -8,22 +8,14 @@ namespace Tundrel.Tests;
 
 public class HeadlessGameTests : IDisposable
 {
-    private readonly string directory = TestRun.NewDataDirectory();
-    private readonly LogCapture log = Log.Capture();
+    private readonly GameFolder folder = new();
 
-    public void Dispose()
-    {
-        log.Dispose();
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Game_loads_level_1_and_the_fisherman_walks_by_his_joystick()
     {
-        using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory, DisplayRefreshRate = 75 }, GameContent.Boot);
+        using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory, DisplayRefreshRate = 75 }, GameContent.Boot);
         var loads = new List<int>();
         LevelManager.OnLevelLoad += loads.Add;
 
@@ -33,7 +25,7 @@ public class HeadlessGameTests : IDisposable
         Assert.Equal("Level 1", Scenes.ActiveScene.Name);
         Assert.NotNull(Scenes.GetByName(PersistentScene.Name));
         Assert.Equal(75, App.TargetFrameRate);
-        Assert.Single(log.Messages, "SetState( idle )");
+        Assert.Single(folder.Log.Messages, "SetState( idle )");
 
         var fisherman = Scenes.FindFirst<Fisherman>()!;
         Assert.Equal("Level 1", fisherman.SceneObject.Scene.Name);
@@ -50,8 +42,8 @@ public class HeadlessGameTests : IDisposable
         host.Run(60);
         Assert.Equal(stopped, fisherman.Transform.Position);
 
-        Assert.Empty(log.Errors);
+        Assert.Empty(folder.Log.Errors);
         // A fresh install has no saves yet; that is the only warning it may give.
-        Assert.All(log.Warnings, w => Assert.EndsWith("not found! Getting default values.", w.Message));
+        Assert.All(folder.Log.Warnings, w => Assert.EndsWith("not found! Getting default values.", w.Message));
     }
 }

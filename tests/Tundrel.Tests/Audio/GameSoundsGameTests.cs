@@ -12,17 +12,9 @@ namespace Tundrel.Tests.Audio;
 /// <summary>The shipped game, headless, heard on the silent device: what a first catch and a first plot sound like.</summary>
 public class GameSoundsGameTests : IDisposable
 {
-    private readonly string directory = TestRun.NewDataDirectory();
-    private readonly LogCapture log = Log.Capture();
+    private readonly GameFolder folder = new();
 
-    public void Dispose()
-    {
-        log.Dispose();
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     private static Fisherman Him => Scenes.FindFirst<Fisherman>()!;
 
@@ -44,7 +36,7 @@ public class GameSoundsGameTests : IDisposable
     [Fact]
     public void Sweeping_drilling_fish_coins_a_plot_and_steps_on_ice_each_make_their_sound_with_the_music_under_them()
     {
-        using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
+        using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
         host.Step(10);
         host.PressPlay();
         var device = Assert.IsType<NullAudioDevice>(Assert.IsType<AudioMixer>(host.Runtime.Audio).Output);

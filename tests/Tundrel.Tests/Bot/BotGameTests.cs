@@ -11,26 +11,18 @@ public class BotGameTests : IDisposable
 {
     private static readonly CurrencyType[] FishKinds = [CurrencyType.FISH_0, CurrencyType.FISH_1, CurrencyType.FISH_2];
 
-    private readonly string directory = TestRun.NewDataDirectory();
-    private readonly LogCapture log = Log.Capture();
+    private readonly GameFolder folder = new();
 
-    public void Dispose()
-    {
-        log.Dispose();
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
-    private HeadlessHost Boot(Action<Runtime> boot) => new(new RuntimeOptions { DataDirectory = directory, Seed = 1 }, boot);
+    private HeadlessHost Boot(Action<Runtime> boot) => new(new RuntimeOptions { DataDirectory = folder.Directory, Seed = 1 }, boot);
 
     private static int Count(CurrencyType type) => CurrencyManager.Instance!.GetCount(type);
 
     private static string Counter(CurrencyType type) =>
         Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD").FindChild(type.ToString())!.FindChild("Count")!.GetComponent<UIText>()!.Text;
 
-    private IEnumerable<string> Lines => log.Messages;
+    private IEnumerable<string> Lines => folder.Log.Messages;
 
     [Fact]
     public void The_bot_makes_a_whole_catch_and_the_fish_counters_rise_by_exactly_what_the_fish_it_picked_up_are_worth()
@@ -98,7 +90,7 @@ public class BotGameTests : IDisposable
             }
         }
 
-        Assert.Empty(log.Errors);
+        Assert.Empty(folder.Log.Errors);
     }
 
     [Fact]
@@ -125,7 +117,7 @@ public class BotGameTests : IDisposable
         // Going from one plot to the next he kept to bought ice: the plots behind the ring, some of them for sale by then, got nothing.
         Assert.All(bot.View.Plots.Where(p => Steps(layout, p) == 2), p => Assert.Equal(EconomyTuning.PlotPrices[2], p.Price));
         Assert.Contains(bot.View.Plots, p => p.ForSale && p.Price == EconomyTuning.PlotPrices[2]);
-        Assert.Empty(log.Errors);
+        Assert.Empty(folder.Log.Errors);
     }
 
     /// <summary>A plot's steps from the start on the layout's map; the bot counts columns and rows from the lake's centre.</summary>

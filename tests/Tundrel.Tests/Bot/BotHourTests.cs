@@ -13,19 +13,11 @@ public class BotHourTests : IDisposable
 {
     private const int HOUR = 60 * 60 * 60;
 
-    private readonly string directory = TestRun.NewDataDirectory();
-    private readonly LogCapture log = Log.Capture();
+    private readonly GameFolder folder = new();
 
-    public void Dispose()
-    {
-        log.Dispose();
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
-    private HeadlessHost Boot(Action<Runtime> boot) => new(new RuntimeOptions { DataDirectory = directory, Seed = 1 }, boot);
+    private HeadlessHost Boot(Action<Runtime> boot) => new(new RuntimeOptions { DataDirectory = folder.Directory, Seed = 1 }, boot);
 
     [Fact]
     public void In_one_game_hour_the_bot_sells_fish_buys_plots_upgrades_a_tool_and_hires_an_employee_and_the_save_keeps_them()
@@ -37,8 +29,8 @@ public class BotHourTests : IDisposable
         }
 
         string[] decisions = ["Bot: sell fish at ", "Bot: buy ", "Bot: press "];
-        Assert.All(decisions, line => Assert.Contains(log.Messages, l => l.StartsWith(line, StringComparison.Ordinal)));
-        Assert.Empty(log.Errors);
+        Assert.All(decisions, line => Assert.Contains(folder.Log.Messages, l => l.StartsWith(line, StringComparison.Ordinal)));
+        Assert.Empty(folder.Log.Errors);
 
         // Read back from the files, as the next start would.
         using var again = Boot(GameContent.Boot);

@@ -17,21 +17,13 @@ public class BotLakesTests : IDisposable
     private const int MINUTE = 60 * 60;
     private const int FIVE_HOURS = 5 * 60 * MINUTE;
 
-    private readonly string directory = TestRun.NewDataDirectory();
-    private readonly LogCapture log = Log.Capture();
+    private readonly GameFolder folder = new();
 
-    public void Dispose()
-    {
-        log.Dispose();
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
-    private HeadlessHost Boot(Action<Runtime> boot) => new(new RuntimeOptions { DataDirectory = directory, Seed = 1 }, boot);
+    private HeadlessHost Boot(Action<Runtime> boot) => new(new RuntimeOptions { DataDirectory = folder.Directory, Seed = 1 }, boot);
 
-    private bool OnSecondLake() => log.Messages.Any(m => m.StartsWith("Bot: on Level 2,", StringComparison.Ordinal));
+    private bool OnSecondLake() => folder.Log.Messages.Any(m => m.StartsWith("Bot: on Level 2,", StringComparison.Ordinal));
 
     [Fact]
     public void Within_five_game_hours_the_bot_presses_play_clears_a_lake_and_goes_on_to_the_next()
@@ -47,7 +39,7 @@ public class BotLakesTests : IDisposable
             host.Quit();
         }
 
-        var opens = log.Messages.Where(m => m.StartsWith("Open ", StringComparison.Ordinal)).ToList();
+        var opens = folder.Log.Messages.Where(m => m.StartsWith("Open ", StringComparison.Ordinal)).ToList();
         var main = opens.IndexOf("Open Main");
         var gameplay = opens.IndexOf("Open Gameplay");
         var complete = opens.IndexOf("Open Complete");
@@ -55,9 +47,9 @@ public class BotLakesTests : IDisposable
 
         // After the card, the next lake's title comes up and play goes on there.
         Assert.Contains("Open Main", opens.Skip(complete));
-        Assert.Contains("Bot: press Enter on Complete", log.Messages);
-        Assert.Contains(log.Messages, m => m.StartsWith("Bot: on Level 2,", StringComparison.Ordinal));
-        Assert.Empty(log.Errors);
+        Assert.Contains("Bot: press Enter on Complete", folder.Log.Messages);
+        Assert.Contains(folder.Log.Messages, m => m.StartsWith("Bot: on Level 2,", StringComparison.Ordinal));
+        Assert.Empty(folder.Log.Errors);
 
         // Read back from the files, as the next start would: it starts on a later lake, the tools kept.
         using var again = Boot(GameContent.Boot);

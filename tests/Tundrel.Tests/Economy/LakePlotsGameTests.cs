@@ -9,21 +9,13 @@ namespace Tundrel.Tests.Economy;
 /// <summary>The shipped game, headless: the fisherman walks onto plots through real trigger reports.</summary>
 public class LakePlotsGameTests : IDisposable
 {
-    private readonly string directory = TestRun.NewDataDirectory();
-    private readonly LogCapture log = Log.Capture();
+    private readonly GameFolder folder = new();
 
-    public void Dispose()
-    {
-        log.Dispose();
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     private HeadlessHost Boot()
     {
-        var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
+        var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
         host.Step(10);
         return host;
     }
@@ -85,7 +77,7 @@ public class LakePlotsGameTests : IDisposable
         Assert.Equal("50", Counter("GOLD"));
         host.Step(40);
         Assert.False(Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD").FindChild("FISH_0")!.ActiveSelf);
-        Assert.Empty(log.Errors);
+        Assert.Empty(folder.Log.Errors);
     }
 
     [Fact]
@@ -124,7 +116,7 @@ public class LakePlotsGameTests : IDisposable
             Assert.Equal("0", Counter("GOLD"));
         }
 
-        Assert.Empty(log.Errors);
+        Assert.Empty(folder.Log.Errors);
     }
 
     [Fact]

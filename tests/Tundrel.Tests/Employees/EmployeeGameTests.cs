@@ -9,21 +9,13 @@ namespace Tundrel.Tests.Employees;
 /// <summary>The shipped Level 1, headless: an employee hired for a plot of the first ring works it by itself.</summary>
 public class EmployeeGameTests : IDisposable
 {
-    private readonly string directory = TestRun.NewDataDirectory();
-    private readonly LogCapture log = Log.Capture();
+    private readonly GameFolder folder = new();
 
-    public void Dispose()
-    {
-        log.Dispose();
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     private HeadlessHost Boot()
     {
-        var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
+        var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
         host.Step(10);
         return host;
     }
@@ -91,7 +83,7 @@ public class EmployeeGameTests : IDisposable
         Assert.Equal(100f, plot.GetCleaningPercent());
         StepUntil(host, () => plot.state == IceLandState.HOLED, 20f, "it drills at the centre and digs");
         Assert.IsType<EmployeeIdleState>(worker.machine.CurrentState);
-        Assert.Contains("Land will be reload.", log.Messages);
+        Assert.Contains("Land will be reload.", folder.Log.Messages);
 
         var before = CurrencyManager.Instance!.GetCount(CurrencyType.FISH_0);
         host.Step((int)(FishingContent.Holes.lifetime * 60));
@@ -180,15 +172,15 @@ public class EmployeeGameTests : IDisposable
             host.Quit();
         }
 
-        var file = Path.Combine(directory, "SO_Data", EmployeeContent.NameOf(1, 0) + ".json");
+        var file = Path.Combine(folder.Directory, "SO_Data", EmployeeContent.NameOf(1, 0) + ".json");
         File.WriteAllText(file, File.ReadAllText(file).Replace("\"level\":1", "\"level\":99", StringComparison.Ordinal));
-        var other = Path.Combine(directory, "SO_Data", EmployeeContent.NameOf(1, 1) + ".json");
+        var other = Path.Combine(folder.Directory, "SO_Data", EmployeeContent.NameOf(1, 1) + ".json");
         File.WriteAllText(other, File.ReadAllText(other).Replace("\"level\":2", "\"level\":-3", StringComparison.Ordinal));
-        var earlier = log.Warnings.Count();
+        var earlier = folder.Log.Warnings.Count();
         using (Boot())
         {
             var brains = Shop.employeeBrains;
-            var warnings = log.Warnings.Skip(earlier).ToList();
+            var warnings = folder.Log.Warnings.Skip(earlier).ToList();
             Assert.Equal((brains[0].costs.Length - 1, 0), (brains[0].Level, brains[1].Level));
             Assert.Single(warnings, w => w.Message.Contains(brains[0].Name, StringComparison.Ordinal));
             Assert.Single(warnings, w => w.Message.Contains(brains[1].Name, StringComparison.Ordinal));

@@ -10,21 +10,13 @@ namespace Tundrel.Tests.Fishing;
 /// <summary>The shipped game, headless, played through the keyboard only: one whole catch on the centre plot of Level 1.</summary>
 public class CatchGameTests : IDisposable
 {
-    private readonly string directory = TestRun.NewDataDirectory();
-    private readonly LogCapture log = Log.Capture();
+    private readonly GameFolder folder = new();
 
-    public void Dispose()
-    {
-        log.Dispose();
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     private HeadlessHost Boot()
     {
-        var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
+        var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
         host.Step(10);
         host.PressPlay();
         return host;
@@ -156,7 +148,7 @@ public class CatchGameTests : IDisposable
         Assert.Equal(FishermanFSM.IDLE, StateName);
         Assert.Null(IceLand.Active);
         Assert.False(canvas.ActiveSelf);
-        Assert.Contains("Land will be reload.", log.Messages);
+        Assert.Contains("Land will be reload.", folder.Log.Messages);
 
         var holes = FishingContent.Holes;
         var jump = Assets.Load<DOJumpData>(FishingContent.FishJumpName)!;
@@ -179,7 +171,7 @@ public class CatchGameTests : IDisposable
         Assert.True(Clock.Time < 30f, $"the first catch is in after {Clock.Time} s of play");
 
         StepUntil(host, () => plot.state == IceLandState.CLEAR, (int)((holes.reloadDelay + holes.reloadCooldown + 2f) * 60), "the plot reloads");
-        Assert.Contains("Land is ready.", log.Messages);
+        Assert.Contains("Land is ready.", folder.Log.Messages);
         Assert.Equal(0f, plot.GetCleaningPercent());
 
         // The next stay report on the plot starts the next cycle.

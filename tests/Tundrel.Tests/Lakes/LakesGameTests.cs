@@ -9,21 +9,13 @@ namespace Tundrel.Tests.Lakes;
 /// <summary>The four lakes in the shipped game, headless: their plots, their fish and their saves.</summary>
 public class LakesGameTests : IDisposable
 {
-    private readonly string directory = TestRun.NewDataDirectory();
-    private readonly LogCapture log = Log.Capture();
+    private readonly GameFolder folder = new();
 
-    public void Dispose()
-    {
-        log.Dispose();
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     private static CurrencyManager Purse => CurrencyManager.Instance!;
 
-    private string SavedFile(string asset) => Path.Combine(directory, "SO_Data", asset + ".json");
+    private string SavedFile(string asset) => Path.Combine(folder.Directory, "SO_Data", asset + ".json");
 
     [Theory]
     [InlineData(0)]
@@ -32,7 +24,7 @@ public class LakesGameTests : IDisposable
     [InlineData(3)]
     public void A_lake_loads_on_its_start_plot_each_plot_yields_its_own_fish_and_every_plot_can_be_bought_in_turn(int lake)
     {
-        using var game = new LakeGame(directory, LakeGame.FirstLevelOf(lake));
+        using var game = new LakeGame(folder.Directory, LakeGame.FirstLevelOf(lake));
         var layout = LakeLayouts.Of(lake);
         Assert.Equal([PersistentScene.Name, LakeGame.SceneOf(lake)], Scenes.Loaded.Select(s => s.Name));
         var plots = LakeGame.Plots(lake);
@@ -71,7 +63,7 @@ public class LakesGameTests : IDisposable
 
         Assert.Equal(plots.Count, bought);
         Assert.All(plots.Values, p => Assert.True(p.brain!.isUnlocked));
-        Assert.Empty(log.Errors);
+        Assert.Empty(folder.Log.Errors);
     }
 
     [Theory]
@@ -80,7 +72,7 @@ public class LakesGameTests : IDisposable
     [InlineData(3)]
     public void An_employee_hired_on_another_lake_sweeps_and_digs_its_plot(int lake)
     {
-        using var game = new LakeGame(directory, LakeGame.FirstLevelOf(lake));
+        using var game = new LakeGame(folder.Directory, LakeGame.FirstLevelOf(lake));
         var (column, row) = LakeLayouts.Of(lake).EmployeeSlots[0];
         var plot = LakeGame.Plots(lake)[(column, row)];
         Purse.Add(100_000, CurrencyType.GOLD);
@@ -97,7 +89,7 @@ public class LakesGameTests : IDisposable
         }
 
         Assert.Equal(IceLandState.HOLED, plot.state);
-        Assert.Empty(log.Errors);
+        Assert.Empty(folder.Log.Errors);
     }
 
     [Fact]
@@ -105,7 +97,7 @@ public class LakesGameTests : IDisposable
     {
         int gold;
         Dictionary<string, byte[]> firstLake;
-        using (var game = new LakeGame(directory))
+        using (var game = new LakeGame(folder.Directory))
         {
             var levels = Scenes.FindFirst<LevelManager>()!;
             Purse.Add(500, CurrencyType.GOLD);
@@ -125,7 +117,7 @@ public class LakesGameTests : IDisposable
             var secondLake = LakeGame.Plots(2);
             Assert.Equal(1, secondLake.Values.Count(p => p.brain!.isUnlocked)); // a fresh lake
             Scenes.FindFirst<DataAssetJSONSerializer>()!.Save();
-            firstLake = Directory.GetFiles(Path.Combine(directory, "SO_Data"), "Land_L1_*.json")
+            firstLake = Directory.GetFiles(Path.Combine(folder.Directory, "SO_Data"), "Land_L1_*.json")
                 .ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
             Assert.Equal(25, firstLake.Count);
 
@@ -136,14 +128,14 @@ public class LakesGameTests : IDisposable
 
         foreach (var (name, bytes) in firstLake)
         {
-            Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(directory, "SO_Data", name)));
+            Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(folder.Directory, "SO_Data", name)));
         }
 
         Assert.Contains("\"isUnlocked\":true", File.ReadAllText(SavedFile(PlotBrains.NameOf(1, 2, 3))));
         Assert.Contains("\"isUnlocked\":false", File.ReadAllText(SavedFile(PlotBrains.NameOf(1, 2, 1))));
         Assert.Contains("\"isUnlocked\":true", File.ReadAllText(SavedFile(PlotBrains.NameOf(2, 2, 1))));
 
-        using (new LakeGame(directory))
+        using (new LakeGame(folder.Directory))
         {
             Assert.Equal(2, LevelManager.Level);
             Assert.Equal([PersistentScene.Name, "Level 2"], Scenes.Loaded.Select(s => s.Name));
@@ -152,6 +144,6 @@ public class LakesGameTests : IDisposable
             Assert.True(LakeGame.Plots(2)[(2, 1)].brain!.isUnlocked);
         }
 
-        Assert.Empty(log.Errors);
+        Assert.Empty(folder.Log.Errors);
     }
 }
