@@ -27,51 +27,41 @@ public sealed class BotTicksBenchmark : IBenchmark
 
     private static double Lake(TextWriter output, string label, Action<Runtime> boot)
     {
-        var directory = Path.Combine(Path.GetTempPath(), "tundrel-bench", Guid.NewGuid().ToString("N"));
-        try
+        using var folder = new BenchFolder();
+        using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory, Seed = 1 }, boot);
+        var bot = Scenes.FindFirst<LakeBot>();
+        var timed = bot != null ? new TimedSource(bot) : null;
+        if (timed != null)
         {
-            using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory, Seed = 1 }, boot);
-            var bot = Scenes.FindFirst<LakeBot>();
-            var timed = bot != null ? new TimedSource(bot) : null;
-            if (timed != null)
-            {
-                host.Input.RemoveSource(bot!);
-                host.Input.AddSource(timed);
-            }
-
-            var warm = Stopwatch.StartNew();
-            while (warm.Elapsed < Warmup)
-            {
-                host.Step(60);
-            }
-
-            timed?.Reset();
-            var decisions = bot?.Decisions ?? 0;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var times = Measure.Times(() => host.Step(TicksPerBatch), Batches, warmup: 0);
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            const int ticks = TicksPerBatch * Batches;
-            var median = Measure.Percentile(times, 50);
-            var slowest = Measure.Percentile(times, 100);
-            var rate = TicksPerBatch / (median / 1000.0);
-            output.WriteLine($"{label}: median {rate:N0} ticks per second ({median / TicksPerBatch * 1000.0:0.#} us per tick), " +
-                $"slowest batch {TicksPerBatch / (slowest / 1000.0):N0}; {bytes / (double)ticks:N0} bytes allocated per tick");
-            if (bot != null && timed != null)
-            {
-                output.WriteLine($"  of which the bot looking and deciding: {timed.Elapsed.TotalMicroseconds / ticks:0.##} us and " +
-                    $"{timed.Bytes / (double)ticks:0.#} bytes per tick ({bot.Decisions - decisions} decisions, each one log line)");
-            }
-
-            host.Quit();
-            return rate;
+            host.Input.RemoveSource(bot!);
+            host.Input.AddSource(timed);
         }
-        finally
+
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed < Warmup)
         {
-            if (Directory.Exists(directory))
-            {
-                Directory.Delete(directory, recursive: true);
-            }
+            host.Step(60);
         }
+
+        timed?.Reset();
+        var decisions = bot?.Decisions ?? 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var times = Measure.Times(() => host.Step(TicksPerBatch), Batches, warmup: 0);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        const int ticks = TicksPerBatch * Batches;
+        var median = Measure.Percentile(times, 50);
+        var slowest = Measure.Percentile(times, 100);
+        var rate = TicksPerBatch / (median / 1000.0);
+        output.WriteLine($"{label}: median {rate:N0} ticks per second ({median / TicksPerBatch * 1000.0:0.#} us per tick), " +
+            $"slowest batch {TicksPerBatch / (slowest / 1000.0):N0}; {bytes / (double)ticks:N0} bytes allocated per tick");
+        if (bot != null && timed != null)
+        {
+            output.WriteLine($"  of which the bot looking and deciding: {timed.Elapsed.TotalMicroseconds / ticks:0.##} us and " +
+                $"{timed.Bytes / (double)ticks:0.#} bytes per tick ({bot.Decisions - decisions} decisions, each one log line)");
+        }
+
+        host.Quit();
+        return rate;
     }
 
     /// <summary>Feeds the bot's input as it would itself, timing it and counting what it allocates.</summary>

@@ -22,78 +22,68 @@ public sealed class FishingAllocBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        var directory = Path.Combine(Path.GetTempPath(), "tundrel-bench", Guid.NewGuid().ToString("N"));
+        using var folder = new BenchFolder();
         using var log = Log.Capture(); // first-run warnings are expected
-        try
+        using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
+        host.Step(10);
+        var runtime = host.Runtime;
+        Scenes.FindFirst<DataAssetJSONSerializer>()!.Enabled = false;
+        var step = Clock.FixedDeltaTime;
+        var fisherman = Scenes.FindFirst<Fisherman>()!;
+        var stick = fisherman.joystick!;
+        var plot = IceLand.Active!;
+
+        stick.Input = new Vector2(-1f, 0f);
+        while (fisherman.Transform.Position.X > Lane)
         {
-            using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
-            host.Step(10);
-            var runtime = host.Runtime;
-            Scenes.FindFirst<DataAssetJSONSerializer>()!.Enabled = false;
-            var step = Clock.FixedDeltaTime;
-            var fisherman = Scenes.FindFirst<Fisherman>()!;
-            var stick = fisherman.joystick!;
-            var plot = IceLand.Active!;
-
-            stick.Input = new Vector2(-1f, 0f);
-            while (fisherman.Transform.Position.X > Lane)
-            {
-                runtime.Tick(step);
-            }
-
-            var direction = 1f;
-            void Sweep()
-            {
-                var z = fisherman.Transform.Position.Z;
-                if (z > LaneEnd || z < -LaneEnd)
-                {
-                    direction = -MathF.Sign(z);
-                }
-
-                stick.Input = new Vector2(0f, direction);
-                runtime.Tick(step);
-            }
-
-            WarmUp(Sweep);
-            var sweeping = Measure.BytesAllocated(Sweep, Steps);
-            var swept = plot.GetCleaningPercent();
-            var state = fisherman.machine!.CurrentState!.GetType().Name;
-            output.WriteLine($"sweeping: {(double)sweeping / Steps:0.###} bytes per physics step over {Steps} steps " +
-                             $"(state {state}, {swept:0}% of the check points marked, target 0)");
-
-            stick.Input = Vector2.Zero;
-            foreach (var checker in plot.checkers)
-            {
-                checker.OnInteractEnter(fisherman);
-            }
-
-            while (fisherman.machine.CurrentState is not IceDrillingState)
-            {
-                runtime.Tick(step);
-            }
-
-            var driller = fisherman.machine.Driller!;
-            driller.brain = new DrillerData([1_000_000f])
-            {
-                Name = "Bench drill",
-                costs = [1],
-                machineSpeed = driller.brain!.machineSpeed,
-                holeTemplate = driller.brain.holeTemplate,
-            };
-            host.Input.SetKey(DrillCanvas.HoldKey, true);
-            void Charge() => runtime.Tick(step);
-            WarmUp(Charge);
-            var charging = Measure.BytesAllocated(Charge, Steps);
-            output.WriteLine($"charging the drill (E held): {(double)charging / Steps:0.###} bytes per physics step over {Steps} steps " +
-                             $"(charge {driller.DrillingLevel:0.####}, target 0)");
+            runtime.Tick(step);
         }
-        finally
+
+        var direction = 1f;
+        void Sweep()
         {
-            if (Directory.Exists(directory))
+            var z = fisherman.Transform.Position.Z;
+            if (z > LaneEnd || z < -LaneEnd)
             {
-                Directory.Delete(directory, recursive: true);
+                direction = -MathF.Sign(z);
             }
+
+            stick.Input = new Vector2(0f, direction);
+            runtime.Tick(step);
         }
+
+        WarmUp(Sweep);
+        var sweeping = Measure.BytesAllocated(Sweep, Steps);
+        var swept = plot.GetCleaningPercent();
+        var state = fisherman.machine!.CurrentState!.GetType().Name;
+        output.WriteLine($"sweeping: {(double)sweeping / Steps:0.###} bytes per physics step over {Steps} steps " +
+                         $"(state {state}, {swept:0}% of the check points marked, target 0)");
+
+        stick.Input = Vector2.Zero;
+        foreach (var checker in plot.checkers)
+        {
+            checker.OnInteractEnter(fisherman);
+        }
+
+        while (fisherman.machine.CurrentState is not IceDrillingState)
+        {
+            runtime.Tick(step);
+        }
+
+        var driller = fisherman.machine.Driller!;
+        driller.brain = new DrillerData([1_000_000f])
+        {
+            Name = "Bench drill",
+            costs = [1],
+            machineSpeed = driller.brain!.machineSpeed,
+            holeTemplate = driller.brain.holeTemplate,
+        };
+        host.Input.SetKey(DrillCanvas.HoldKey, true);
+        void Charge() => runtime.Tick(step);
+        WarmUp(Charge);
+        var charging = Measure.BytesAllocated(Charge, Steps);
+        output.WriteLine($"charging the drill (E held): {(double)charging / Steps:0.###} bytes per physics step over {Steps} steps " +
+                         $"(charge {driller.DrillingLevel:0.####}, target 0)");
     }
 
     private static void WarmUp(Action action)

@@ -16,40 +16,30 @@ public sealed class PenguinsAllocBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        var directory = Path.Combine(Path.GetTempPath(), "tundrel-bench", Guid.NewGuid().ToString("N"));
+        using var folder = new BenchFolder();
         using var log = Log.Capture(); // first-run warnings are expected
-        try
+        using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
+        host.Step(10);
+        var runtime = host.Runtime;
+        var tick = HeadlessHost.DefaultTickSeconds;
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed < TimeSpan.FromSeconds(1))
         {
-            using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
-            host.Step(10);
-            var runtime = host.Runtime;
-            var tick = HeadlessHost.DefaultTickSeconds;
-            var warm = Stopwatch.StartNew();
-            while (warm.Elapsed < TimeSpan.FromSeconds(1))
-            {
-                runtime.Run(100, tick);
-            }
+            runtime.Run(100, tick);
+        }
 
-            var penguins = Scenes.ActiveScene.Roots.Select(o => o.GetComponent<Penguin>()).OfType<Penguin>().ToList();
-            var chicks = Scenes.ActiveScene.Roots.Count(o => o.GetComponent<MiniPenguin>() != null);
-            var walkingTicks = 0L;
-            var bytes = Measure.BytesAllocated(() =>
-            {
-                runtime.Tick(tick);
-                for (var i = 0; i < penguins.Count; i++)
-                {
-                    walkingTicks += penguins[i].idle ? 0 : 1;
-                }
-            }, Ticks);
-            output.WriteLine($"{penguins.Count} adults and {chicks} chicks, adults walking {(double)walkingTicks / (Ticks + 1) / penguins.Count:P0} " +
-                             $"of the time: {(double)bytes / Ticks:0.###} bytes per tick");
-        }
-        finally
+        var penguins = Scenes.ActiveScene.Roots.Select(o => o.GetComponent<Penguin>()).OfType<Penguin>().ToList();
+        var chicks = Scenes.ActiveScene.Roots.Count(o => o.GetComponent<MiniPenguin>() != null);
+        var walkingTicks = 0L;
+        var bytes = Measure.BytesAllocated(() =>
         {
-            if (Directory.Exists(directory))
+            runtime.Tick(tick);
+            for (var i = 0; i < penguins.Count; i++)
             {
-                Directory.Delete(directory, recursive: true);
+                walkingTicks += penguins[i].idle ? 0 : 1;
             }
-        }
+        }, Ticks);
+        output.WriteLine($"{penguins.Count} adults and {chicks} chicks, adults walking {(double)walkingTicks / (Ticks + 1) / penguins.Count:P0} " +
+                         $"of the time: {(double)bytes / Ticks:0.###} bytes per tick");
     }
 }

@@ -18,46 +18,36 @@ public sealed class PlotsAllocBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        var directory = Path.Combine(Path.GetTempPath(), "tundrel-bench", Guid.NewGuid().ToString("N"));
+        using var folder = new BenchFolder();
         using var log = Log.Capture(); // first-run warnings are expected
-        try
-        {
-            using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
-            host.Step(10);
-            var eye = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-            eye.Transform.Position = new Vector3(0f, 14f, -12f);
-            eye.Transform.Rotation = MathUtil.LookRotation(-eye.Transform.Position);
-            eye.AddComponent<Camera>();
+        using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
+        host.Step(10);
+        var eye = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        eye.Transform.Position = new Vector3(0f, 14f, -12f);
+        eye.Transform.Rotation = MathUtil.LookRotation(-eye.Transform.Position);
+        eye.AddComponent<Camera>();
 
-            var fisherman = Scenes.FindFirst<Fisherman>()!;
-            fisherman.joystick!.Input = new Vector2(0f, 1f);
-            host.Step(60);
-            fisherman.joystick.Input = Vector2.Zero;
-            var manager = CurrencyManager.Instance!;
-            manager.Remove(manager.GetCount(CurrencyType.GOLD), CurrencyType.GOLD);
-            var plot = Assets.Load<IceLandBrain>(PlotBrains.NameOf(1, 2, 3))!;
-            var runtime = host.Runtime;
-            var tick = HeadlessHost.DefaultTickSeconds;
+        var fisherman = Scenes.FindFirst<Fisherman>()!;
+        fisherman.joystick!.Input = new Vector2(0f, 1f);
+        host.Step(60);
+        fisherman.joystick.Input = Vector2.Zero;
+        var manager = CurrencyManager.Instance!;
+        manager.Remove(manager.GetCount(CurrencyType.GOLD), CurrencyType.GOLD);
+        var plot = Assets.Load<IceLandBrain>(PlotBrains.NameOf(1, 2, 3))!;
+        var runtime = host.Runtime;
+        var tick = HeadlessHost.DefaultTickSeconds;
 
-            var broke = Measure.BytesAllocated(() => runtime.Tick(tick), Ticks);
-            output.WriteLine($"standing on a plot with no gold, the labels of the plots for sale following the camera: {(double)broke / Ticks:0.###} bytes per tick");
+        var broke = Measure.BytesAllocated(() => runtime.Tick(tick), Ticks);
+        output.WriteLine($"standing on a plot with no gold, the labels of the plots for sale following the camera: {(double)broke / Ticks:0.###} bytes per tick");
 
-            plot.currency.Add(int.MaxValue / 2);
-            manager.Add(int.MaxValue / 2, CurrencyType.GOLD);
-            var before = plot.currency.Count;
-            var paying = Measure.BytesAllocated(() => runtime.Tick(tick), Ticks);
-            var portions = 0;
-            plot.OnUpdate += () => portions++;
-            runtime.Run(600, tick);
-            output.WriteLine($"paying: {(double)paying / Ticks:0.###} bytes per tick, {portions / 600.0 * 60:0.#} portions a second, " +
-                             $"{before - plot.currency.Count} gold paid in all");
-        }
-        finally
-        {
-            if (Directory.Exists(directory))
-            {
-                Directory.Delete(directory, recursive: true);
-            }
-        }
+        plot.currency.Add(int.MaxValue / 2);
+        manager.Add(int.MaxValue / 2, CurrencyType.GOLD);
+        var before = plot.currency.Count;
+        var paying = Measure.BytesAllocated(() => runtime.Tick(tick), Ticks);
+        var portions = 0;
+        plot.OnUpdate += () => portions++;
+        runtime.Run(600, tick);
+        output.WriteLine($"paying: {(double)paying / Ticks:0.###} bytes per tick, {portions / 600.0 * 60:0.#} portions a second, " +
+                         $"{before - plot.currency.Count} gold paid in all");
     }
 }

@@ -21,74 +21,64 @@ public sealed class SoundAllocBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        var directory = Path.Combine(Path.GetTempPath(), "tundrel-bench", Guid.NewGuid().ToString("N"));
+        using var folder = new BenchFolder();
         using var log = Log.Capture(); // first-run warnings are expected
-        try
+        using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
+        host.Step(10);
+        var runtime = host.Runtime;
+        var device = (NullAudioDevice)((AudioMixer)runtime.Audio).Output;
+        var penguins = Scenes.ActiveScene.Roots.Select(o => o.GetComponent<Penguin>()).OfType<Penguin>().ToList();
+        foreach (var penguin in penguins)
         {
-            using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
-            host.Step(10);
-            var runtime = host.Runtime;
-            var device = (NullAudioDevice)((AudioMixer)runtime.Audio).Output;
-            var penguins = Scenes.ActiveScene.Roots.Select(o => o.GetComponent<Penguin>()).OfType<Penguin>().ToList();
-            foreach (var penguin in penguins)
-            {
-                penguin.idleDuration = 0f; // one standing step between walks
-            }
-
-            var tick = HeadlessHost.DefaultTickSeconds;
-            var cues = Scenes.FindFirst<Fisherman>()!.SceneObject.Components.OfType<AnimationCue>().ToList();
-            var n = 0L;
-            var sounds = true;
-            void Frame()
-            {
-                var leg = (int)(n / Leg % Legs.Length);
-                for (var i = 0; i < Legs.Length; i++)
-                {
-                    host.Input.SetKey(Legs[i], i == leg);
-                }
-
-                if (sounds && n % SoundEvery == 0)
-                {
-                    AudioManager.Play?.Invoke(GameSounds.COIN);
-                    AudioManager.PlayDelayed?.Invoke(GameSounds.SPLASH, 0.05f);
-                }
-
-                runtime.Tick(tick);
-                n++;
-            }
-
-            var warm = Stopwatch.StartNew();
-            while (warm.Elapsed < TimeSpan.FromSeconds(1))
-            {
-                Frame();
-            }
-
-            var walking = 0L;
-            var bytes = Measure.BytesAllocated(() =>
-            {
-                Frame();
-                for (var i = 0; i < penguins.Count; i++)
-                {
-                    walking += penguins[i].idle ? 0 : 1;
-                }
-            }, Ticks);
-            output.WriteLine($"{penguins.Count} adults walking {(double)walking / (Ticks + 1) / penguins.Count:P0} of the time, " +
-                             $"music {(device.IsPlaying(GameSounds.MUSIC) ? "on" : "off")}, last {Plays(device)}: " +
-                             $"{(double)bytes / Ticks:0.###} bytes per tick");
-
-            // The same run with no steps, strokes or named sounds: what is left is the rest of the game.
-            sounds = false;
-            cues.ForEach(c => c.Enabled = false);
-            var quiet = Measure.BytesAllocated(Frame, Ticks);
-            output.WriteLine($"the same with only the music: {(double)quiet / Ticks:0.###} bytes per tick");
+            penguin.idleDuration = 0f; // one standing step between walks
         }
-        finally
+
+        var tick = HeadlessHost.DefaultTickSeconds;
+        var cues = Scenes.FindFirst<Fisherman>()!.SceneObject.Components.OfType<AnimationCue>().ToList();
+        var n = 0L;
+        var sounds = true;
+        void Frame()
         {
-            if (Directory.Exists(directory))
+            var leg = (int)(n / Leg % Legs.Length);
+            for (var i = 0; i < Legs.Length; i++)
             {
-                Directory.Delete(directory, recursive: true);
+                host.Input.SetKey(Legs[i], i == leg);
             }
+
+            if (sounds && n % SoundEvery == 0)
+            {
+                AudioManager.Play?.Invoke(GameSounds.COIN);
+                AudioManager.PlayDelayed?.Invoke(GameSounds.SPLASH, 0.05f);
+            }
+
+            runtime.Tick(tick);
+            n++;
         }
+
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed < TimeSpan.FromSeconds(1))
+        {
+            Frame();
+        }
+
+        var walking = 0L;
+        var bytes = Measure.BytesAllocated(() =>
+        {
+            Frame();
+            for (var i = 0; i < penguins.Count; i++)
+            {
+                walking += penguins[i].idle ? 0 : 1;
+            }
+        }, Ticks);
+        output.WriteLine($"{penguins.Count} adults walking {(double)walking / (Ticks + 1) / penguins.Count:P0} of the time, " +
+                         $"music {(device.IsPlaying(GameSounds.MUSIC) ? "on" : "off")}, last {Plays(device)}: " +
+                         $"{(double)bytes / Ticks:0.###} bytes per tick");
+
+        // The same run with no steps, strokes or named sounds: what is left is the rest of the game.
+        sounds = false;
+        cues.ForEach(c => c.Enabled = false);
+        var quiet = Measure.BytesAllocated(Frame, Ticks);
+        output.WriteLine($"the same with only the music: {(double)quiet / Ticks:0.###} bytes per tick");
     }
 
     /// <summary>The steps and named sounds among the device's recent starts.</summary>
