@@ -118,7 +118,7 @@ internal sealed unsafe class GpuTexture
 
         Rlgl.EnableFramebuffer(Framebuffer);
         Rlgl.EnableTexture(SampledId);
-        CopyTexSubImage2D(GlTexture2D, 0, 0, 0, 0, 0, Width, Height);
+        GlNative.CopyTexSubImage2D(GlTexture2D, 0, 0, 0, 0, 0, Width, Height);
         Rlgl.DisableTexture();
         stale = false;
         return true;
@@ -176,7 +176,4 @@ internal sealed unsafe class GpuTexture
         UpdateSampled();
         Rlgl.DisableFramebuffer();
     }
-
-    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glCopyTexSubImage2D")]
-    private static extern void CopyTexSubImage2D(int target, int level, int xoffset, int yoffset, int x, int y, int width, int height);
 }

@@ -38,23 +38,7 @@ public class PaintManager : Singleton<PaintManager>
     private CommandBuffer? command;
 
     /// <summary>Draws the paintable's island map: the texels its texture layout covers.</summary>
-    public void initTextures(Paintable paintable)
-    {
-        if (paintable == null || paintMaterial == null || command == null || paintable.getRenderer is not { } renderer ||
-            paintable.getMask is not { } mask || paintable.getExtend is not { } extend ||
-            paintable.getSupport is not { } support || paintable.getUVIslands is not { } islands)
-        {
-            return;
-        }
-
-        command.SetRenderTarget(mask);
-        command.SetRenderTarget(extend);
-        command.SetRenderTarget(support);
-        paintMaterial.SetFloat(prepareUVID, 1f);
-        command.SetRenderTarget(islands);
-        command.DrawRenderer(renderer, paintMaterial, 0);
-        Run();
-    }
+    public void initTextures(Paintable paintable) => Prepare(paintable, fill: null);
 
     /// <summary>
     /// One stroke around a world position into the paintable's mask, moving it towards
@@ -69,13 +53,27 @@ public class PaintManager : Singleton<PaintManager>
             return;
         }
 
+        var paint = color ?? DefaultColor;
+        if (paintable.Mirror is { } mirror)
+        {
+            if (!mirror.Stroke(renderer.Transform.LocalToWorldMatrix, pos, radius, hardness, strength, paint))
+            {
+                return; // the mask already is what this stroke would make it
+            }
+
+            if (paintable.IsAsleep && !Prepare(paintable, paintable.SleepColor))
+            {
+                return;
+            }
+        }
+
         paintMaterial.SetFloat(prepareUVID, 0f);
         paintMaterial.SetVector(positionID, new Vector4(pos.X, pos.Y, pos.Z, 0f));
         paintMaterial.SetFloat(hardnessID, hardness);
         paintMaterial.SetFloat(strengthID, strength);
         paintMaterial.SetFloat(radiusID, radius);
         paintMaterial.SetTexture(textureID, support);
-        paintMaterial.SetColor(colorID, color ?? DefaultColor);
+        paintMaterial.SetColor(colorID, paint);
         extendMaterial.SetFloat(uvOffsetID, paintable.extendsIslandOffset);
         extendMaterial.SetTexture(uvIslandsID, paintable.getUVIslands);
 
@@ -86,6 +84,7 @@ public class PaintManager : Singleton<PaintManager>
         command.SetRenderTarget(extend);
         command.Blit(mask, extend, extendMaterial);
         Run();
+        paintable.RaiseMaskChanged();
     }
 
     /// <summary>Makes the materials and the buffer; a manager made without its shaders paints nothing.</summary>
@@ -102,6 +101,36 @@ public class PaintManager : Singleton<PaintManager>
         }
 
         command = new CommandBuffer("CommmandBuffer - " + Name);
+    }
+
+    /// <summary>
+    /// Makes the targets and draws the island map; with a fill, as a sleeping paintable wakes, the mask
+    /// and its copies are first filled with the colour it slept at.
+    /// </summary>
+    private bool Prepare(Paintable paintable, Color? fill)
+    {
+        if (paintable == null || paintMaterial == null || command == null || paintable.getRenderer is not { } renderer ||
+            paintable.getMask is not { } mask || paintable.getExtend is not { } extend ||
+            paintable.getSupport is not { } support || paintable.getUVIslands is not { } islands)
+        {
+            return false;
+        }
+
+        foreach (var target in (ReadOnlySpan<RenderTexture>)[mask, extend, support])
+        {
+            command.SetRenderTarget(target);
+            if (fill is { } colour)
+            {
+                command.ClearRenderTarget(colour);
+            }
+        }
+
+        paintMaterial.SetFloat(prepareUVID, 1f);
+        command.SetRenderTarget(islands);
+        command.DrawRenderer(renderer, paintMaterial, 0);
+        Run();
+        paintable.WokenUp();
+        return true;
     }
 
     private void Run()

@@ -71,41 +71,80 @@ internal static class SnowFieldLook
             fragSwept = swept;
             gl_Position = mvp * vec4(lifted, 1.0);
         }
-        """, "#version 330\n" + ShaderChunks.Lighting + """
+        """, "#version 330\n" + ShaderChunks.Lighting + Surface + """
         in vec3 fragWorldPos;
         in vec3 fragNormal;
         in float fragSwept;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = snowFieldColor(normalize(fragNormal), fragSwept, fragWorldPos);
+        }
+        """);
+
+    /// <summary>
+    /// A field whose mask is the same all over, drawn without reading it: the grid already lifted into its
+    /// lumpy snow, or a flat square of swept ice, with <c>_Swept</c> 0 or 1. It shares the standard vertex
+    /// stage, so fields alike go out in one instanced draw.
+    /// </summary>
+    public static Shader Still { get; } = new("Tundrel/Snow Field Still", ShaderChunks.StandardVertex,
+        "#version 330\n" + ShaderChunks.Lighting + Surface + """
+        in vec3 fragWorldPos;
+        in vec3 fragNormal;
+        in vec2 fragTexCoord;
+        uniform float _Swept;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = snowFieldColor(normalize(fragNormal), _Swept, fragWorldPos);
+        }
+        """);
+
+    /// <summary>Shared by every field; each field's renderer draws its own instance, holding its own mask.</summary>
+    public static Material Material { get; } = Make(Shader, "Snow field");
+
+    /// <summary>Every field whose mask is clear all over: lumpy snow.</summary>
+    public static Material Snowy { get; } = Make(Still, "Snow field, snowy");
+
+    /// <summary>Every field whose mask is painted all over: polished ice.</summary>
+    public static Material Swept { get; } = MakeSwept();
+
+    // The colour of the field's surface: snow, the packed wall of the path, polished ice with its sheen.
+    private const string Surface = """
+
         uniform vec4 _Color;
         uniform vec4 _ShadeColor;
         uniform vec4 _IceColor;
         uniform vec4 _DeepColor;
-        out vec4 finalColor;
-        void main()
+        vec4 snowFieldColor(vec3 n, float swept, vec3 worldPos)
         {
-            vec3 n = normalize(fragNormal);
-            float swept = fragSwept;
             float ice = smoothstep(0.56, 0.7, swept);
             float facing = clamp(dot(n, -_LightDirection), 0.0, 1.0);
             vec3 snow = mix(_ShadeColor.rgb, _Color.rgb, smoothstep(0.4, 0.95, facing));
             // The cut wall of the path reads a little blue, as packed snow does.
             snow = mix(snow, _ShadeColor.rgb, smoothstep(0.15, 0.55, swept) * 0.5);
-            float streak = smoothstep(0.3, 0.9, fract((fragWorldPos.x + fragWorldPos.z * 0.6) * 0.35));
+            float streak = smoothstep(0.3, 0.9, fract((worldPos.x + worldPos.z * 0.6) * 0.35));
             vec3 polished = mix(_DeepColor.rgb, _IceColor.rgb, streak * 0.45);
             vec3 albedo = mix(snow, polished, ice);
-            vec3 lit = tundrelLighting(albedo, n, fragWorldPos);
-            vec3 toEye = normalize(_CameraPosition - fragWorldPos);
+            vec3 lit = tundrelLighting(albedo, n, worldPos);
+            vec3 toEye = normalize(_CameraPosition - worldPos);
             float sheen = pow(max(dot(n, normalize(toEye - _LightDirection)), 0.0), 32.0);
             lit += _LightColor * sheen * 0.45 * ice;
-            finalColor = vec4(tundrelFog(lit, fragWorldPos), 1.0);
+            return vec4(tundrelFog(lit, worldPos), 1.0);
         }
-        """);
 
-    /// <summary>Shared by every field; each field's renderer draws its own instance, holding its own mask.</summary>
-    public static Material Material { get; } = Make();
+        """;
 
-    private static Material Make()
+    private static Material MakeSwept()
     {
-        var m = new Material(Shader) { Name = "Snow field", Color = Color.FromHex("#EAF1F9") };
+        var m = Make(Still, "Snow field, swept");
+        m.SetFloat("_Swept", 1f);
+        return m;
+    }
+
+    private static Material Make(Shader shader, string name)
+    {
+        var m = new Material(shader) { Name = name, Color = Color.FromHex("#EAF1F9") };
         m.SetColor("_ShadeColor", Color.FromHex("#A9C0E0"));
         m.SetColor("_IceColor", Color.FromHex("#D5EEF9"));
         m.SetColor("_DeepColor", Color.FromHex("#7FB9DD"));

@@ -54,6 +54,42 @@ internal static class SnowFieldMesh
         return new Mesh("Snow field", positions, normals, uvs, indices);
     }
 
+    /// <summary>
+    /// The grid lifted into unswept snow as the field's vertex stage lifts it where the mask is clear, with
+    /// the normals it works out: the same surface, with nothing left to do per vertex.
+    /// </summary>
+    public static Mesh Lift(Mesh grid, float size, int cells, float depth, float edgeHeight)
+    {
+        var from = grid.Positions;
+        var normals = grid.Normals;
+        var uvs = grid.UVs;
+        var positions = new Vector3[from.Length];
+        var lifted = new Vector3[from.Length];
+        var pitch = size / cells;
+        var cell = 1f / cells;
+        for (var i = 0; i < from.Length; i++)
+        {
+            var (lump, uv) = (from[i].Y, uvs[i]);
+            var rise = new Vector2(-normals[i].X, -normals[i].Z) / normals[i].Y * pitch;
+            var dx = SnowHeight(lump + rise.X, uv + new Vector2(cell, 0f), size, depth, edgeHeight)
+                     - SnowHeight(lump - rise.X, uv - new Vector2(cell, 0f), size, depth, edgeHeight);
+            var dz = SnowHeight(lump + rise.Y, uv + new Vector2(0f, cell), size, depth, edgeHeight)
+                     - SnowHeight(lump - rise.Y, uv - new Vector2(0f, cell), size, depth, edgeHeight);
+            positions[i] = new Vector3(from[i].X, SnowHeight(lump, uv, size, depth, edgeHeight), from[i].Z);
+            lifted[i] = Vector3.Normalize(new Vector3(-dx / (2f * pitch), 1f, -dz / (2f * pitch)));
+        }
+
+        return new Mesh("Snow field, snowy", positions, lifted, uvs.ToArray(), grid.GetIndices(0).ToArray());
+    }
+
+    // The vertex stage's height where the mask is clear: the snow's depth and lumps, down to the rim at the border.
+    private static float SnowHeight(float lump, Vector2 uv, float size, float depth, float edgeHeight)
+    {
+        var height = depth + lump;
+        var edge = MathF.Min(MathF.Min(uv.X, 1f - uv.X), MathF.Min(uv.Y, 1f - uv.Y)) * size;
+        return float.Lerp(MathF.Min(height, edgeHeight), height, MathUtil.SmoothStep(0f, 0.3f, edge));
+    }
+
     /// <summary>Soft heaps about a metre across with smaller ones on them, from -1 to 1.</summary>
     private static float Lump(Vector2 at, float seed) =>
         (Noise(at * 1.4f + new Vector2(seed, 0f)) + Noise(at * 3.3f + new Vector2(7f, seed)) * 0.5f - 0.75f) / 0.75f;
