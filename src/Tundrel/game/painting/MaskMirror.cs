@@ -35,6 +35,13 @@ internal sealed class MaskMirror
     /// <summary>The greatest alpha over the vertices: 0 where no stroke has left a mark.</summary>
     public float MaxAlpha { get; private set; }
 
+    /// <summary>The mask at one vertex of the mesh.</summary>
+    public Color At(int vertex)
+    {
+        var v = values[vertex];
+        return new Color(v.X, v.Y, v.Z, v.W);
+    }
+
     /// <summary>Whether every vertex holds the same colour, given by <paramref name="value"/>.</summary>
     public bool IsUniform(out Color value)
     {
