@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -188,6 +189,11 @@ public sealed class DesktopHost
             }
 
             EndDrawing();
+            if (frame == 1)
+            {
+                Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after launch.");
+            }
+
             if (last)
             {
                 return;
