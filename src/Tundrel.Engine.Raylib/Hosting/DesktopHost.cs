@@ -43,7 +43,9 @@ public sealed class DesktopHost
         SetTraceLogLevel(TraceLogLevel.Warning);
         // The settings are read before the window opens: multisampling is chosen with the window.
         using var runtime = new Runtime(options.Runtime with { DisplayRefreshRate = FallbackRefreshRate, Headless = false });
-        Quality = OpenWindow(options.Quality ?? RenderQualitySetting.Chosen());
+        // AlwaysRun: otherwise raylib blocks while minimised, and the idle game must keep working.
+        const ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+        Quality = QualityWindow.Open(options.Width, options.Height, options.Title, flags, options.Quality ?? RenderQualitySetting.Chosen());
         try
         {
             SetExitKey(KeyboardKey.Null); // Escape belongs to the game
@@ -64,40 +66,6 @@ public sealed class DesktopHost
 
     /// <summary>The quality the window was opened with.</summary>
     public RenderQuality Quality { get; private set; }
-
-    /// <summary>
-    /// Opens the window at the chosen quality; with none chosen, opens it hidden and plain, asks the driver
-    /// what it draws with, and opens it again with multisampling only if that is a GPU.
-    /// </summary>
-    private RenderQuality OpenWindow(RenderQuality? chosen)
-    {
-        // AlwaysRun: otherwise raylib blocks while minimised, and the idle game must keep working.
-        const ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
-        if (chosen is { } quality)
-        {
-            SetConfigFlags(quality == RenderQuality.High ? flags | ConfigFlags.Msaa4xHint : flags);
-            InitWindow(options.Width, options.Height, options.Title);
-            return quality;
-        }
-
-        SetConfigFlags(flags | ConfigFlags.HiddenWindow);
-        InitWindow(options.Width, options.Height, options.Title);
-        var renderer = GlNative.Renderer();
-        var fitting = RenderQualitySetting.DefaultFor(renderer);
-        Log.Info($"Render quality {fitting} for \"{renderer}\".");
-        if (fitting == RenderQuality.High)
-        {
-            CloseWindow();
-            SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
-            InitWindow(options.Width, options.Height, options.Title);
-        }
-        else
-        {
-            ClearWindowState(ConfigFlags.HiddenWindow);
-        }
-
-        return fitting;
-    }
 
     private void RunWindow(Runtime runtime)
     {
