@@ -178,11 +178,11 @@ public sealed unsafe class BareFrameReplay : IDisposable
         material.Shader = loaded;
         p = new Program(loaded, material);
         programs.Add((shader, instanced), p);
-        SetVec3(loaded, "_AmbientColor", Lighting.AmbientColor);
-        SetVec3(loaded, "_AmbientGroundColor", Lighting.AmbientGroundColor);
+        BareMeshes.SetVec3(loaded, "_AmbientColor", Lighting.AmbientColor);
+        BareMeshes.SetVec3(loaded, "_AmbientGroundColor", Lighting.AmbientGroundColor);
         SetShaderValue(loaded, GetShaderLocation(loaded, "_LightDirection"), Lighting.LightDirection, ShaderUniformDataType.Vec3);
-        SetVec3(loaded, "_LightColor", Lighting.LightColor);
-        SetVec3(loaded, "_FogColor", Lighting.FogColor);
+        BareMeshes.SetVec3(loaded, "_LightColor", Lighting.LightColor);
+        BareMeshes.SetVec3(loaded, "_FogColor", Lighting.FogColor);
         SetShaderValue(loaded, GetShaderLocation(loaded, "_FogRange"), new Vector2(Lighting.FogStart, Lighting.FogEnd), ShaderUniformDataType.Vec2);
         SetShaderValue(loaded, GetShaderLocation(loaded, "_CameraPosition"), eye, ShaderUniformDataType.Vec3);
         return p;
@@ -249,41 +249,11 @@ public sealed unsafe class BareFrameReplay : IDisposable
 
     private RlMesh[] MeshFor(Tundrel.Engine.Mesh mesh)
     {
-        if (meshes.TryGetValue(mesh, out var done))
+        if (!meshes.TryGetValue(mesh, out var parts))
         {
-            return done;
+            meshes.Add(mesh, parts = BareMeshes.Upload(mesh));
         }
 
-        var parts = new RlMesh[mesh.SubMeshCount];
-        for (var s = 0; s < parts.Length; s++)
-        {
-            var indices = mesh.GetIndices(s);
-            var m = new RlMesh(mesh.VertexCount, indices.Length / 3);
-            m.AllocVertices();
-            m.AllocNormals();
-            m.AllocTexCoords();
-            m.AllocIndices();
-            for (var i = 0; i < mesh.VertexCount; i++)
-            {
-                var (p, n, uv) = (mesh.Positions[i], mesh.Normals[i], mesh.UVs[i]);
-                (m.Vertices[i * 3], m.Vertices[i * 3 + 1], m.Vertices[i * 3 + 2]) = (p.X, p.Y, p.Z);
-                (m.Normals[i * 3], m.Normals[i * 3 + 1], m.Normals[i * 3 + 2]) = (n.X, n.Y, n.Z);
-                (m.TexCoords[i * 2], m.TexCoords[i * 2 + 1]) = (uv.X, uv.Y);
-            }
-
-            for (var i = 0; i < indices.Length; i++)
-            {
-                m.Indices[i] = (ushort)indices[i];
-            }
-
-            UploadMesh(ref m, false);
-            parts[s] = m;
-        }
-
-        meshes.Add(mesh, parts);
         return parts;
     }
-
-    private static void SetVec3(RlShader shader, string name, Tundrel.Engine.Color c) =>
-        SetShaderValue(shader, GetShaderLocation(shader, name), new Vector3(c.R, c.G, c.B), ShaderUniformDataType.Vec3);
 }
