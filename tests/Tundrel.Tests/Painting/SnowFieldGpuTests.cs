@@ -122,6 +122,40 @@ public sealed class SnowFieldGpuTests(PaintGpuFixture gpu)
         Assert.Equal(mask, gpu.Device.ReadPixels(field.getSupport!));
     }
 
+    [Fact]
+    public void Strokes_kept_to_their_reach_and_a_doze_between_them_leave_the_textures_of_a_field_painted_whole()
+    {
+        using var run = Start(out var manager, out var field);
+        var otherPlot = new SceneObject("Other plot"); // on the same spot, so every distance works out the same
+        otherPlot.Transform.Position = PlotAt;
+        var whole = new SnowField(TileSize).Build(otherPlot.Transform);
+        whole.tracksMask = false; // every stroke over all of it, nothing given back
+        run.Steps(1);
+        void Both(Vector3 at, float radius, float hardness, float strength, Color color)
+        {
+            manager.paint(field, PlotAt + at, radius, hardness, strength, color);
+            manager.paint(whole, otherPlot.Transform.Position + at, radius, hardness, strength, color);
+        }
+
+        for (var x = -2f; x <= 1f; x += 0.25f)
+        {
+            Both(new Vector3(x, 0f, x * 0.5f), 0.85f, 0.6f, 1f, Color.White);
+        }
+
+        Both(new Vector3(-2.4f, 0f, 2.3f), 0.6f, 0.3f, 0.7f, new Color(0.2f, 0.4f, 0.6f, 0.8f)); // over the corner
+        run.Steps((int)MathF.Ceiling(SnowFieldDetail.DozeAfter / Clock.FixedDeltaTime) + 1);
+        Assert.True(field.IsDozing);
+        Both(new Vector3(0.5f, 0f, -1f), 1.2f, 0.1f, 0.3f, Color.Clear);
+        Both(new Vector3(0.7f, 0f, -1.1f), 0.85f, 0.6f, 1f, Color.White);
+
+        RenderTexture[] ours = [field.getMask!, field.getSupport!, field.getExtend!];
+        RenderTexture[] theirs = [whole.getMask!, whole.getSupport!, whole.getExtend!];
+        for (var i = 0; i < ours.Length; i++)
+        {
+            Assert.Equal(gpu.Device.ReadPixels(theirs[i]), gpu.Device.ReadPixels(ours[i]));
+        }
+    }
+
     private static Vector2 UvOf(Paintable field, Vector3 world)
     {
         var half = field.getRenderer!.Mesh!.BoundsMax.X;

@@ -11,7 +11,8 @@ namespace Tundrel.Tests.Painting;
 public class TrackedFieldTests
 {
     private const int WakeCommands = 8; // three targets made and filled, then the island map drawn
-    private const int StrokeCommands = 6;
+    private const int StrokeCommands = 8; // one mesh draw, two blits, each with its target, inside a scissor
+    private const int RestoreCommands = 4; // two blits from the extended mask, then the island map drawn
     private static readonly Vector3 PlotAt = new(20f, 0f, 0f);
     private static readonly float TileSize = LakeLayouts.Of(1).TileSize;
 
@@ -126,5 +127,26 @@ public class TrackedFieldTests
         AssertStill(snowyMesh, SnowFieldLook.Snowy);
         plot.Run.Steps(1);
         Assert.True(plot.Field.IsAsleep);
+    }
+
+    [Fact]
+    public void A_part_swept_field_left_alone_keeps_only_its_extended_mask_and_its_next_stroke_remakes_the_rest()
+    {
+        var plot = Start();
+        using var _ = plot.Run;
+        plot.Manager.paint(plot.Field, PlotAt, 0.8f, 0.6f, 1f, Color.White);
+        var doze = (int)MathF.Ceiling(SnowFieldDetail.DozeAfter / Clock.FixedDeltaTime);
+        plot.Run.Steps(doze - 2);
+        Assert.False(plot.Field.IsDozing);
+
+        plot.Run.Steps(3);
+        Assert.True(plot.Field.IsDozing);
+        Assert.False(plot.Field.IsAsleep);
+        Assert.True(plot.Field.getRenderer!.Visible);
+
+        plot.Device.Runs.Clear();
+        plot.Manager.paint(plot.Field, PlotAt + new Vector3(0.4f, 0f, 0f), 0.8f, 0.6f, 1f, Color.White);
+        Assert.Equal([RestoreCommands, StrokeCommands], plot.Device.Runs);
+        Assert.False(plot.Field.IsDozing);
     }
 }

@@ -17,6 +17,7 @@ internal sealed class MaskMirror
     private const float LeastStepWeight = 0.02f;
 
     private readonly Vector3[] positions;
+    private readonly Vector2[] uvs;
     private readonly Vector4[] values;
     private readonly float longestEdge;
 
@@ -24,6 +25,7 @@ internal sealed class MaskMirror
     {
         ArgumentNullException.ThrowIfNull(mesh);
         positions = mesh.Positions.ToArray();
+        uvs = mesh.UVs.ToArray();
         values = new Vector4[positions.Length];
         longestEdge = LongestEdge(mesh);
         MaxAlpha = 0f;
@@ -70,8 +72,10 @@ internal sealed class MaskMirror
     /// Applies one stroke, placed by the paintable's model matrix. Returns false only when no vertex
     /// changes and the brush reaches far enough past the mesh's edges that it could not have fallen
     /// between vertices: then the stroke changes nothing on the GPU either that the vertices would show.
+    /// <paramref name="reach"/> is the part of the texture layout (u and v from, u and v to) that the
+    /// stroke can change at all: every triangle the brush touches has its corners in it.
     /// </summary>
-    public bool Stroke(in Matrix4x4 model, Vector3 pos, float radius, float hardness, float strength, Color color)
+    public bool Stroke(in Matrix4x4 model, Vector3 pos, float radius, float hardness, float strength, Color color, out Vector4 reach)
     {
         var soft = radius * (1f - Math.Clamp(hardness, 0f, 1f));
         var (inner, outer) = (radius - soft, radius + soft + 1e-4f);
@@ -79,9 +83,17 @@ internal sealed class MaskMirror
         var target = color.ToVector4();
         var changed = false;
         var (min, max) = (1f, 0f);
+        var scale = MathF.Max(new Vector3(model.M11, model.M12, model.M13).Length(), new Vector3(model.M31, model.M32, model.M33).Length());
+        var corner = outer + longestEdge * scale;
+        var (lo, hi) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var i = 0; i < values.Length; i++)
         {
             var d = Vector3.Distance(Vector3.Transform(positions[i], model), pos);
+            if (d < corner)
+            {
+                (lo, hi) = (Vector2.Min(lo, uvs[i]), Vector2.Max(hi, uvs[i]));
+            }
+
             var weight = power * (1f - MathUtil.SmoothStep(inner, outer, d));
             var previous = values[i];
             var next = weight > 0f ? Quantize(Vector4.Clamp(previous + Move(target - previous, weight), Vector4.Zero, Vector4.One)) : previous;
@@ -96,7 +108,7 @@ internal sealed class MaskMirror
         }
 
         (MinAlpha, MaxAlpha) = (min, max);
-        var scale = MathF.Max(new Vector3(model.M11, model.M12, model.M13).Length(), new Vector3(model.M31, model.M32, model.M33).Length());
+        reach = new Vector4(lo.X, lo.Y, hi.X, hi.Y);
         return changed || outer < 2f * longestEdge * scale;
     }
 

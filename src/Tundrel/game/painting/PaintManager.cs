@@ -54,17 +54,16 @@ public class PaintManager : Singleton<PaintManager>
         }
 
         var paint = color ?? DefaultColor;
-        if (paintable.Mirror is { } mirror)
+        var reach = Vector4.Zero;
+        if (paintable.Mirror is { } mirror &&
+            !mirror.Stroke(renderer.Transform.LocalToWorldMatrix, pos, radius, hardness, strength, paint, out reach))
         {
-            if (!mirror.Stroke(renderer.Transform.LocalToWorldMatrix, pos, radius, hardness, strength, paint))
-            {
-                return; // the mask already is what this stroke would make it
-            }
+            return; // the mask already is what this stroke would make it
+        }
 
-            if (paintable.IsAsleep && !Prepare(paintable, paintable.SleepColor))
-            {
-                return;
-            }
+        if ((paintable.IsAsleep || paintable.IsDozing) && !Prepare(paintable, paintable.IsAsleep ? paintable.SleepColor : null))
+        {
+            return;
         }
 
         paintMaterial.SetFloat(prepareUVID, 0f);
@@ -77,12 +76,22 @@ public class PaintManager : Singleton<PaintManager>
         extendMaterial.SetFloat(uvOffsetID, paintable.extendsIslandOffset);
         extendMaterial.SetTexture(uvIslandsID, paintable.getUVIslands);
 
+        if (paintable.Mirror != null)
+        {
+            command.SetScissor(Scissor(reach, mask, paintable.extendsIslandOffset));
+        }
+
         command.SetRenderTarget(mask);
         command.DrawRenderer(renderer, paintMaterial, 0);
         command.SetRenderTarget(support);
         command.Blit(mask, support);
         command.SetRenderTarget(extend);
         command.Blit(mask, extend, extendMaterial);
+        if (paintable.Mirror != null)
+        {
+            command.ClearScissor();
+        }
+
         Run();
         paintable.RaiseMaskChanged();
     }
@@ -104,8 +113,8 @@ public class PaintManager : Singleton<PaintManager>
     }
 
     /// <summary>
-    /// Makes the targets and draws the island map; with a fill, as a sleeping paintable wakes, the mask
-    /// and its copies are first filled with the colour it slept at.
+    /// Makes the targets and draws the island map. A sleeping paintable's mask and copies are first filled
+    /// with the colour it slept at (<paramref name="fill"/>); a dozing one's are remade from its extended mask.
     /// </summary>
     private bool Prepare(Paintable paintable, Color? fill)
     {
@@ -116,12 +125,20 @@ public class PaintManager : Singleton<PaintManager>
             return false;
         }
 
-        foreach (var target in (ReadOnlySpan<RenderTexture>)[mask, extend, support])
+        if (paintable.IsDozing)
         {
-            command.SetRenderTarget(target);
-            if (fill is { } colour)
+            command.Blit(extend, mask);
+            command.Blit(extend, support);
+        }
+        else
+        {
+            foreach (var target in (ReadOnlySpan<RenderTexture>)[mask, extend, support])
             {
-                command.ClearRenderTarget(colour);
+                command.SetRenderTarget(target);
+                if (fill is { } colour)
+                {
+                    command.ClearRenderTarget(colour);
+                }
             }
         }
 
@@ -131,6 +148,23 @@ public class PaintManager : Singleton<PaintManager>
         Run();
         paintable.WokenUp();
         return true;
+    }
+
+    // The texels a stroke can change, from the part of the layout it reaches: a texel more for the
+    // rasterizer's rounding, and the island extension's reach past the layout's edges.
+    private static TexelRect Scissor(Vector4 reach, RenderTexture target, float islandOffset)
+    {
+        if (reach.X > reach.Z || reach.Y > reach.W)
+        {
+            return default; // it reaches no triangle
+        }
+
+        var pad = (int)MathF.Ceiling(Math.Max(islandOffset, 0f)) + 2;
+        var x0 = Math.Max((int)MathF.Floor(reach.X * target.Width) - pad, 0);
+        var y0 = Math.Max((int)MathF.Floor(reach.Y * target.Height) - pad, 0);
+        var x1 = Math.Min((int)MathF.Ceiling(reach.Z * target.Width) + pad, target.Width);
+        var y1 = Math.Min((int)MathF.Ceiling(reach.W * target.Height) + pad, target.Height);
+        return new TexelRect(x0, y0, Math.Max(x1 - x0, 0), Math.Max(y1 - y0, 0));
     }
 
     private void Run()

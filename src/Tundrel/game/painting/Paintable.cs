@@ -12,6 +12,10 @@ namespace VantorGames.Painting;
 /// would change nothing cost nothing, and while its mask is one colour all over it can give back its
 /// GPU storage (<see cref="Sleep"/>) until the next stroke that changes it. It starts that way.
 /// </para>
+/// <para>
+/// Any paintable can <see cref="Doze"/> between strokes: it keeps only the extended mask its material
+/// shows, and the next stroke remakes the mask and its copy from it.
+/// </para>
 /// </summary>
 public class Paintable : Component
 {
@@ -47,6 +51,9 @@ public class Paintable : Component
     /// <summary>Whether its textures are given back while the mask is one colour; the next stroke remakes them.</summary>
     public bool IsAsleep { get; private set; }
 
+    /// <summary>Whether it holds only its extended mask; the next stroke remakes the rest from it.</summary>
+    public bool IsDozing { get; private set; }
+
     /// <summary>The colour the whole mask held when it went to sleep.</summary>
     internal Color SleepColor { get; private set; }
 
@@ -66,10 +73,29 @@ public class Paintable : Component
 
         SleepColor = color;
         IsAsleep = true;
+        IsDozing = false;
         ReleaseTextures();
     }
 
-    internal void WokenUp() => IsAsleep = false;
+    /// <summary>
+    /// Gives back the GPU storage of the mask, its copy and the island map, keeping the extended mask.
+    /// Where the texture layout covers a texel the extended mask is the mask, and nothing reads the mask
+    /// elsewhere, so the next stroke remakes both from it and goes on as if they had been kept.
+    /// </summary>
+    public void Doze()
+    {
+        if (!init || IsAsleep || IsDozing)
+        {
+            return;
+        }
+
+        IsDozing = true;
+        maskRenderTexture?.Release();
+        uvIslandsRenderTexture?.Release();
+        supportTexture?.Release();
+    }
+
+    internal void WokenUp() => IsAsleep = IsDozing = false;
 
     internal void RaiseMaskChanged() => MaskChanged?.Invoke(this);
 

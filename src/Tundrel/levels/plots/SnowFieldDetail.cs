@@ -8,7 +8,8 @@ namespace VantorGames.Tundrel.Levels;
 /// Draws a snow field the cheap way whenever its mask reads the same all over, as it does on every
 /// plot nobody is sweeping: the grid already lifted into snow while the mask is clear, a flat square
 /// of ice once all of it is swept. Only a field being swept or snowed over reads its mask per vertex.
-/// A field shown the cheap way gives back its textures until its next stroke.
+/// A field shown the cheap way gives back its textures until its next stroke; one with a path on it
+/// that nobody has painted for a while keeps only the texture its look reads.
 /// </summary>
 internal sealed class SnowFieldDetail : Component
 {
@@ -18,6 +19,9 @@ internal sealed class SnowFieldDetail : Component
     /// <summary>From about 0.7 the look is all ice; a margin for texels between the vertices.</summary>
     public const float SweptFrom = 0.75f;
 
+    /// <summary>Game seconds without a stroke after which a part-swept field dozes.</summary>
+    public const float DozeAfter = 2f;
+
     public Paintable? field;
     public MeshRenderer? live;
     public MeshRenderer? still;
@@ -25,6 +29,7 @@ internal sealed class SnowFieldDetail : Component
     public Mesh? swept;
 
     private Paintable? watched;
+    private float lastStroke;
 
     // Also at start: on an active object the component is enabled before its fields are set.
     protected override void OnEnable() => Watch(field);
@@ -36,9 +41,18 @@ internal sealed class SnowFieldDetail : Component
     // After the frame's strokes, so a stroke and a read-back in one frame see the textures.
     protected override void OnLateFrame()
     {
-        if (field is { IsAsleep: false } && still is { Visible: true })
+        if (field is not { IsAsleep: false } || still == null)
+        {
+            return;
+        }
+
+        if (still.Visible)
         {
             field.Sleep();
+        }
+        else if (!field.IsDozing && Clock.Time - lastStroke >= DozeAfter)
+        {
+            field.Doze();
         }
     }
 
@@ -68,6 +82,7 @@ internal sealed class SnowFieldDetail : Component
             return;
         }
 
+        lastStroke = Clock.Time;
         var mesh = mask.MaxAlpha < ClearBelow ? snowy : mask.MinAlpha >= SweptFrom ? swept : null;
         live.Visible = mesh == null;
         still.Visible = mesh != null;
