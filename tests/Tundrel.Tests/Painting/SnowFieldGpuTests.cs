@@ -55,16 +55,21 @@ public sealed class SnowFieldGpuTests(PaintGpuFixture gpu)
         return pixels;
     }
 
+    // The snow's thinned grid shades as the whole one does; only its outline may cross a pixel or two differently.
     private static void AssertAlike(Color[] expected, Color[] actual)
     {
-        var worst = 0f;
+        var off = new List<float>();
         for (var i = 0; i < expected.Length; i++)
         {
             var d = Vector4.Abs(expected[i].ToVector4() - actual[i].ToVector4());
-            worst = MathF.Max(worst, MathF.Max(MathF.Max(d.X, d.Y), d.Z));
+            var worst = MathF.Max(MathF.Max(d.X, d.Y), d.Z);
+            if (worst > 3f / 255f)
+            {
+                off.Add(worst * 255f);
+            }
         }
 
-        Assert.True(worst <= 3f / 255f, $"pixels differ by up to {worst * 255f:0} levels");
+        Assert.True(off.Count <= expected.Length / 1000, $"{off.Count} pixels differ by more than 3 levels, by up to {off.DefaultIfEmpty().Max():0}");
     }
 
     [Fact]

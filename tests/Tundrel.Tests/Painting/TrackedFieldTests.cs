@@ -90,7 +90,7 @@ public class TrackedFieldTests
         var plot = Start();
         using var _ = plot.Run;
         var live = plot.Field.getRenderer!;
-        var snowyMesh = plot.Still.Mesh;
+        var (snowyMesh, snowyLook) = (plot.Still.Mesh, plot.Still.SharedMaterial!);
         void AssertStill(Mesh? mesh, Material material)
         {
             Assert.False(live.Visible);
@@ -99,7 +99,7 @@ public class TrackedFieldTests
             Assert.Same(material, plot.Still.SharedMaterial);
         }
 
-        AssertStill(snowyMesh, SnowFieldLook.Snowy);
+        AssertStill(snowyMesh, snowyLook);
 
         plot.Manager.paint(plot.Field, PlotAt, 0.8f, 0.6f, 1f, Color.White);
         Assert.True(live.Visible);
@@ -124,7 +124,7 @@ public class TrackedFieldTests
         plot.Reload(10);
         Assert.True(live.Visible);
         plot.Reload(120);
-        AssertStill(snowyMesh, SnowFieldLook.Snowy);
+        AssertStill(snowyMesh, snowyLook);
         plot.Run.Steps(1);
         Assert.True(plot.Field.IsAsleep);
     }

@@ -83,9 +83,11 @@ internal static class SnowFieldLook
         """);
 
     /// <summary>
-    /// A field whose mask is the same all over, drawn without reading it: the grid already lifted into its
-    /// lumpy snow, or a flat square of swept ice, with <c>_Swept</c> 0 or 1. It shares the standard vertex
-    /// stage, so fields alike go out in one instanced draw.
+    /// A field whose mask is the same all over, drawn without reading it: lumpy snow with <c>_Swept</c> 0,
+    /// on a thinned grid already lifted into the snow whose lumps' normals come from <c>_LumpNormals</c>
+    /// (one texel per vertex of a grid of <c>_LumpCells</c> cells), or a flat square of ice with
+    /// <c>_Swept</c> 1 and no lumps. It shares the standard vertex stage, so fields alike go out in one
+    /// instanced draw.
     /// </summary>
     public static Shader Still { get; } = new("Tundrel/Snow Field Still", ShaderChunks.StandardVertex,
         "#version 330\n" + ShaderChunks.Lighting + Surface + """
@@ -93,21 +95,49 @@ internal static class SnowFieldLook
         in vec3 fragNormal;
         in vec2 fragTexCoord;
         uniform float _Swept;
+        uniform sampler2D _LumpNormals;
+        uniform float _LumpCells;
         out vec4 finalColor;
+
+        // The lumps' normal, held in the field's own axes (u along x, v along z), turned into the world
+        // by the directions in which u and v grow on screen.
+        vec3 lumpNormal(vec3 up)
+        {
+            vec3 dp1 = dFdx(fragWorldPos);
+            vec3 dp2 = dFdy(fragWorldPos);
+            vec2 duv1 = dFdx(fragTexCoord);
+            vec2 duv2 = dFdy(fragTexCoord);
+            float turn = sign(duv1.x * duv2.y - duv1.y * duv2.x);
+            vec3 u = normalize((dp1 * duv2.y - dp2 * duv1.y) * turn);
+            vec3 v = normalize((dp2 * duv1.x - dp1 * duv2.x) * turn);
+            u = normalize(u - up * dot(u, up));
+            v = normalize(v - up * dot(v, up));
+            vec3 lump = texture(_LumpNormals, (fragTexCoord * _LumpCells + 0.5) / (_LumpCells + 1.0)).xyz * 2.0 - 1.0;
+            return normalize(u * lump.x + up * lump.y + v * lump.z);
+        }
+
         void main()
         {
-            finalColor = snowFieldColor(normalize(fragNormal), _Swept, fragWorldPos);
+            vec3 up = normalize(fragNormal);
+            vec3 n = _LumpCells > 0.5 ? lumpNormal(up) : up;
+            finalColor = snowFieldColor(n, _Swept, fragWorldPos);
         }
         """);
 
     /// <summary>Shared by every field; each field's renderer draws its own instance, holding its own mask.</summary>
     public static Material Material { get; } = Make(Shader, "Snow field");
 
-    /// <summary>Every field whose mask is clear all over: lumpy snow.</summary>
-    public static Material Snowy { get; } = Make(Still, "Snow field, snowy");
-
     /// <summary>Every field whose mask is painted all over: polished ice.</summary>
     public static Material Swept { get; } = MakeSwept();
+
+    /// <summary>Fields whose mask is clear all over, on one grid of lumps: lumpy snow, its lumps' normals in <paramref name="lumps"/>.</summary>
+    public static Material Snowy(Texture2D lumps, int cells)
+    {
+        var m = Make(Still, "Snow field, snowy");
+        m.SetTexture("_LumpNormals", lumps);
+        m.SetFloat("_LumpCells", cells);
+        return m;
+    }
 
     // The colour of the field's surface: snow, the packed wall of the path, polished ice with its sheen.
     private const string Surface = """

@@ -9,7 +9,8 @@ namespace VantorGames.Tundrel.Levels;
 /// The paintable snow over a bought plot's ice, inside its rim. Its trigger, tagged for painters,
 /// reaches from under the ice to above the fisherman's knees, so a mop's painter anywhere near the
 /// ground finds it. Three meshes, each with its own lumps, serve every field of a lake; each also comes
-/// lifted into snow, and one flat square serves as swept ice, for fields whose mask is the same all over.
+/// lifted into snow on a thinned grid that takes its lumps' normals from a texture, and one flat square
+/// serves as swept ice, for fields whose mask is the same all over.
 /// </summary>
 internal sealed class SnowField
 {
@@ -33,6 +34,9 @@ internal sealed class SnowField
 
     private const float EdgeHeight = RimTop - IceTop - Lift;
 
+    /// <summary>How far in from the border the snow rises from the rim to its full depth (as the field's vertex stage has it).</summary>
+    private const float EdgeSlope = 0.3f;
+
     private const int Cells = 40;
     private const int Variants = 3;
 
@@ -43,6 +47,7 @@ internal sealed class SnowField
 
     private readonly Mesh[] meshes = new Mesh[Variants];
     private readonly Mesh[] snowy = new Mesh[Variants];
+    private readonly Material[] snowyLooks = new Material[Variants];
     private readonly Mesh swept;
     private readonly Material material;
 
@@ -52,7 +57,9 @@ internal sealed class SnowField
         for (var v = 0; v < Variants; v++)
         {
             meshes[v] = SnowFieldMesh.Build(Size, Cells, Depth * 0.6f, v);
-            snowy[v] = SnowFieldMesh.Lift(meshes[v], Size, Cells, Depth, EdgeHeight);
+            var lifted = SnowFieldMesh.Lift(meshes[v], Size, Cells, Depth, EdgeHeight);
+            snowy[v] = SnowFieldMesh.Thin(lifted, Size, Cells, EdgeSlope);
+            snowyLooks[v] = SnowFieldLook.Snowy(SnowFieldMesh.LumpNormals(lifted, Cells), Cells);
         }
 
         swept = Mesh.Plane(Size, Size);
@@ -88,12 +95,13 @@ internal sealed class SnowField
         stillObj.Transform.SetParent(obj.Transform, keepWorldPose: false);
         var still = stillObj.AddComponent<MeshRenderer>();
         still.Mesh = snowy[variant % Variants];
-        still.SharedMaterial = SnowFieldLook.Snowy;
+        still.SharedMaterial = snowyLooks[variant % Variants];
         var detail = obj.AddComponent<SnowFieldDetail>();
         detail.field = paintable;
         detail.live = renderer;
         detail.still = still;
         detail.snowy = still.Mesh;
+        detail.snowyLook = still.SharedMaterial;
         detail.swept = swept;
         return paintable;
     }

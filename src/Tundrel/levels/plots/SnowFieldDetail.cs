@@ -26,6 +26,7 @@ internal sealed class SnowFieldDetail : Component
     public MeshRenderer? live;
     public MeshRenderer? still;
     public Mesh? snowy;
+    public Material? snowyLook;
     public Mesh? swept;
 
     private Paintable? watched;
@@ -89,7 +90,7 @@ internal sealed class SnowFieldDetail : Component
         if (mesh != null)
         {
             still.Mesh = mesh;
-            still.SharedMaterial = mesh == swept ? SnowFieldLook.Swept : SnowFieldLook.Snowy;
+            still.SharedMaterial = mesh == swept ? SnowFieldLook.Swept : snowyLook;
         }
     }
 }

@@ -34,24 +34,7 @@ internal static class SnowFieldMesh
             }
         }
 
-        var indices = new int[cells * cells * 6];
-        var n = 0;
-        for (var z = 0; z < cells; z++)
-        {
-            for (var x = 0; x < cells; x++)
-            {
-                // Clockwise from above, so the top is the front.
-                var i = z * row + x;
-                indices[n++] = i;
-                indices[n++] = i + row;
-                indices[n++] = i + row + 1;
-                indices[n++] = i;
-                indices[n++] = i + row + 1;
-                indices[n++] = i + 1;
-            }
-        }
-
-        return new Mesh("Snow field", positions, normals, uvs, indices);
+        return new Mesh("Snow field", positions, normals, uvs, GridIndices(cells));
     }
 
     /// <summary>
@@ -79,7 +62,76 @@ internal static class SnowFieldMesh
             lifted[i] = Vector3.Normalize(new Vector3(-dx / (2f * pitch), 1f, -dz / (2f * pitch)));
         }
 
-        return new Mesh("Snow field, snowy", positions, lifted, uvs.ToArray(), grid.GetIndices(0).ToArray());
+        return new Mesh("Snow field, lifted", positions, lifted, uvs.ToArray(), grid.GetIndices(0).ToArray());
+    }
+
+    /// <summary>
+    /// The lifted grid thinned to the lines that carry its shape: every fourth, and each one on the slope
+    /// down to the rim at the border (<paramref name="slope"/> metres wide). Its normals point straight up:
+    /// the lumps' own come from <see cref="LumpNormals"/>, so it shades as the whole grid does.
+    /// </summary>
+    public static Mesh Thin(Mesh lifted, float size, int cells, float slope)
+    {
+        var pitch = size / cells;
+        var lines = Enumerable.Range(0, cells + 1).Where(i => i % 4 == 0 || i * pitch < slope + pitch || (cells - i) * pitch < slope + pitch).ToArray();
+        var row = cells + 1;
+        var from = lifted.Positions;
+        var uvs = lifted.UVs;
+        var n = lines.Length;
+        var positions = new Vector3[n * n];
+        var thinUvs = new Vector2[n * n];
+        for (var z = 0; z < n; z++)
+        {
+            for (var x = 0; x < n; x++)
+            {
+                var i = lines[z] * row + lines[x];
+                positions[z * n + x] = from[i];
+                thinUvs[z * n + x] = uvs[i];
+            }
+        }
+
+        var normals = new Vector3[n * n];
+        Array.Fill(normals, Vector3.UnitY);
+        return new Mesh("Snow field, snowy", positions, normals, thinUvs, GridIndices(n - 1));
+    }
+
+    /// <summary>The lifted grid's normals, one texel per vertex (xyz mapped to 0..1), for a surface that carries fewer.</summary>
+    public static Texture2D LumpNormals(Mesh lifted, int cells)
+    {
+        var row = cells + 1;
+        var texture = new Texture2D(row, row) { Name = "Snow lumps", FilterMode = FilterMode.Bilinear };
+        var normals = lifted.Normals;
+        for (var i = 0; i < normals.Length; i++)
+        {
+            var n = normals[i] * 0.5f + new Vector3(0.5f);
+            texture.SetPixel(i % row, i / row, new Color(n.X, n.Y, n.Z, 1f));
+        }
+
+        texture.Apply();
+        return texture;
+    }
+
+    // Clockwise from above, so the top is the front.
+    private static int[] GridIndices(int cells)
+    {
+        var row = cells + 1;
+        var indices = new int[cells * cells * 6];
+        var n = 0;
+        for (var z = 0; z < cells; z++)
+        {
+            for (var x = 0; x < cells; x++)
+            {
+                var i = z * row + x;
+                indices[n++] = i;
+                indices[n++] = i + row;
+                indices[n++] = i + row + 1;
+                indices[n++] = i;
+                indices[n++] = i + row + 1;
+                indices[n++] = i + 1;
+            }
+        }
+
+        return indices;
     }
 
     // The vertex stage's height where the mask is clear: the snow's depth and lumps, down to the rim at the border.
