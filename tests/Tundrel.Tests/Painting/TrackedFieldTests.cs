@@ -149,4 +149,19 @@ public class TrackedFieldTests
         Assert.Equal([RestoreCommands, StrokeCommands], plot.Device.Runs);
         Assert.False(plot.Field.IsDozing);
     }
+
+    [Fact]
+    public void A_mark_too_faint_to_show_keeps_the_still_look_and_the_field_dozes_as_it_cannot_sleep()
+    {
+        var plot = Start();
+        using var _ = plot.Run;
+        plot.Manager.paint(plot.Field, PlotAt, 1f, 1f, 0.01f, Color.White);
+        Assert.InRange(plot.Field.Mirror!.MaxAlpha, 0.001f, SnowFieldDetail.ClearBelow);
+        Assert.True(plot.Still.Visible);
+
+        plot.Run.Steps((int)MathF.Ceiling(SnowFieldDetail.DozeAfter / Clock.FixedDeltaTime) + 1);
+
+        Assert.False(plot.Field.IsAsleep); // its mask is not one colour, so it cannot be remade from one
+        Assert.True(plot.Field.IsDozing);
+    }
 }

@@ -19,7 +19,7 @@ internal sealed class SnowFieldDetail : Component
     /// <summary>From about 0.7 the look is all ice; a margin for texels between the vertices.</summary>
     public const float SweptFrom = 0.75f;
 
-    /// <summary>Game seconds without a stroke after which a part-swept field dozes.</summary>
+    /// <summary>Game seconds without a stroke after which a field that cannot sleep dozes.</summary>
     public const float DozeAfter = 2f;
 
     public Paintable? field;
@@ -49,11 +49,12 @@ internal sealed class SnowFieldDetail : Component
 
         if (still.Visible)
         {
-            field.Sleep();
+            field.Sleep(); // only once the mask is one colour all over: the textures come back as they were
         }
-        else if (!field.IsDozing && Clock.Time - lastStroke >= DozeAfter)
+
+        if (!field.IsAsleep && !field.IsDozing && Clock.Time - lastStroke >= DozeAfter)
         {
-            field.Doze();
+            field.Doze(); // also one shown still with a speck of paint left on it
         }
     }
 
