@@ -178,13 +178,7 @@ public sealed unsafe class BareFrameReplay : IDisposable
         material.Shader = loaded;
         p = new Program(loaded, material);
         programs.Add((shader, instanced), p);
-        BareMeshes.SetVec3(loaded, "_AmbientColor", Lighting.AmbientColor);
-        BareMeshes.SetVec3(loaded, "_AmbientGroundColor", Lighting.AmbientGroundColor);
-        SetShaderValue(loaded, GetShaderLocation(loaded, "_LightDirection"), Lighting.LightDirection, ShaderUniformDataType.Vec3);
-        BareMeshes.SetVec3(loaded, "_LightColor", Lighting.LightColor);
-        BareMeshes.SetVec3(loaded, "_FogColor", Lighting.FogColor);
-        SetShaderValue(loaded, GetShaderLocation(loaded, "_FogRange"), new Vector2(Lighting.FogStart, Lighting.FogEnd), ShaderUniformDataType.Vec2);
-        SetShaderValue(loaded, GetShaderLocation(loaded, "_CameraPosition"), eye, ShaderUniformDataType.Vec3);
+        BareMeshes.SetLighting(loaded, eye);
         return p;
     }
 

@@ -5,7 +5,7 @@ using RlMesh = Raylib_cs.Mesh;
 
 namespace Tundrel.Bench;
 
-/// <summary>The bare raylib loops' own uploads: the engine's meshes as raylib meshes, and lighting values.</summary>
+/// <summary>The bare raylib loops' own uploads: the engine's meshes as raylib meshes, and the lighting values.</summary>
 internal static unsafe class BareMeshes
 {
     /// <summary>One raylib mesh per sub-mesh, on the GPU.</summary>
@@ -40,6 +40,18 @@ internal static unsafe class BareMeshes
         return parts;
     }
 
-    public static void SetVec3(Raylib_cs.Shader shader, string name, Tundrel.Engine.Color c) =>
+    /// <summary>The light, fog and eye every lit shader of the game reads, as the engine's pass sends them.</summary>
+    public static void SetLighting(Raylib_cs.Shader shader, Vector3 eye)
+    {
+        SetVec3(shader, "_AmbientColor", Tundrel.Engine.Lighting.AmbientColor);
+        SetVec3(shader, "_AmbientGroundColor", Tundrel.Engine.Lighting.AmbientGroundColor);
+        SetShaderValue(shader, GetShaderLocation(shader, "_LightDirection"), Tundrel.Engine.Lighting.LightDirection, ShaderUniformDataType.Vec3);
+        SetVec3(shader, "_LightColor", Tundrel.Engine.Lighting.LightColor);
+        SetVec3(shader, "_FogColor", Tundrel.Engine.Lighting.FogColor);
+        SetShaderValue(shader, GetShaderLocation(shader, "_FogRange"), new Vector2(Tundrel.Engine.Lighting.FogStart, Tundrel.Engine.Lighting.FogEnd), ShaderUniformDataType.Vec2);
+        SetShaderValue(shader, GetShaderLocation(shader, "_CameraPosition"), eye, ShaderUniformDataType.Vec3);
+    }
+
+    private static void SetVec3(Raylib_cs.Shader shader, string name, Tundrel.Engine.Color c) =>
         SetShaderValue(shader, GetShaderLocation(shader, name), new Vector3(c.R, c.G, c.B), ShaderUniformDataType.Vec3);
 }

@@ -25,13 +25,7 @@ public sealed unsafe class BareRaylibScene : IDisposable
         material = LoadMaterialDefault();
         material.Shader = shader;
         colorLocation = GetShaderLocation(shader, "_Color");
-        BareMeshes.SetVec3(shader, "_AmbientColor", Lighting.AmbientColor);
-        BareMeshes.SetVec3(shader, "_AmbientGroundColor", Lighting.AmbientGroundColor);
-        SetShaderValue(shader, GetShaderLocation(shader, "_LightDirection"), Lighting.LightDirection, ShaderUniformDataType.Vec3);
-        BareMeshes.SetVec3(shader, "_LightColor", Lighting.LightColor);
-        BareMeshes.SetVec3(shader, "_FogColor", Lighting.FogColor);
-        SetShaderValue(shader, GetShaderLocation(shader, "_FogRange"), new Vector2(Lighting.FogStart, Lighting.FogEnd), ShaderUniformDataType.Vec2);
-        SetShaderValue(shader, GetShaderLocation(shader, "_CameraPosition"), source.Transform.Position, ShaderUniformDataType.Vec3);
+        BareMeshes.SetLighting(shader, source.Transform.Position);
 
         var t = source.Transform;
         camera = new Camera3D(t.Position, t.Position + t.Forward, t.Up, source.FieldOfView, CameraProjection.Perspective);
