@@ -159,7 +159,8 @@ public sealed class DesktopHost
             EndDrawing();
             if (frame == 1)
             {
-                Log.Info($"First frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after launch.");
+                using var process = Process.GetCurrentProcess();
+                Log.Info($"First frame shown {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after launch.");
             }
 
             if (last)

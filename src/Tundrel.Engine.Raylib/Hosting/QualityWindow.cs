@@ -14,9 +14,7 @@ internal static class QualityWindow
     {
         if (chosen is { } quality)
         {
-            SetConfigFlags(quality == RenderQuality.High ? flags | ConfigFlags.Msaa4xHint : flags);
-            InitWindow(width, height, title);
-            return quality;
+            return quality == RenderQuality.High ? OpenMultisampled(width, height, title, flags) : OpenPlain(width, height, title, flags);
         }
 
         SetConfigFlags(flags | ConfigFlags.HiddenWindow);
@@ -24,17 +22,38 @@ internal static class QualityWindow
         var renderer = GlNative.Renderer();
         var fitting = RenderQualitySetting.DefaultFor(renderer);
         Log.Info($"Render quality {fitting} for \"{renderer}\".");
-        if (fitting == RenderQuality.High)
+        if (fitting == RenderQuality.High && IsWindowReady())
         {
             CloseWindow();
-            SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
-            InitWindow(width, height, title);
+            return OpenMultisampled(width, height, title, flags);
         }
-        else if ((flags & ConfigFlags.HiddenWindow) == 0)
+
+        if ((flags & ConfigFlags.HiddenWindow) == 0)
         {
             ClearWindowState(ConfigFlags.HiddenWindow);
         }
 
-        return fitting;
+        return RenderQuality.Low;
+    }
+
+    // A display that offers no multisampled window still gets one: a plain one.
+    private static RenderQuality OpenMultisampled(int width, int height, string title, ConfigFlags flags)
+    {
+        SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
+        InitWindow(width, height, title);
+        if (IsWindowReady())
+        {
+            return RenderQuality.High;
+        }
+
+        Log.Warning("The window could not open with multisampling; it opens without.");
+        return OpenPlain(width, height, title, flags);
+    }
+
+    private static RenderQuality OpenPlain(int width, int height, string title, ConfigFlags flags)
+    {
+        SetConfigFlags(flags);
+        InitWindow(width, height, title);
+        return RenderQuality.Low;
     }
 }
