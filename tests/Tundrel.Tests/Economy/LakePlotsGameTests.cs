@@ -17,6 +17,7 @@ public class LakePlotsGameTests : IDisposable
     {
         var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
         host.Step(10);
+        host.PressPlay();
         return host;
     }
 
@@ -36,14 +37,8 @@ public class LakePlotsGameTests : IDisposable
     private static string Counter(string cell) =>
         Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD").FindChild(cell)!.FindChild("Count")!.GetComponent<UIText>()!.Text;
 
-    /// <summary>Walks by the stick for the given ticks, then stands still.</summary>
-    private static void Walk(HeadlessHost host, Vector2 stick, int ticks)
-    {
-        Fisherman.joystick!.Input = stick;
-        host.Step(ticks);
-        Fisherman.joystick.Input = Vector2.Zero;
-        host.Step(1);
-    }
+    /// <summary>Walks straight onto the plot's pay pad and stops there.</summary>
+    private static void StopOnPad(HeadlessHost host, int column, int row) => new StickWalker(host).WalkTo(Plot(column, row).PadCentre);
 
     private static List<int> WatchGold()
     {
@@ -87,8 +82,7 @@ public class LakePlotsGameTests : IDisposable
         {
             var portions = WatchGold();
 
-            Walk(host, new Vector2(0f, 1f), 60); // onto the plot in front, price 21
-            Assert.InRange(Fisherman.Transform.Position.Z, 3.5f, 8.5f);
+            StopOnPad(host, 2, 3); // the plot in front, price 21
             host.Step(120);
 
             Assert.Equal([6, 5, 4, 3, 2, 1], portions);
@@ -98,7 +92,7 @@ public class LakePlotsGameTests : IDisposable
             Assert.Equal("29", Counter("GOLD"));
 
             portions.Clear();
-            Walk(host, new Vector2(1f, 0f), 60); // on to its right-hand neighbour, price 55
+            StopOnPad(host, 3, 3); // its right-hand neighbour, price 55
             host.Step(300);
 
             Assert.Equal([7, 6, 5, 4, 3, 2, 1, 1], portions); // the gold runs out first
@@ -123,12 +117,12 @@ public class LakePlotsGameTests : IDisposable
     public void A_plot_s_price_sign_jolts_with_each_portion_paid_and_rests_at_its_size_once_the_paying_stops()
     {
         using var host = Boot();
-        Walk(host, new Vector2(0f, 1f), 60); // onto the plot in front, price 21, and on to buy it
+        StopOnPad(host, 2, 3); // the plot in front, price 21, bought
         host.Step(120);
         var sign = Plot(3, 3).SceneObject.FindChild("Payment")!.FindChild("Price Sign")!.Transform;
         var scales = new List<float>();
 
-        Walk(host, new Vector2(1f, 0f), 60); // its neighbour takes the rest of the gold
+        StopOnPad(host, 3, 3); // its neighbour takes the rest of the gold
         for (var tick = 0; tick < 300; tick++)
         {
             host.Step(1);

@@ -5,19 +5,29 @@ namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
 /// What a plot shows, built of primitives: a clean ice slab with a snow rim, cracks and snow mounds
-/// once bought, and a tinted snow tile in a dashed gold frame with a price sign while it is for sale.
-/// One set of meshes and materials serves every plot of a lake.
+/// once bought, and while it is for sale a tinted snow tile in a dashed gold frame with a round pay
+/// pad in its middle and the price sign beside the pad. One set of meshes and materials serves every
+/// plot of a lake.
 /// </summary>
 internal sealed class PlotLooks
 {
+    /// <summary>Metres round the plot's centre where standing pays.</summary>
+    public const float PadRadius = 0.8f;
+
     private const int Variants = 3;
     private const float SignHeight = 1.3f;
+
+    /// <summary>The sign stands this far to the side of the pad's centre, so its price shows beside the fisherman paying.</summary>
+    private const float SignBeside = PadRadius + 0.8f;
+
+    private const float PadRim = 0.1f;
 
     private static readonly Mesh Unit = Mesh.Box();
     private static readonly Mesh Ball = Mesh.Sphere();
     private static readonly Mesh Post = Mesh.Cylinder(0.07f, SignHeight);
     private static readonly Mesh Board = Mesh.Box(1.1f, 0.6f, 0.08f);
     private static readonly Mesh Coin = Mesh.Cylinder(0.2f, 0.05f);
+    private static readonly Mesh Disc = Mesh.Cylinder(1f, 1f, 32);
 
     private readonly Dictionary<string, Material> palette = new(StringComparer.Ordinal);
     private readonly float tile;
@@ -38,8 +48,8 @@ internal sealed class PlotLooks
         }
     }
 
-    /// <summary>Where the price label floats, above the sign.</summary>
-    public static Vector3 LabelPoint => new(0f, SignHeight + 0.9f, 0f);
+    /// <summary>Where the price label sits: on the sign's board.</summary>
+    public static Vector3 LabelPoint => new(SignBeside, SignHeight, 0f);
 
     /// <summary>The bought plot's contents; <paramref name="variant"/> picks its cracks and mounds.</summary>
     public SceneObject Contents(Transform plot, int variant)
@@ -53,14 +63,23 @@ internal sealed class PlotLooks
         return root.SceneObject;
     }
 
-    /// <summary>The display of a plot for sale.</summary>
-    public SceneObject Payment(Transform plot)
+    /// <summary>The display of a plot for sale; <paramref name="fill"/> is the part of its pay pad that grows as the price is paid.</summary>
+    public SceneObject Payment(Transform plot, out Transform fill)
     {
         var root = Group("Payment", plot);
         var snow = tile - 0.3f;
         Part("Snow", Unit, Paint("#DDE7F1"), root, new Vector3(0f, 0.03f, 0f), new Vector3(snow, 0.06f, snow));
         Part("Frame", frame, Paint("#F6C445"), root, Vector3.Zero, Vector3.One);
+
+        var pad = Group("Pay Pad", root);
+        Part("Pad rim", Disc, Paint("#E8A317"), pad, new Vector3(0f, 0.07f, 0f), new Vector3(PadRadius, 0.02f, PadRadius));
+        Part("Pad", Disc, Paint("#FFF3C9"), pad, new Vector3(0f, 0.08f, 0f), new Vector3(PadRadius - PadRim, 0.02f, PadRadius - PadRim));
+        fill = Group("Pad fill", pad);
+        fill.LocalPosition = new Vector3(0f, 0.09f, 0f);
+        Part("Gold", Disc, Paint("#F6C445"), fill, Vector3.Zero, new Vector3(PadRadius - PadRim, 0.02f, PadRadius - PadRim));
+
         var sign = Group("Price Sign", root);
+        sign.LocalPosition = new Vector3(SignBeside, 0f, 0f);
         Part("Sign post", Post, Paint("#8A5A3B"), sign, new Vector3(0f, SignHeight * 0.5f, 0f), Vector3.One).CastsBlobShadow = true;
         Part("Sign", Board, Paint("#F6C445"), sign, new Vector3(0f, SignHeight, -0.08f), Vector3.One);
         Part("Coin", Coin, Paint("#E8A317"), sign, new Vector3(0f, SignHeight, -0.14f), Vector3.One, MathUtil.Euler(90f, 0f, 0f));
