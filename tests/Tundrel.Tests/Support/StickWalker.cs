@@ -13,6 +13,9 @@ internal sealed class StickWalker
 
     public StickWalker(HeadlessHost host) => this.host = host;
 
+    /// <summary>Called after every tick it walks.</summary>
+    public Action? EveryTick { get; set; }
+
     public static Transform Him => Scenes.FindFirst<Fisherman>()!.Transform;
 
     /// <summary>Tilts the stick fully towards the point, every tick, until he is on it; then lets go.</summary>
@@ -25,11 +28,13 @@ internal sealed class StickWalker
             {
                 host.Input.SetGamepad(true, Vector2.Zero);
                 host.Step(1);
+                EveryTick?.Invoke();
                 return;
             }
 
             host.Input.SetGamepad(true, Vector2.Normalize(delta));
             host.Step(1);
+            EveryTick?.Invoke();
         }
 
         host.Input.SetGamepad(true, Vector2.Zero);

@@ -27,6 +27,7 @@ public static class LakePlots
             plots[column, row] = Plot(root, layout, looks, snow, labels, brains[column, row]!, column, row);
         }
 
+        SweepMarks.Build(PlotWork.CheckersPerSide * PlotWork.CheckersPerSide);
         return plots;
     }
 

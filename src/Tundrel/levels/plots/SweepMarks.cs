@@ -1,0 +1,94 @@
+using System.Numerics;
+using Tundrel.Engine;
+
+namespace VantorGames.Tundrel.Levels;
+
+/// <summary>
+/// Shows what is left to sweep: a faint ring over each check point of the plot being swept that the
+/// mop has not yet come over, bobbing a little. A ring shrinks away as its point is swept, and all go
+/// once the plot is clean or the fisherman leaves it.
+/// </summary>
+public sealed class SweepMarks : Component
+{
+    /// <summary>Just over the top of the snow's lumps.</summary>
+    private const float Height = 0.3f;
+
+    private const float Bob = 0.03f;
+    private const float Pulse = 0.08f;
+    private const float ShrinkSeconds = 0.15f;
+    private const int Dashes = 8;
+
+    private Transform[] marks = [];
+    private float[] sizes = [];
+
+    /// <summary>A set of marks for plots with up to <paramref name="count"/> check points, in the scene being built.</summary>
+    public static SweepMarks Build(int count)
+    {
+        var obj = new SceneObject("Sweep Marks");
+        var sweep = obj.AddComponent<SweepMarks>();
+        var mesh = Ring();
+        var material = new Material(Shader.Lit) { Name = "Sweep mark", Color = Color.FromHex("#8CC6EA") };
+        sweep.marks = new Transform[count];
+        sweep.sizes = new float[count];
+        for (var i = 0; i < count; i++)
+        {
+            var mark = new SceneObject($"Sweep Mark {i}");
+            mark.Transform.SetParent(obj.Transform, keepWorldPose: false);
+            var renderer = mark.AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.SharedMaterial = material;
+            mark.SetActive(false);
+            sweep.marks[i] = mark.Transform;
+        }
+
+        return sweep;
+    }
+
+    protected override void OnLateFrame()
+    {
+        var plot = IceLand.Active;
+        var checkers = plot != null && !plot.HaveIProcess() ? plot.checkers : [];
+        var time = Clock.Time;
+        var shrink = Clock.DeltaTime / ShrinkSeconds;
+        for (var i = 0; i < marks.Length; i++)
+        {
+            var checker = i < checkers.Length ? checkers[i] : null;
+            var wanted = checker.IsAlive() && !checker!.IsInteracted;
+            sizes[i] = wanted ? 1f : MathUtil.MoveTowards(sizes[i], 0f, shrink);
+            var mark = marks[i];
+            var visible = sizes[i] > 0f;
+            if (mark.SceneObject.ActiveSelf != visible)
+            {
+                mark.SceneObject.SetActive(visible);
+            }
+
+            if (!visible)
+            {
+                continue;
+            }
+
+            var phase = time * 3f + i * 0.7f;
+            if (wanted)
+            {
+                mark.Position = checker!.Transform.Position + new Vector3(0f, Height + Bob * MathF.Sin(phase), 0f);
+            }
+
+            mark.LocalScale = new Vector3(sizes[i] * (1f + Pulse * MathF.Sin(phase * 0.5f)));
+        }
+    }
+
+    /// <summary>A flat ring of short dashes.</summary>
+    private static Mesh Ring()
+    {
+        const float radius = 0.32f;
+        var dash = Mesh.Box(0.16f, 0.03f, 0.06f);
+        var parts = new (Mesh, Matrix4x4)[Dashes];
+        for (var i = 0; i < Dashes; i++)
+        {
+            var angle = i * MathF.Tau / Dashes;
+            parts[i] = (dash, Matrix4x4.CreateRotationY(MathF.PI * 0.5f - angle) * Matrix4x4.CreateTranslation(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius));
+        }
+
+        return Mesh.Combine("Sweep mark", parts);
+    }
+}
