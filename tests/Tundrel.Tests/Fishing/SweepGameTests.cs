@@ -152,7 +152,7 @@ public class SweepGameTests : IDisposable
     }
 
     [Fact]
-    public void The_mop_reaching_over_a_plot_for_sale_sweeps_none_of_it()
+    public void Neither_his_mop_reaching_over_a_plot_for_sale_nor_his_walk_across_it_sweeps_any_of_it()
     {
         using var game = new LakeGame(folder.Directory, 1);
         game.Host.PressPlay();
@@ -163,6 +163,13 @@ public class SweepGameTests : IDisposable
         walker.Walk(new Vector3(0f, 0f, 2.5f), new Vector3(-2.5f, 0f, 2.5f), new Vector3(2.5f, 0f, 2.5f)); // along the far edge of the start plot, the mop over the next one
         Assert.IsType<IceCleaningState>(Him.machine!.CurrentState);
         Assert.True(nearest < FishingContent.Mop.Size, $"the mop came within {nearest} m");
+
+        foreach (var checker in ahead.checkers)
+        {
+            walker.WalkTo(checker.Transform.Position);
+        }
+
         Assert.All(ahead.checkers, c => Assert.False(c.IsInteracted));
+        Assert.Equal(21, ahead.Price); // nor did he stop on its pad long enough to pay
     }
 }
