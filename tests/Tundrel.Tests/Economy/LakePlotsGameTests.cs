@@ -133,4 +133,30 @@ public class LakePlotsGameTests : IDisposable
         Assert.Equal(1f, scales[^1], 4);
         Assert.Equal(Vector3.One, sign.LocalScale);
     }
+
+    [Fact]
+    public void A_lake_loaded_again_in_the_same_run_shows_its_plots_as_saved_and_a_purchase_there_reaches_its_neighbours()
+    {
+        using var host = Boot();
+        Assert.True(Lakes.LakeGame.Buy(Plot(2, 3)));
+        var before = Plot(2, 3);
+
+        Scenes.FindFirst<VantorLibrary.Managers.LevelManager>()!.RestartLevel(); // as "Try again" does
+        host.Step(10);
+
+        Assert.False(before.IsAlive());
+        var layout = PlotBrains.LayoutOf(1);
+        foreach (var (column, row) in layout.Plots())
+        {
+            var bought = (column, row) is (2, 2) or (2, 3);
+            var forSale = !bought && layout.Neighbours(column, row).Any(n => n is (2, 2) or (2, 3));
+            Assert.Equal((bought, forSale), (ShowsContents(column, row), ShowsPayment(column, row)));
+        }
+
+        // The plots of the lake left behind must not hear it: the first of them to answer would take the news.
+        CurrencyManager.Instance!.Add(100, CurrencyType.GOLD);
+        Assert.True(Lakes.LakeGame.Buy(Plot(3, 3)));
+        Assert.True(ShowsPayment(4, 3) && ShowsPayment(3, 4));
+        Assert.Empty(folder.Log.Errors);
+    }
 }
