@@ -36,6 +36,7 @@ public sealed class LakeLevel
         LakeLooks.Build(Index, fisherman);
         FishermanTools.Mount(fisherman);
         CurrencyFlights.AddTestEffect(fisherman.SceneObject);
+        WorldLabelSpacing.Build();
     }
 
     public static Fisherman BuildFisherman(Joystick joystick, Vector3 position)

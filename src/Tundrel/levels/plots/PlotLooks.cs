@@ -15,7 +15,7 @@ internal sealed class PlotLooks
     public const float PadRadius = 0.8f;
 
     private const int Variants = 3;
-    private const float SignHeight = 1.3f;
+    private const float SignHeight = 0.9f;
 
     /// <summary>The sign stands this far to the side of the pad's centre, so its price shows beside the fisherman paying.</summary>
     private const float SignBeside = PadRadius + 0.8f;
