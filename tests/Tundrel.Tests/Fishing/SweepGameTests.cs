@@ -32,7 +32,7 @@ public class SweepGameTests : IDisposable
     /// <summary>Within a moment, a ring over every point of the plot still to sweep and over no other.</summary>
     private static void AssertMarks(HeadlessHost host, IceLand plot)
     {
-        List<Vector3> Rings() => Scenes.FindFirst<SweepMarks>()!.Transform.Children.Where(m => m.SceneObject.ActiveSelf).Select(m => m.Position).ToList();
+        List<Vector3> Rings() => Scenes.FindFirst<SweepMarks>()!.Rings.Where(r => r.Visible).Select(r => r.Transform.Position).ToList();
         List<Vector3> Unswept() => plot.checkers.Where(c => !c.IsInteracted).Select(c => c.Transform.Position).ToList();
         bool Over(Vector3 ring, Vector3 point) => new Vector2(ring.X - point.X, ring.Z - point.Z).Length() < 0.01f;
         StepUntil(host, () => Rings().Count == Unswept().Count, 30, $"the rings over {plot.Name} settle");

@@ -18,8 +18,11 @@ public sealed class SweepMarks : Component
     private const float ShrinkSeconds = 0.15f;
     private const int Dashes = 8;
 
-    private Transform[] marks = [];
+    private MeshRenderer[] marks = [];
     private float[] sizes = [];
+
+    /// <summary>The ring over each point still to sweep, in the order of the plot's check points; hidden ones too.</summary>
+    public IReadOnlyList<MeshRenderer> Rings => marks;
 
     /// <summary>A set of marks for plots with up to <paramref name="count"/> check points, in the scene being built.</summary>
     public static SweepMarks Build(int count)
@@ -28,7 +31,7 @@ public sealed class SweepMarks : Component
         var sweep = obj.AddComponent<SweepMarks>();
         var mesh = Ring();
         var material = new Material(Shader.Lit) { Name = "Sweep mark", Color = Color.FromHex("#8CC6EA") };
-        sweep.marks = new Transform[count];
+        sweep.marks = new MeshRenderer[count];
         sweep.sizes = new float[count];
         for (var i = 0; i < count; i++)
         {
@@ -37,8 +40,8 @@ public sealed class SweepMarks : Component
             var renderer = mark.AddComponent<MeshRenderer>();
             renderer.Mesh = mesh;
             renderer.SharedMaterial = material;
-            mark.SetActive(false);
-            sweep.marks[i] = mark.Transform;
+            renderer.Visible = false;
+            sweep.marks[i] = renderer;
         }
 
         return sweep;
@@ -55,13 +58,10 @@ public sealed class SweepMarks : Component
             var checker = i < checkers.Length ? checkers[i] : null;
             var wanted = checker.IsAlive() && !checker!.IsInteracted;
             sizes[i] = wanted ? 1f : MathUtil.MoveTowards(sizes[i], 0f, shrink);
-            var mark = marks[i];
+            // Shown and hidden by the renderer, not the object: switching objects on and off costs garbage.
+            var mark = marks[i].Transform;
             var visible = sizes[i] > 0f;
-            if (mark.SceneObject.ActiveSelf != visible)
-            {
-                mark.SceneObject.SetActive(visible);
-            }
-
+            marks[i].Visible = visible;
             if (!visible)
             {
                 continue;
