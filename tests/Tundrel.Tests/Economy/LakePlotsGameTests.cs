@@ -6,7 +6,10 @@ using VantorLibrary.VCurrency;
 
 namespace Tundrel.Tests.Economy;
 
-/// <summary>The shipped game, headless: the fisherman walks onto plots through real trigger reports.</summary>
+/// <summary>
+/// The shipped game, headless: the fisherman walks about by the stick and meets the plots through
+/// real trigger reports; a plot for sale takes gold only from him stopping on its pay pad.
+/// </summary>
 public class LakePlotsGameTests : IDisposable
 {
     private readonly GameFolder folder = new();
@@ -158,5 +161,60 @@ public class LakePlotsGameTests : IDisposable
         Assert.True(Lakes.LakeGame.Buy(Plot(3, 3)));
         Assert.True(ShowsPayment(4, 3) && ShowsPayment(3, 4));
         Assert.Empty(folder.Log.Errors);
+    }
+
+    [Fact]
+    public void Sweeping_the_start_plot_to_its_edges_and_walking_straight_to_each_stand_and_back_pays_into_no_plot()
+    {
+        using var host = Boot();
+        var walker = new StickWalker(host);
+        var layout = PlotBrains.LayoutOf(1);
+        var start = layout.Centre(layout.Start.Column, layout.Start.Row);
+        var prices = layout.Plots().ToDictionary(p => p, p => Plot(p.Column, p.Row).Price);
+
+        // Round the start plot with his body over its edges, into the plots for sale on every side.
+        var edge = layout.TileSize * 0.5f - 0.1f;
+        walker.Walk(new(-edge, 0f, -edge), new(edge, 0f, -edge), new(edge, 0f, edge), new(-edge, 0f, edge), new(-edge, 0f, -edge), start);
+
+        // The way to the hut's door runs right over the pad of the plot in front.
+        foreach (var stand in new[] { layout.MainShop, layout.ToolShop, layout.EmployeeShop })
+        {
+            walker.Walk(stand.Position, start);
+        }
+
+        Assert.Equal(50, Gold);
+        Assert.Equal(prices, layout.Plots().ToDictionary(p => p, p => Plot(p.Column, p.Row).Price));
+        Assert.Empty(folder.Log.Errors);
+    }
+
+    [Fact]
+    public void A_pad_waits_a_moment_before_the_first_portion_and_fills_with_the_share_paid()
+    {
+        using var host = Boot();
+        var portions = WatchGold();
+        var plot = Plot(2, 3);
+
+        StopOnPad(host, 2, 3);
+        host.Step((int)(Land.PAD_SETTLE * 60) - 6);
+        Assert.Empty(portions); // not yet: he may only be passing
+
+        host.Step(12);
+        Assert.Equal([6], portions);
+        Assert.Equal(6f / 21f, plot.PadFill, 4);
+        var fill = plot.SceneObject.FindChild("Payment")!.FindChild("Pay Pad")!.FindChild("Pad fill")!;
+        Assert.Equal(plot.PadFill, fill.Transform.LocalScale.X, 4);
+    }
+
+    [Theory]
+    [InlineData(0.6f, 0f, true)]
+    [InlineData(0f, -0.7f, true)]
+    [InlineData(1f, 0f, false)] // by the sign, off the pad
+    [InlineData(-1.2f, 0.5f, false)]
+    public void Only_standing_on_the_pad_itself_pays(float x, float z, bool pays)
+    {
+        using var host = Boot();
+        new StickWalker(host).WalkTo(Plot(2, 3).PadCentre + new Vector3(x, 0f, z));
+        host.Step(180);
+        Assert.Equal(pays, Plot(2, 3).Price < 21);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tundrel.Engine;
 using Tundrel.Tests.Lakes;
 using Tundrel.Tests.Support;
@@ -29,29 +28,6 @@ public class WorldLabelLayoutTests : IDisposable
             .Select(l => (l.label!.SceneObject.Name, l.label.ScreenRect))
             .ToList();
 
-    /// <summary>The fisherman's body on screen: the box from his feet to the top of his head.</summary>
-    private static ScreenRect Fisherman()
-    {
-        var camera = Camera.Main!;
-        var feet = Scenes.FindFirst<Fisherman>()!.Transform.Position;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in (ReadOnlySpan<Vector3>)[new(-1, 0, -1), new(1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(-1, 1, -1), new(1, 1, -1), new(-1, 1, 1), new(1, 1, 1)])
-        {
-            var p = camera.WorldToScreenPoint(feet + corner * new Vector3(0.45f, 1.8f, 0.45f));
-            min = Vector2.Min(min, new Vector2(p.X, p.Y));
-            max = Vector2.Max(max, new Vector2(p.X, p.Y));
-        }
-
-        return ScreenRect.FromMinMax(min, max);
-    }
-
-    private static bool Overlap(ScreenRect a, ScreenRect b)
-    {
-        var both = a.Intersect(b);
-        return both.Width > 0f && both.Height > 0f;
-    }
-
     /// <summary>No shown label overlaps another or him; with <paramref name="all"/>, none in view had to be kept back for room.</summary>
     private static void AssertApart(int lake, string view, bool all = true)
     {
@@ -62,18 +38,18 @@ public class WorldLabelLayoutTests : IDisposable
             Assert.All(Followers(lake).Where(l => l.Placed), l => Assert.True(l.label!.SceneObject.ActiveSelf, $"lake {lake}, {view}: {l.label.SceneObject.Name} is kept back"));
         }
 
-        var him = Fisherman();
+        var him = WorldLabelSpacing.Body(Camera.Main!, Scenes.FindFirst<Fisherman>()!.Transform.Position);
         var clashes = new List<string>();
         for (var i = 0; i < labels.Count; i++)
         {
-            if (Overlap(labels[i].Rect, him))
+            if (WorldLabelSpacing.Overlap(labels[i].Rect, him))
             {
                 clashes.Add($"{labels[i].Name} covers the fisherman");
             }
 
             for (var j = i + 1; j < labels.Count; j++)
             {
-                if (Overlap(labels[i].Rect, labels[j].Rect))
+                if (WorldLabelSpacing.Overlap(labels[i].Rect, labels[j].Rect))
                 {
                     clashes.Add($"{labels[i].Name} and {labels[j].Name}");
                 }
