@@ -26,7 +26,7 @@ public sealed class LakeView
     private int rows;
     private int plotChanges = -1;
     private int standChanges = -1;
-    private int fishFrame = -1;
+    private (int Fish, int Plots, bool Gold) fishSeen = (-1, -1, false);
     private Scene? lake;
     private float inShopSince;
     private Driller? driller;
@@ -47,15 +47,17 @@ public sealed class LakeView
 
     /// <summary>
     /// Fish landed on the ice, ready to pick up. One that landed on a plot for sale waits while he
-    /// carries gold, which standing there would pay into the plot.
+    /// carries gold, which standing there would pay into the plot. Looked over only when fish come
+    /// or go, the plots change, or his purse empties or fills.
     /// </summary>
     public IReadOnlyList<Vector3> Fish
     {
         get
         {
-            if (fishFrame != Clock.FrameCount)
+            var now = (GameView.FishChanges, GameView.PlotChanges, Gold > 0);
+            if (now != fishSeen)
             {
-                fishFrame = Clock.FrameCount;
+                fishSeen = now;
                 LookForFish();
             }
 
@@ -125,6 +127,11 @@ public sealed class LakeView
         if (scene != lake || standChanges != GameView.StandChanges)
         {
             ListShops(scene);
+        }
+
+        if (scene != lake)
+        {
+            fishSeen = (-1, -1, false);
         }
 
         lake = scene;
@@ -291,8 +298,12 @@ public sealed class LakeView
             var at = one.Transform.Position;
             if (one.SceneObject.Scene == lake && (Gold == 0 || !OnPlotForSale(at)))
             {
+                if (fish.Count == 0)
+                {
+                    Touch = Reach + (one.GetComponent<SphereCollider>()?.Radius ?? 0f);
+                }
+
                 fish.Add(at);
-                Touch = Reach + (one.GetComponent<SphereCollider>()?.Radius ?? 0f);
             }
         }
     }

@@ -27,6 +27,7 @@ public static class GameView
         OpenScreen = null;
         PlotChanges = 0;
         StandChanges = 0;
+        FishChanges = 0;
     });
 
     /// <summary>The plots of every loaded lake; while one lake gives way to the next, of both.</summary>
@@ -42,6 +43,9 @@ public static class GameView
 
     /// <summary>Fish that have landed on the ice and wait to be picked up, in no order.</summary>
     public static IReadOnlyList<Fish> LandedFish => landed;
+
+    /// <summary>Rises whenever a fish lands or leaves the ice.</summary>
+    public static int FishChanges { get; private set; }
 
     /// <summary>The cells of the shop panel on screen, first to last; empty while none is open.</summary>
     public static IReadOnlyList<ShopCell> OpenCells => openCells;
@@ -87,6 +91,7 @@ public static class GameView
 
         fish.ViewSlot = landed.Count;
         landed.Add(fish);
+        FishChanges++;
     }
 
     /// <summary>Picked up or gone: out of the view, the last fish taking its place.</summary>
@@ -102,6 +107,7 @@ public static class GameView
         last.ViewSlot = fish.ViewSlot;
         landed.RemoveAt(landed.Count - 1);
         fish.ViewSlot = -1;
+        FishChanges++;
     }
 
     internal static void PanelShown(Component panel, IReadOnlyList<ShopCell> cells)
