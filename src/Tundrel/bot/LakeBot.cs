@@ -19,7 +19,6 @@ namespace VantorGames.Tundrel.Bot;
 /// </summary>
 public sealed class LakeBot : Component, IInputSource
 {
-
     /// <summary>A waypoint counts as reached this close.</summary>
     private const float ARRIVE = 0.3f;
 

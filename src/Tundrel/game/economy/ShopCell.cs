@@ -4,9 +4,10 @@ using VantorLibrary.VCurrency;
 
 /// <summary>
 /// One offer on a shop's panel: title, description, level and price, and a buy button. The button
-/// is clicked with the pointer or with the cell's action (its number key), which works while the cell is shown.
-/// At the last level the cell shows "MAX" in place of the price and its button is off; while the
-/// player's gold falls short of the price, the button turns grey (a click still takes the tool out).
+/// is clicked with the pointer or with the cell's action (its number key), which works while the
+/// cell is shown. At the last level the cell shows "MAX" in place of the price and its button is
+/// off; while the player's gold falls short of the price, the button turns grey (a click still
+/// takes the tool out).
 /// </summary>
 public class ShopCell : Component
 {
