@@ -88,11 +88,6 @@ public sealed class DesktopHost
         }
     }
 
-    // Read from the fed input so a quick tap on a slow frame still counts.
-    private static bool FullscreenAsked(InputState input) =>
-        input.GetKeyDown(Key.F11) ||
-        ((input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt)) && input.GetKeyDown(Key.Enter));
-
     private void Loop(Runtime runtime, RaylibSceneRenderer scene, RaylibUIPainter painter)
     {
         var paused = false;
@@ -128,13 +123,14 @@ public sealed class DesktopHost
             if (!paused)
             {
                 DesktopInput.Feed(runtime.Input);
-                if (FullscreenAsked(runtime.Input))
-                {
-                    ToggleBorderlessWindowed();
-                }
             }
 
             runtime.Tick(options.FrameSeconds ?? GetFrameTime()); // the runtime clamps the delta after a stall
+            if (runtime.FullscreenToggleRequested)
+            {
+                ToggleBorderlessWindowed();
+            }
+
             var last = runtime.QuitRequested || frame == options.Frames;
 
             BeginDrawing();

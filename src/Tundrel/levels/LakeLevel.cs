@@ -24,6 +24,7 @@ public sealed class LakeLevel
     {
         FreeCameraHandoff.Attach();
         var joystick = new SceneObject("Joystick").AddComponent<Joystick>();
+        joystick.MoveAction = GameActions.Move;
         var layout = LakeLayouts.Of(Index);
         var fisherman = BuildFisherman(joystick, layout.Centre(layout.Start.Column, layout.Start.Row));
         DrillCanvas.Build(fisherman, fisherman.SceneObject.GetComponentInChildren<Driller>(includeInactive: true)!);
@@ -36,6 +37,7 @@ public sealed class LakeLevel
         LakeLooks.Build(Index, fisherman);
         FishermanTools.Mount(fisherman);
         CurrencyFlights.AddTestEffect(fisherman.SceneObject);
+        ViewWiring.Build(scene);
     }
 
     public static Fisherman BuildFisherman(Joystick joystick, Vector3 position)

@@ -4,15 +4,16 @@ using Tundrel.Engine;
 namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
-/// The drill's canvas: a round hold button in the bottom-right corner, held by the pointer, by the
-/// E key or by the gamepad's bottom face button, and above it the charge bar. Shown only while the
+/// The drill's canvas: a round hold button in the bottom-right corner, held by the pointer or by the
+/// drill action (E, the gamepad's bottom button), and above it the charge bar. Shown only while the
 /// drill is out.
 /// </summary>
 public static class DrillCanvas
 {
     public const string Name = "Drill Canvas";
-    public const Key HoldKey = Key.E;
-    public const GamepadButton HoldPadButton = GamepadButton.South;
+
+    /// <summary>The key of the drill action, which holds the button.</summary>
+    public static Key HoldKey => GameActions.Drill.Key!.Value;
 
     private const float ButtonSize = 230f;
     private const float Margin = 60f;
@@ -40,7 +41,7 @@ public static class DrillCanvas
         label.AnchorMin = Vector2.Zero;
         label.AnchorMax = Vector2.One;
         var text = label.SceneObject.AddComponent<UIText>();
-        text.Text = "Hold " + HoldKey;
+        text.Text = "Hold " + GameActions.Drill.KeyName;
         text.FontSize = 50f;
         text.Color = UIColors.Text;
         text.ShadowColor = UIColors.TextShadow;
@@ -73,8 +74,7 @@ public static class DrillCanvas
         control.driller = driller;
         control.hum = driller.GetComponent<AudioSource>();
         var hold = button.SceneObject.AddComponent<HoldButton>();
-        hold.key = HoldKey;
-        hold.gamepadButton = HoldPadButton;
+        hold.action = GameActions.Drill;
         hold.OnHoldEnter.Add(control.Press);
         hold.OnHoldStay.Add(control.Hold);
         hold.OnHoldExit.Add(control.Release);

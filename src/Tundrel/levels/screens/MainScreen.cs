@@ -7,7 +7,7 @@ namespace VantorGames.Tundrel.Levels;
 /// <summary>The title screen of a lake: its name on a banner at the top, and a pulsing play prompt below.</summary>
 internal static class MainScreen
 {
-    public const string Prompt = "Tap, click or press any key to play";
+    public static readonly string Prompt = $"Tap, click or press {GameActions.Confirm.KeyName} to play";
 
     public static UITweenAnimation Build(SceneObject root, UIRect content)
     {

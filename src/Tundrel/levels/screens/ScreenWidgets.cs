@@ -47,8 +47,8 @@ internal static class ScreenWidgets
         return label;
     }
 
-    /// <summary>A rounded button with a caption, clicked by the pointer, by <paramref name="key"/> or by the pad's <paramref name="pad"/> button.</summary>
-    public static UIButton Button(UIRect rect, string caption, Vector4 colour, Key key, GamepadButton pad)
+    /// <summary>A rounded button with a caption, clicked by the pointer or by a press of <paramref name="action"/>.</summary>
+    public static UIButton Button(UIRect rect, string caption, Vector4 colour, InputAction action)
     {
         var face = rect.SceneObject.AddComponent<UIImage>();
         face.Color = colour;
@@ -57,8 +57,7 @@ internal static class ScreenWidgets
         Label(Fill("Caption", rect.Transform), caption, rect.Size.Y * 0.46f, UIColors.Text);
         var shortcut = rect.SceneObject.AddComponent<ButtonShortcut>();
         shortcut.button = button;
-        shortcut.key = key;
-        shortcut.pad = pad;
+        shortcut.action = action;
         return button;
     }
 }

@@ -36,7 +36,9 @@ public static class ScreensCanvas
         var manager = root.AddComponent<V_UIManager>();
         manager.m_Panels = [main, gameplay, complete, fail];
         root.AddComponent<UIController>().manager = manager;
-        root.AddComponent<PlayGate>().mainScreen = main;
+        var gate = root.AddComponent<PlayGate>();
+        gate.mainScreen = main;
+        gate.startActions = GameActions.Play;
         root.AddComponent<LakeCompletion>();
         Flash(root);
         Shots(root);
