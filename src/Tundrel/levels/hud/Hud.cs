@@ -18,7 +18,7 @@ public static class Hud
     {
         var data = Assets.Load<CurrencyData>(EconomyContent.CurrencyDataName);
         var canvas = new SceneObject("HUD").AddComponent<Canvas>();
-        canvas.SortOrder = 10;
+        canvas.SortOrder = CanvasOrder.Hud;
         var column = UIRect.Create("Counters", canvas.Transform);
         column.SetAnchor(Vector2.Zero);
         column.Pivot = Vector2.Zero;
@@ -64,6 +64,7 @@ public static class Hud
         background.Color = UIColors.ScreenPanel;
         background.CornerRadius = 16f;
         background.RaycastTarget = false;
+        panel.SceneObject.AddComponent<UICover>();
         var label = UIRect.Create("Label", panel.Transform);
         label.AnchorMin = Vector2.Zero;
         label.AnchorMax = Vector2.One;
@@ -88,6 +89,7 @@ public static class Hud
         panel.Color = UIColors.ScreenPanel;
         panel.CornerRadius = size.Y * 0.5f;
         panel.RaycastTarget = false;
+        cell.SceneObject.AddComponent<UICover>();
 
         var iconRoom = size.Y;
         var label = UIRect.Create("Count", cell.Transform);

@@ -27,6 +27,13 @@ internal static class ScreenWidgets
         return rect;
     }
 
+    /// <summary>A panel that labels on the lake stay beneath.</summary>
+    public static UIImage CoverPanel(UIRect rect, Vector4 colour, float radius)
+    {
+        rect.SceneObject.AddComponent<UICover>();
+        return Panel(rect, colour, radius);
+    }
+
     public static UIImage Panel(UIRect rect, Vector4 colour, float radius)
     {
         var panel = rect.SceneObject.AddComponent<UIImage>();

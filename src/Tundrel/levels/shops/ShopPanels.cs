@@ -36,7 +36,7 @@ public static class ShopPanels
     public static (ShopPanel Panel, ShopCell[] Cells) Build(string name, string heading, int cells)
     {
         var canvas = new SceneObject(name + " Canvas").AddComponent<Canvas>();
-        canvas.SortOrder = 6; // over the drill's button, under the counters
+        canvas.SortOrder = CanvasOrder.ShopPanels;
         var rect = UIRect.Create(name, canvas.Transform);
         rect.SetAnchor(new Vector2(1f, 0.5f));
         rect.Pivot = new Vector2(1f, 0.5f);
@@ -44,6 +44,7 @@ public static class ShopPanels
         var back = rect.SceneObject.AddComponent<UIImage>();
         back.Color = UIColors.ScreenPanel;
         back.CornerRadius = 30f;
+        rect.SceneObject.AddComponent<UICover>();
 
         var title = Label(rect.Transform, "Heading", heading, 40f, UIHorizontalAlign.Center);
         Place(title, new Vector2(0f, 0f), new Vector2(rect.Size.X, HeadingHeight));
