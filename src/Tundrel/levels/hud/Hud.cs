@@ -117,5 +117,6 @@ public static class Hud
         listener.type = type;
         listener.data = data;
         listener.OnUpdate.Add(element.CurrencyElement_OnUpdate);
+        listener.OnUpdate.Add(text.SceneObject.AddComponent<CounterPunch>().Changed);
     }
 }

@@ -61,6 +61,7 @@ internal static class ScreenWidgets
         face.Color = colour;
         face.CornerRadius = rect.Size.Y * 0.5f;
         var button = rect.SceneObject.AddComponent<UIButton>();
+        button.OnClick.Add(UISounds.Click);
         Label(Fill("Caption", rect.Transform), caption, rect.Size.Y * 0.46f, UIColors.Text);
         var shortcut = rect.SceneObject.AddComponent<ButtonShortcut>();
         shortcut.button = button;

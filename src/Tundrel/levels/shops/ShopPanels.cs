@@ -68,6 +68,8 @@ public static class ShopPanels
     {
         var rect = UIRect.Create("Cell " + (index + 1), parent);
         Place(rect, at, new Vector2(CellWidth, CellHeight));
+        rect.Pivot = new Vector2(0.5f); // a sale bumps it about its middle
+        rect.AnchoredPosition = at + rect.Size * 0.5f;
         var face = rect.SceneObject.AddComponent<UIImage>();
         face.Color = CellColour;
         face.CornerRadius = 22f;
@@ -103,7 +105,7 @@ public static class ShopPanels
         var paint = button.SceneObject.AddComponent<UIImage>();
         paint.Color = ButtonColour;
         paint.CornerRadius = ButtonHeight * 0.5f;
-        button.SceneObject.AddComponent<UIButton>();
+        button.SceneObject.AddComponent<UIButton>().OnClick.Add(UISounds.Click);
         var coin = CurrencyIcons.Coin(button.Transform, 40f);
         coin.SetAnchor(new Vector2(0f, 0.5f));
         coin.AnchoredPosition = new Vector2(ButtonHeight * 0.5f, 0f);

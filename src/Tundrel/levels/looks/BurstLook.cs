@@ -1,0 +1,44 @@
+using System.Numerics;
+using Tundrel.Engine;
+using static VantorGames.Tundrel.Levels.Looks.LookParts;
+
+namespace VantorGames.Tundrel.Levels.Looks;
+
+/// <summary>The confetti of a <see cref="Burst"/>: small glowing flakes in the counters' gold and the lake's bright colours.</summary>
+public static class BurstLook
+{
+    private const int Pieces = 18;
+
+    private static readonly Mesh Flake = Mesh.Box(0.22f, 0.05f, 0.14f);
+    private static readonly Lazy<Material[]> Colours = new(() =>
+    [
+        Glowing("Confetti gold", "#F6C445", "#7A5A10"),
+        Glowing("Confetti coral", "#F2704E", "#6A2414"),
+        Glowing("Confetti teal", "#2FB58F", "#0E4A38"),
+        Glowing("Confetti white", "#FBFDFF", "#5A6470"),
+    ]);
+
+    /// <summary>A burst at the root of the scene being built, hidden until played.</summary>
+    public static Burst Build(string name)
+    {
+        var root = new SceneObject(name).Transform;
+        var colours = Colours.Value;
+        var pieces = new Transform[Pieces];
+        for (var i = 0; i < Pieces; i++)
+        {
+            pieces[i] = Add(root, "Flake", Flake, Vector3.Zero, colours[i % colours.Length]).Transform;
+        }
+
+        var burst = root.SceneObject.AddComponent<Burst>();
+        burst.Bind(pieces);
+        root.SceneObject.SetActive(false);
+        return burst;
+    }
+
+    private static Material Glowing(string name, string hex, string glow)
+    {
+        var m = LookPalette.Lit(name, hex);
+        m.SetColor("_Emission", Color.FromHex(glow));
+        return m;
+    }
+}
