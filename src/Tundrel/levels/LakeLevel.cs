@@ -37,6 +37,7 @@ public sealed class LakeLevel
         LakeLooks.Build(Index, fisherman);
         FishermanTools.Mount(fisherman);
         CurrencyFlights.AddTestEffect(fisherman.SceneObject);
+        LakeGuide.Build(Index);
     }
 
     public static Fisherman BuildFisherman(Joystick joystick, Vector3 position)

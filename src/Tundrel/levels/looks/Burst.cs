@@ -11,10 +11,10 @@ namespace VantorGames.Tundrel.Levels.Looks;
 public sealed class Burst : Component
 {
     /// <summary>Game seconds from the pop to the last piece gone.</summary>
-    public float duration = 0.9f;
+    public float duration = 1.1f;
 
     /// <summary>How high the arcs rise, against the distance they fly out.</summary>
-    public float rise = 0.55f;
+    public float rise = 0.8f;
 
     private Transform[] pieces = [];
     private Vector3[] directions = [];

@@ -7,9 +7,9 @@ namespace VantorGames.Tundrel.Levels.Looks;
 /// <summary>The confetti of a <see cref="Burst"/>: small glowing flakes in the counters' gold and the lake's bright colours.</summary>
 public static class BurstLook
 {
-    private const int Pieces = 18;
+    private const int Pieces = 30;
 
-    private static readonly Mesh Flake = Mesh.Box(0.22f, 0.05f, 0.14f);
+    private static readonly Mesh Flake = Mesh.Box(0.34f, 0.06f, 0.22f);
     private static readonly Lazy<Material[]> Colours = new(() =>
     [
         Glowing("Confetti gold", "#F6C445", "#7A5A10"),
