@@ -90,6 +90,8 @@ public class GuideGameTests : IDisposable
 
         StepUntil(() => Landed().Count > 0, 300, "the first fish lands");
         Expect(GuideStep.Collect, CollectCaption, Landed().OrderBy(f => Vector3.Distance(f.Transform.Position, Him.Transform.Position)).First().Transform.Position);
+        Assert.True(TheGuide.marker.Shown);
+        Assert.False(TheGuide.marker.ArrowShown); // at his feet it would stand over him
         while (CurrencyManager.Instance!.GetCount(CurrencyType.FISH_0) < 5)
         {
             StepUntil(() => Landed().Count > 0, 300, "more fish land");
@@ -102,7 +104,7 @@ public class GuideGameTests : IDisposable
         var forSale = plots.Values.Where(p => p.brain is { isUnlocked: false, isReachable: true })
             .OrderBy(p => p.Price).ThenBy(p => Vector3.Distance(p.payment!.Transform.Position, Him.Transform.Position)).First();
         Expect(GuideStep.BuyPlot, BuyPlotCaption, forSale.payment!.Transform.Position);
-        Assert.True(TheGuide.marker.Shown);
+        Assert.True(TheGuide.marker.ArrowShown);
 
         forSale.brain!.Pay(forSale.Price);
         Expect(GuideStep.Tools, ToolsCaption, Layout.ToolShop.Position);

@@ -16,6 +16,7 @@ public class GuidePlanTests
         { "fish landed", Through(GuideStep.Drill), l => (l.Plot, l.FishOnIce) = (GuidePlotState.Busy, true), GuideStep.Collect, FakeLake.FishAt, CollectCaption },
         { "fish still in the air", Through(GuideStep.Drill), l => l.Plot = GuidePlotState.Busy, GuideStep.Collect, FakeLake.PlotAt, WaitCaption },
         { "a batch in hand", Through(GuideStep.Collect), l => (l.FishHeld, l.FishOnIce) = (5, true), GuideStep.Sell, FakeLake.ShopAt, SellCaption },
+        { "fish at his feet", Through(GuideStep.Collect), l => (l.FishHeld, l.FishOnIce, l.Fisherman) = (5, true, FakeLake.PlotAt), GuideStep.Sell, FakeLake.FishAt, CollectCaption },
         { "short of a batch", Through(GuideStep.Collect), l => (l.FishHeld, l.FishOnIce) = (4, true), GuideStep.Sell, FakeLake.FishAt, CollectCaption },
         { "a plot in reach", Through(GuideStep.Sell), l => l.Gold = 21, GuideStep.BuyPlot, FakeLake.PadAt, BuyPlotCaption },
         { "a plot out of reach", Through(GuideStep.Sell), l => (l.Gold, l.FishHeld) = (20, 5), GuideStep.BuyPlot, FakeLake.ShopAt, SellCaption },

@@ -22,6 +22,9 @@ public sealed class Guide : Component
     /// <summary>Half a plot up from the ice: what the camera is asked about when it looks for the target.</summary>
     private const float SightHeight = 0.5f;
 
+    /// <summary>Nearer the target than this, the marker's arrow would stand over him: the ring alone shows it.</summary>
+    private const float ArrowDistance = 3f;
+
     public int lake;
     public GuideMarker? marker;
     public GuidePointer? pointer;
@@ -125,7 +128,7 @@ public sealed class Guide : Component
             return;
         }
 
-        marker?.Show(t.Point, MathF.Min(t.HalfSize.X, t.HalfSize.Y) * 0.9f);
+        marker?.Show(t.Point, MathF.Min(t.HalfSize.X, t.HalfSize.Y) * 0.9f, t.DistanceTo(reader.Fisherman) > ArrowDistance);
         Point(t.Point);
     }
 

@@ -5,7 +5,7 @@ namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
 /// The guide's marker on the ice: a ring of glowing beads turning round the place to go, with an
-/// arrow bobbing over it. It shows where it is told and hides when told or while disabled.
+/// arrow bobbing over it while the fisherman is still some way off (near, it would hide him).
 /// </summary>
 public sealed class GuideMarker : Component
 {
@@ -18,6 +18,8 @@ public sealed class GuideMarker : Component
 
     public bool Shown => ring is { SceneObject.ActiveSelf: true };
 
+    public bool ArrowShown => arrow is { SceneObject.ActiveSelf: true };
+
     public void Bind(Transform ring, Transform arrow, Transform[] beads)
     {
         this.ring = ring;
@@ -26,8 +28,8 @@ public sealed class GuideMarker : Component
         Hide();
     }
 
-    /// <summary>Rings <paramref name="point"/> at <paramref name="radius"/>.</summary>
-    public void Show(Vector3 point, float radius)
+    /// <summary>Rings <paramref name="point"/> at <paramref name="radius"/>, with or without the arrow over it.</summary>
+    public void Show(Vector3 point, float radius, bool withArrow)
     {
         Transform.Position = point with { Y = 0f };
         if (ring == null || arrow == null)
@@ -41,10 +43,15 @@ public sealed class GuideMarker : Component
             ring.LocalScale = scale;
         }
 
-        SetShown(true);
+        SetShown(ring, true);
+        SetShown(arrow, withArrow);
     }
 
-    public void Hide() => SetShown(false);
+    public void Hide()
+    {
+        SetShown(ring, false);
+        SetShown(arrow, false);
+    }
 
     protected override void OnFrame()
     {
@@ -65,16 +72,11 @@ public sealed class GuideMarker : Component
         }
     }
 
-    private void SetShown(bool shown)
+    private static void SetShown(Transform? part, bool shown)
     {
-        if (ring != null && ring.SceneObject.ActiveSelf != shown)
+        if (part != null && part.SceneObject.ActiveSelf != shown)
         {
-            ring.SceneObject.SetActive(shown);
-        }
-
-        if (arrow != null && arrow.SceneObject.ActiveSelf != shown)
-        {
-            arrow.SceneObject.SetActive(shown);
+            part.SceneObject.SetActive(shown);
         }
     }
 }

@@ -23,6 +23,9 @@ public static class GuidePlan
     private const float PadHalfSize = 0.9f;
     private const float FishHalfSize = 0.6f;
 
+    /// <summary>Fish this near are picked up before a walk to the hut.</summary>
+    private const float NearFish = 6f;
+
     public static int Bit(GuideStep step) => 1 << (int)step;
 
     /// <summary>The steps done, with those the lake shows done now added to <paramref name="done"/>.</summary>
@@ -67,17 +70,19 @@ public static class GuidePlan
         }
     }
 
-    /// <summary>The next thing on the way to more gold: sell, pick up, sweep or drill, or wait for the fish.</summary>
+    /// <summary>The next thing on the way to more gold: pick up, sell, sweep or drill, or wait for the fish.</summary>
     private static GuideTarget? Earn(GuideStep step, IGuideLake lake)
     {
-        if (lake.FishBatch > 0 && lake.FishHeld >= lake.FishBatch && lake.TryStand(GuideStand.MainShop, out var shop, out var shopHalf))
-        {
-            return new GuideTarget(step, shop, shopHalf, SellCaption);
-        }
-
-        if (lake.TryNearestFish(out var fish))
+        var fishOnIce = lake.TryNearestFish(out var fish);
+        var sells = lake.TryStand(GuideStand.MainShop, out var shop, out var shopHalf) && lake.FishBatch > 0 && lake.FishHeld >= lake.FishBatch;
+        if (fishOnIce && (!sells || Vector2.Distance(new Vector2(fish.X, fish.Z), new Vector2(lake.Fisherman.X, lake.Fisherman.Z)) <= NearFish))
         {
             return new GuideTarget(step, fish, new Vector2(FishHalfSize), CollectCaption);
+        }
+
+        if (sells)
+        {
+            return new GuideTarget(step, shop, shopHalf, SellCaption);
         }
 
         if (!lake.TryWorkPlot(out var plot, out var half, out var state))

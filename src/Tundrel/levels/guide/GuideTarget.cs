@@ -8,6 +8,12 @@ namespace VantorGames.Tundrel.Levels;
 /// </summary>
 public readonly record struct GuideTarget(GuideStep Step, Vector3 Point, Vector2 HalfSize, string Caption)
 {
-    public bool Holds(Vector3 position) =>
-        MathF.Abs(position.X - Point.X) <= HalfSize.X && MathF.Abs(position.Z - Point.Z) <= HalfSize.Y;
+    public bool Holds(Vector3 position) => DistanceTo(position) <= 0f;
+
+    /// <summary>How far a point is from the area across the ice; 0 inside it.</summary>
+    public float DistanceTo(Vector3 position)
+    {
+        var outside = Vector2.Max(Vector2.Abs(new Vector2(position.X - Point.X, position.Z - Point.Z)) - HalfSize, Vector2.Zero);
+        return outside.Length();
+    }
 }
