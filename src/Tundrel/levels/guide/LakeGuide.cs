@@ -20,12 +20,7 @@ public static class LakeGuide
     private static readonly Mesh Bead = Mesh.Sphere(0.13f, 8, 6);
     private static readonly Mesh Head = Mesh.Cone(0.42f, 0.7f, 16);
     private static readonly Mesh Shaft = Mesh.Cylinder(0.14f, 0.7f, 12);
-    private static readonly Lazy<Material> Glow = new(() =>
-    {
-        var m = LookPalette.Lit("Guide", "#FFC93C");
-        m.SetColor("_Emission", Color.FromHex("#A06A00"));
-        return m;
-    });
+    private static readonly Lazy<Material> Glow = new(() => LookPalette.Glow("Guide", "#FFC93C", "#A06A00"));
 
     private static readonly Vector4 BadgeColour = UIColors.Hex("#F28C28");
 
@@ -53,22 +48,8 @@ public static class LakeGuide
         panel.Pivot = new Vector2(0.5f, 1f);
         panel.AnchoredPosition = new Vector2(0f, -36f);
         panel.Size = new Vector2(680f, 84f);
-        var back = panel.SceneObject.AddComponent<UIImage>();
-        back.Color = UIColors.ScreenPanel;
-        back.CornerRadius = 42f;
-        back.RaycastTarget = false;
-        panel.SceneObject.AddComponent<UICover>();
-        var label = UIRect.Create("Text", panel.Transform);
-        label.AnchorMin = Vector2.Zero;
-        label.AnchorMax = Vector2.One;
-        label.SizeDelta = new Vector2(-40f, -8f);
-        var text = label.SceneObject.AddComponent<UIText>();
-        text.FontSize = 32f;
-        text.Wrap = true;
-        text.Color = UIColors.Text;
+        var text = ScreenNote.Build(panel, 42f, new Vector2(20f, 4f), 32f);
         text.ShadowColor = UIColors.TextShadow;
-        text.RaycastTarget = false;
-        panel.SceneObject.SetActive(false);
         return text;
     }
 

@@ -12,10 +12,10 @@ public static class BurstLook
     private static readonly Mesh Flake = Mesh.Box(0.34f, 0.06f, 0.22f);
     private static readonly Lazy<Material[]> Colours = new(() =>
     [
-        Glowing("Confetti gold", "#F6C445", "#7A5A10"),
-        Glowing("Confetti coral", "#F2704E", "#6A2414"),
-        Glowing("Confetti teal", "#2FB58F", "#0E4A38"),
-        Glowing("Confetti white", "#FBFDFF", "#5A6470"),
+        LookPalette.Glow("Confetti gold", "#F6C445", "#7A5A10"),
+        LookPalette.Glow("Confetti coral", "#F2704E", "#6A2414"),
+        LookPalette.Glow("Confetti teal", "#2FB58F", "#0E4A38"),
+        LookPalette.Glow("Confetti white", "#FBFDFF", "#5A6470"),
     ]);
 
     /// <summary>A burst at the root of the scene being built, hidden until played.</summary>
@@ -33,12 +33,5 @@ public static class BurstLook
         burst.Bind(pieces);
         root.SceneObject.SetActive(false);
         return burst;
-    }
-
-    private static Material Glowing(string name, string hex, string glow)
-    {
-        var m = LookPalette.Lit(name, hex);
-        m.SetColor("_Emission", Color.FromHex(glow));
-        return m;
     }
 }
