@@ -47,8 +47,6 @@ public sealed class Guide : Component
     /// <summary>What it points to now, if anything.</summary>
     public GuideTarget? Target { get; private set; }
 
-    public IGuideLake Lake => reader;
-
     protected override void OnEnable()
     {
         LevelManager.OnLevelStart += onPlay;
