@@ -33,10 +33,12 @@ public sealed class LakeLevel
         LakeAudio.Build(scene, fisherman);
         ShopStands.Build(Index);
         EmployeeStand.Build(Index, plots, LakeEmployees.Build(Index, plots));
+        LakeFlourishes.Build(scene, Index, fisherman, plots);
         PenguinFamilies.Build(Index);
         LakeLooks.Build(Index, fisherman);
         FishermanTools.Mount(fisherman);
         CurrencyFlights.AddTestEffect(fisherman.SceneObject);
+        LakeGuide.Build(Index);
         ViewWiring.Build(scene);
     }
 
