@@ -17,8 +17,12 @@ internal sealed class PlotLooks
     private const int Variants = 3;
     private const float SignHeight = 0.9f;
 
-    /// <summary>The sign stands this far to the side of the pad's centre, so its price shows beside the fisherman paying.</summary>
-    private const float SignBeside = PadRadius + 0.8f;
+    /// <summary>
+    /// Where the sign stands from the pad's centre: to its side, so its price shows beside the fisherman
+    /// paying, and a little back, so the price of the plot in front still shows above what lies along
+    /// the foot of the screen.
+    /// </summary>
+    private static readonly Vector3 SignAt = new(PadRadius + 0.8f, 0f, 0.9f);
 
     private const float PadRim = 0.1f;
 
@@ -49,7 +53,7 @@ internal sealed class PlotLooks
     }
 
     /// <summary>Where the price label sits: on the sign's board.</summary>
-    public static Vector3 LabelPoint => new(SignBeside, SignHeight, 0f);
+    public static Vector3 LabelPoint => SignAt + new Vector3(0f, SignHeight, 0f);
 
     /// <summary>The bought plot's contents; <paramref name="variant"/> picks its cracks and mounds.</summary>
     public SceneObject Contents(Transform plot, int variant)
@@ -79,7 +83,7 @@ internal sealed class PlotLooks
         Part("Gold", Disc, Paint("#F6C445"), fill, Vector3.Zero, new Vector3(PadRadius - PadRim, 0.02f, PadRadius - PadRim));
 
         var sign = Group("Price Sign", root);
-        sign.LocalPosition = new Vector3(SignBeside, 0f, 0f);
+        sign.LocalPosition = SignAt;
         Part("Sign post", Post, Paint("#8A5A3B"), sign, new Vector3(0f, SignHeight * 0.5f, 0f), Vector3.One).CastsBlobShadow = true;
         Part("Sign", Board, Paint("#F6C445"), sign, new Vector3(0f, SignHeight, -0.08f), Vector3.One);
         Part("Coin", Coin, Paint("#E8A317"), sign, new Vector3(0f, SignHeight, -0.14f), Vector3.One, MathUtil.Euler(90f, 0f, 0f));
