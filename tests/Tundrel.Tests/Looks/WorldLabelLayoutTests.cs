@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tundrel.Engine;
 using Tundrel.Tests.Lakes;
 using Tundrel.Tests.Support;
@@ -89,10 +90,16 @@ public class WorldLabelLayoutTests : IDisposable
         var him = Scenes.FindFirst<Fisherman>()!;
         foreach (var ((column, row), plot) in plots.Where(p => !p.Value.brain!.isUnlocked))
         {
-            him.Transform.Position = plot.PadCentre;
-            game.Host.Step(120);
-            AssertApart(1, $"on the pad of {plot.Name}", all: false);
-            Assert.True(Labels(1).Any(l => l.Name == $"Price {column}_{row}"), $"the price of {plot.Name} beside him");
+            // In the middle of the pad, and at its rim on the sign's side.
+            var side = MathF.Sign(plot.payment!.GetComponent<WorldLabel>()!.WorldPoint.X - plot.PadCentre.X);
+            foreach (var spot in new[] { Vector3.Zero, new Vector3(0.6f * side, 0f, 0.4f) })
+            {
+                him.Transform.Position = plot.PadCentre + spot;
+                game.Host.Step(120);
+                var view = $"at {spot} on the pad of {plot.Name}";
+                Assert.True(Labels(1).Any(l => l.Name == $"Price {column}_{row}"), $"the price beside him {view}");
+                AssertApart(1, view, all: false);
+            }
         }
     }
 }

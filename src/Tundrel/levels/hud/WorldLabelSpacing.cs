@@ -5,20 +5,22 @@ namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
 /// Keeps the labels over a lake from hiding one another or the fisherman. Each late frame they take
-/// their places on screen in turn: first the prices of the plots right beside him, then the stands'
-/// signs, then the other prices, nearest first. A label that would overlap one already placed, or
-/// him, stays hidden until there is room for it again; further off the lake it comes back.
+/// their places on screen in turn: first the price of the plot whose pay pad he stands on (it sits
+/// beside him, and shows whatever else is about), then the stands' signs, then the other prices,
+/// nearest first. A label that would overlap one already placed, or him, stays hidden until there is
+/// room for it again.
 /// </summary>
 public sealed class WorldLabelSpacing : Component
 {
-    /// <summary>Metres from him within which a plot's price comes before the signs: the one he is paying into.</summary>
-    private const float Beside = 3f;
+    /// <summary>Metres past the pad's rim he may stand and still have its price first: the plot he is paying into.</summary>
+    private const float OnPad = 0.5f;
 
     /// <summary>Pixels a hidden label needs clear all round before it shows again, so it does not flicker at the edge.</summary>
     private const float Room = 6f;
 
     private WorldLabel[] labels = [];
     private bool[] signs = [];
+    private Land?[] plots = [];
     private float[] keys = [];
     private int[] turn = [];
     private ScreenRect[] taken = [];
@@ -38,6 +40,7 @@ public sealed class WorldLabelSpacing : Component
 
         labels = found.ToArray();
         signs = labels.Select(l => l.GetComponent<Shop>() != null).ToArray();
+        plots = labels.Select(l => l.Transform.Parent?.SceneObject.GetComponent<Land>()).ToArray();
         keys = new float[labels.Length];
         turn = new int[labels.Length];
         taken = new ScreenRect[labels.Length + 1];
@@ -61,9 +64,9 @@ public sealed class WorldLabelSpacing : Component
                 continue;
             }
 
-            var distance = Vector3.Distance(follow.WorldPoint, feet);
-            var tier = signs[i] ? 1 : distance <= Beside ? 0 : 2;
-            var key = tier * 1000f + distance;
+            // Whole thousands for the turn of the kind, the metres away within it.
+            var tier = signs[i] ? 1 : IsPayingInto(plots[i], feet) ? 0 : 2;
+            var key = tier * 1000f + Vector3.Distance(follow.WorldPoint, feet);
 
             // Insertion sort by key: a few dozen labels at most.
             var at = count++;
@@ -77,10 +80,18 @@ public sealed class WorldLabelSpacing : Component
             turn[at] = i;
         }
 
+        // His own box takes its place after the price he is paying into, before all the rest.
+        var body = Body(camera, feet);
         var placed = 0;
-        taken[placed++] = Body(camera, feet);
+        var bodyPlaced = false;
         for (var k = 0; k < count; k++)
         {
+            if (!bodyPlaced && keys[turn[k]] >= 1000f)
+            {
+                taken[placed++] = body;
+                bodyPlaced = true;
+            }
+
             var follow = labels[turn[k]];
             var rect = follow.label!.ScreenRect;
             var wanted = follow.crowded ? Grown(rect, Room) : rect;
@@ -98,22 +109,30 @@ public sealed class WorldLabelSpacing : Component
         }
     }
 
-    /// <summary>The fisherman on screen: the box from his feet to the top of his head.</summary>
+    /// <summary>The fisherman on screen: his width either side of the line from his feet to the top of his head.</summary>
     public static ScreenRect Body(Camera camera, Vector3 feet)
     {
         const float halfWidth = 0.45f;
         const float height = 1.8f;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (var corner = 0; corner < 8; corner++)
+        var foot = camera.WorldToScreenPoint(feet);
+        var head = camera.WorldToScreenPoint(feet + new Vector3(0f, height, 0f));
+        var side = camera.WorldToScreenPoint(feet + camera.Transform.Right * halfWidth);
+        var half = new Vector2(side.X - foot.X, side.Y - foot.Y).Length();
+        var min = new Vector2(MathF.Min(foot.X, head.X) - half, MathF.Min(foot.Y, head.Y));
+        var max = new Vector2(MathF.Max(foot.X, head.X) + half, MathF.Max(foot.Y, head.Y));
+        return ScreenRect.FromMinMax(min, max);
+    }
+
+    private static bool IsPayingInto(Land? plot, Vector3 feet)
+    {
+        if (plot == null)
         {
-            var offset = new Vector3((corner & 1) == 0 ? -halfWidth : halfWidth, (corner & 2) == 0 ? 0f : height, (corner & 4) == 0 ? -halfWidth : halfWidth);
-            var p = camera.WorldToScreenPoint(feet + offset);
-            min = Vector2.Min(min, new Vector2(p.X, p.Y));
-            max = Vector2.Max(max, new Vector2(p.X, p.Y));
+            return false;
         }
 
-        return ScreenRect.FromMinMax(min, max);
+        var pad = plot.PadCentre;
+        var reach = plot.PadRadius + OnPad;
+        return Vector2.DistanceSquared(new Vector2(pad.X, pad.Z), new Vector2(feet.X, feet.Z)) <= reach * reach;
     }
 
     public static bool Overlap(ScreenRect a, ScreenRect b)

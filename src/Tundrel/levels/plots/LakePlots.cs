@@ -47,7 +47,9 @@ public static class LakePlots
         land.brain = brain;
         land.assets = looks.Contents(obj.Transform, column + 2 * row);
         land.snowyfield = snow.Build(land.assets.Transform, column + 2 * row);
-        land.payment = looks.Payment(obj.Transform, out var padFill);
+        // The price faces away from the start, so a plot for sale does not write over the bought ones it borders.
+        var side = column < layout.Start.Column ? -1 : 1;
+        land.payment = looks.Payment(obj.Transform, side, out var padFill);
         land.padRadius = PlotLooks.PadRadius;
         land.fullPrice = layout.Price(column, row);
         PlotWork.Add(land, trigger, layout, column, row);
@@ -62,7 +64,7 @@ public static class LakePlots
         display.padFill = padFill;
         var follow = land.payment.AddComponent<WorldLabel>();
         follow.label = label;
-        follow.localPoint = PlotLooks.LabelPoint;
+        follow.localPoint = PlotLooks.LabelPoint(side);
         return land;
     }
 }

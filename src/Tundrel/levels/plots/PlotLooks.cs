@@ -18,11 +18,11 @@ internal sealed class PlotLooks
     private const float SignHeight = 0.9f;
 
     /// <summary>
-    /// Where the sign stands from the pad's centre: to its side, so its price shows beside the fisherman
-    /// paying, and a little back, so the price of the plot in front still shows above what lies along
-    /// the foot of the screen.
+    /// Where the sign stands from the pad's centre, on its right: to the side, so its price shows beside
+    /// the fisherman paying, and a little back, so the price of the plot in front still shows above what
+    /// lies along the foot of the screen.
     /// </summary>
-    private static readonly Vector3 SignAt = new(PadRadius + 0.8f, 0f, 0.9f);
+    private static readonly Vector3 SignAt = new(PadRadius + 1.2f, 0f, 0.9f);
 
     private const float PadRim = 0.1f;
 
@@ -52,8 +52,8 @@ internal sealed class PlotLooks
         }
     }
 
-    /// <summary>Where the price label sits: on the sign's board.</summary>
-    public static Vector3 LabelPoint => SignAt + new Vector3(0f, SignHeight, 0f);
+    /// <summary>Where the price label sits: on the sign's board, on the pad's left (-1) or right (1).</summary>
+    public static Vector3 LabelPoint(int side) => Sign(side) + new Vector3(0f, SignHeight, 0f);
 
     /// <summary>The bought plot's contents; <paramref name="variant"/> picks its cracks and mounds.</summary>
     public SceneObject Contents(Transform plot, int variant)
@@ -67,8 +67,11 @@ internal sealed class PlotLooks
         return root.SceneObject;
     }
 
-    /// <summary>The display of a plot for sale; <paramref name="fill"/> is the part of its pay pad that grows as the price is paid.</summary>
-    public SceneObject Payment(Transform plot, out Transform fill)
+    /// <summary>
+    /// The display of a plot for sale, its sign on the pad's left (-1) or right (1); <paramref name="fill"/>
+    /// is the part of its pay pad that grows as the price is paid.
+    /// </summary>
+    public SceneObject Payment(Transform plot, int side, out Transform fill)
     {
         var root = Group("Payment", plot);
         var snow = tile - 0.3f;
@@ -83,7 +86,7 @@ internal sealed class PlotLooks
         Part("Gold", Disc, Paint("#F6C445"), fill, Vector3.Zero, new Vector3(PadRadius - PadRim, 0.02f, PadRadius - PadRim));
 
         var sign = Group("Price Sign", root);
-        sign.LocalPosition = SignAt;
+        sign.LocalPosition = Sign(side);
         Part("Sign post", Post, Paint("#8A5A3B"), sign, new Vector3(0f, SignHeight * 0.5f, 0f), Vector3.One).CastsBlobShadow = true;
         Part("Sign", Board, Paint("#F6C445"), sign, new Vector3(0f, SignHeight, -0.08f), Vector3.One);
         Part("Coin", Coin, Paint("#E8A317"), sign, new Vector3(0f, SignHeight, -0.14f), Vector3.One, MathUtil.Euler(90f, 0f, 0f));
@@ -97,6 +100,8 @@ internal sealed class PlotLooks
         punch.easing = Ease.OutQuad;
         return root.SceneObject;
     }
+
+    private static Vector3 Sign(int side) => SignAt with { X = SignAt.X * side };
 
     private static Transform Group(string name, Transform parent)
     {
