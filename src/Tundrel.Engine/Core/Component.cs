@@ -118,7 +118,17 @@ public abstract class Component
 
     internal void RoutineFinished(Routine routine) => routines?.Remove(routine);
 
-    internal void Attach(SceneObject owner) => SceneObject = owner;
+    /// <summary>Canvases, rectangles, visuals and groups: what the pointer's hits are worked out from.</summary>
+    internal virtual bool IsLayout => false;
+
+    internal void Attach(SceneObject owner)
+    {
+        SceneObject = owner;
+        if (IsLayout)
+        {
+            owner.Transform.InLayout = true;
+        }
+    }
 
     internal void Activate()
     {
@@ -155,6 +165,7 @@ public abstract class Component
         }
 
         Live = true;
+        LayoutChanged();
         var runtime = SceneObject.Runtime;
         runtime.Hooks.Register(this);
         if (!HasStarted && !StartQueued)
@@ -174,8 +185,18 @@ public abstract class Component
         }
 
         Live = false;
+        LayoutChanged();
         SceneObject.Runtime.Hooks.Unregister(this);
         Guard(OnDisable);
+    }
+
+    // A handler or visual switching on or off under the pointer changes what it hits.
+    private void LayoutChanged()
+    {
+        if (SceneObject.Transform.InLayout)
+        {
+            UILayout.Changed();
+        }
     }
 
     internal void DestroyComponent()

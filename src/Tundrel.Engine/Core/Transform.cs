@@ -25,6 +25,9 @@ public sealed class Transform : ISlotted
     /// </summary>
     internal Action<Transform>? PoseChanged;
 
+    /// <summary>Part of a UI layout: its changes can change what the pointer hits.</summary>
+    internal bool InLayout;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -146,6 +149,11 @@ public sealed class Transform : ISlotted
 
     private void MarkDirty()
     {
+        if (InLayout)
+        {
+            UILayout.Changed();
+        }
+
         if (worldDirty)
         {
             return;
