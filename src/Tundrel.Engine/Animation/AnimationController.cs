@@ -6,7 +6,8 @@ namespace Tundrel.Engine;
 /// a finished state to its <see cref="AnimationState.Next"/>, and hands the pose to the samplers,
 /// layer 0 first. A layer starts in its default state (the first one added to it, unless
 /// chosen), and goes back to it whenever the controller is enabled again after being disabled;
-/// parameters and triggers are kept.
+/// parameters and triggers are kept. A controller that only poses a look can leave the samplers
+/// out while nobody could see it; its states and times run on all the same.
 /// </summary>
 public class AnimationController : Component
 {
@@ -19,6 +20,15 @@ public class AnimationController : Component
     private readonly HashSet<string> triggers = new(StringComparer.Ordinal);
     private readonly List<string> consumed = new();
     private bool wasEnabled;
+
+    // How far a look reaches from its object's origin, for the test of whether it is in view.
+    private const float LookRadius = 3f;
+
+    /// <summary>
+    /// The samplers only pose what shows: with no viewer, or with the object out of the main
+    /// camera's view, they are not called. For looks, not for what drives game logic or the camera.
+    /// </summary>
+    public bool PoseOnlyWhenSeen { get; set; }
 
     public void AddState(int layer, AnimationState state)
     {
@@ -166,6 +176,7 @@ public class AnimationController : Component
         }
 
         var dt = Clock.DeltaTime;
+        var sample = !PoseOnlyWhenSeen || IsSeen();
         for (var i = 0; i < layers.Count; i++)
         {
             var layer = layers[i];
@@ -180,8 +191,22 @@ public class AnimationController : Component
                 layer.Enter(nextState, 0f, fade: true);
             }
 
-            layer.Sample(this);
+            if (sample)
+            {
+                layer.Sample(this);
+            }
         }
+    }
+
+    private bool IsSeen()
+    {
+        if (!SceneObject.Runtime.HasViewer)
+        {
+            return false;
+        }
+
+        var camera = Camera.Main;
+        return camera == null || camera.Sees(Transform.Position, LookRadius);
     }
 
     // Every layer sees the triggers as they were at the start of the frame; the ones used are cleared after.

@@ -42,6 +42,12 @@ public sealed class Runtime : IDisposable
     /// <summary>Size of the drawing surface in pixels; the host keeps it current.</summary>
     public System.Numerics.Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>
+    /// Someone may look at what this run draws. A headless host has no viewer, so looks that only
+    /// show (the poses of characters) need not be worked out.
+    /// </summary>
+    public bool HasViewer { get; set; } = true;
+
     /// <summary>Where audio sources play; the host sets a real device when one opens.</summary>
     public IAudioDevice Audio { get; set; } = new NullAudioDevice();
 

@@ -4,7 +4,8 @@ namespace VantorGames.Tundrel.Levels.Looks;
 
 /// <summary>
 /// Bends a fish's body and tail. The controller's samplers add their weighted bends during the
-/// frame; after the frame the blend is put on the parts. Without samples the fish lies straight.
+/// frame; after the frame the blend is put on the parts. Without samples the fish lies straight,
+/// and the pose sleeps until the next sample: a lake of resting fish costs no frame hooks.
 /// </summary>
 public sealed class FishPose : Component
 {
@@ -36,6 +37,7 @@ public sealed class FishPose : Component
             return;
         }
 
+        Enabled = true;
         var beat = phase * MathF.Tau;
         var lift = BodyBend * (0.5f + 0.5f * MathF.Sin(beat));
         bodySum += lift * blend;
@@ -53,6 +55,7 @@ public sealed class FishPose : Component
                 bent = false;
             }
 
+            Enabled = false;
             return;
         }
 
