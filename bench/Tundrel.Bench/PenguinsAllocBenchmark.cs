@@ -41,5 +41,6 @@ public sealed class PenguinsAllocBenchmark : IBenchmark
         }, Ticks);
         output.WriteLine($"{penguins.Count} adults and {chicks} chicks, adults walking {(double)walkingTicks / (Ticks + 1) / penguins.Count:P0} " +
                          $"of the time: {(double)bytes / Ticks:0.###} bytes per tick");
+        output.WriteLine("  " + Autosave.Share(Ticks * tick, Ticks, "tick"));
     }
 }

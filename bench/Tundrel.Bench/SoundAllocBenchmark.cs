@@ -73,6 +73,7 @@ public sealed class SoundAllocBenchmark : IBenchmark
         output.WriteLine($"{penguins.Count} adults walking {(double)walking / (Ticks + 1) / penguins.Count:P0} of the time, " +
                          $"music {(device.IsPlaying(GameSounds.MUSIC) ? "on" : "off")}, last {Plays(device)}: " +
                          $"{(double)bytes / Ticks:0.###} bytes per tick");
+        output.WriteLine("  " + Autosave.Share(Ticks * tick, Ticks, "tick"));
 
         // The same run with no steps, strokes or named sounds: what is left is the rest of the game.
         sounds = false;
