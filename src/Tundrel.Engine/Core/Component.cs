@@ -135,7 +135,7 @@ public abstract class Component
         if (!HasCreated)
         {
             HasCreated = true;
-            Guard(OnCreate);
+            Guard(static c => c.OnCreate());
             if (!SceneObject.ActiveInHierarchy || !SceneObject.Alive)
             {
                 return; // OnCreate switched its own object off
@@ -174,7 +174,7 @@ public abstract class Component
             runtime.Hooks.QueueStart(this);
         }
 
-        Guard(OnEnable);
+        Guard(static c => c.OnEnable());
     }
 
     private void Disable()
@@ -187,7 +187,7 @@ public abstract class Component
         Live = false;
         LayoutChanged();
         SceneObject.Runtime.Hooks.Unregister(this);
-        Guard(OnDisable);
+        Guard(static c => c.OnDisable());
     }
 
     // A handler or visual switching on or off under the pointer changes what it hits.
@@ -199,20 +199,32 @@ public abstract class Component
         }
     }
 
+    /// <summary>Back to the state of a component just added, with <paramref name="enabledAsBuilt"/>, for a recycled instance.</summary>
+    internal void ResetForReuse(bool enabledAsBuilt)
+    {
+        enabled = enabledAsBuilt;
+        HasCreated = false;
+        HasStarted = false;
+        StartQueued = false;
+        Live = false;
+        routines?.Clear();
+    }
+
     internal void DestroyComponent()
     {
         StopAllRoutines();
         if (HasCreated)
         {
-            Guard(OnDestroy);
+            Guard(static c => c.OnDestroy());
         }
     }
 
-    private void Guard(Action hook)
+    // Static hooks: a method group would make a delegate on every call, for every component woken or destroyed.
+    private void Guard(Action<Component> hook)
     {
         try
         {
-            hook();
+            hook(this);
         }
         catch (Exception e)
         {

@@ -63,6 +63,11 @@ public sealed class Runtime : IDisposable
     internal RoutineRunner Routines { get; } = new();
     internal PhysicsWorld Physics { get; } = new();
     internal TweenRunner Tweens { get; } = new();
+    internal TemplatePool Pools { get; } = new();
+
+    /// <summary>Copies of child lists for the walks of waking and destroying, used as a stack.</summary>
+    internal Transform[] Scratch = new Transform[64];
+    internal int ScratchTop;
     internal AssetRegistry Assets { get; } = new();
     internal SettingsStore Settings { get; }
     internal Random Random { get; set; }
@@ -114,6 +119,7 @@ public sealed class Runtime : IDisposable
         Hooks.Frame();
         Routines.ResumeAll();
         Tweens.Advance(c.DeltaTime, c.UnscaledDeltaTime);
+        Pools.Tick(c.UnscaledDeltaTime);
         Hooks.RunStarts();
         Hooks.LateFrame();
 

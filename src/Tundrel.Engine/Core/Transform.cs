@@ -144,8 +144,35 @@ public sealed class Transform : ISlotted
 
     internal void RemoveChild(Transform child) => children.Remove(child);
 
-    /// <summary>The children as they are now, for walks whose hooks may re-parent them.</summary>
-    internal Transform[] CopyChildren() => children.ToArray();
+    /// <summary>Forgets the parent a destroyed root was taken from, which no longer lists it.</summary>
+    internal void Detach()
+    {
+        parent = null;
+        MarkDirty();
+    }
+
+    /// <summary>
+    /// Copies the children as they are now onto the end of <paramref name="scratch"/>, for walks whose
+    /// hooks may re-parent them; returns where they start. The caller pops them off when done, so
+    /// nested walks share one buffer and waking or destroying allocates nothing.
+    /// </summary>
+    internal int PushChildren(ref Transform[] scratch, ref int top)
+    {
+        var start = top;
+        var count = children.Count;
+        if (start + count > scratch.Length)
+        {
+            Array.Resize(ref scratch, Math.Max(16, (start + count) * 2));
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            scratch[start + i] = children[i];
+        }
+
+        top = start + count;
+        return start;
+    }
 
     private void MarkDirty()
     {
