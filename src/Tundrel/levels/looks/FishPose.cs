@@ -7,7 +7,7 @@ namespace VantorGames.Tundrel.Levels.Looks;
 /// frame; after the frame the blend is put on the parts. Without samples the fish lies straight,
 /// and the pose sleeps until the next sample: a lake of resting fish costs no frame hooks.
 /// </summary>
-public sealed class FishPose : Component
+public sealed class FishPose : Component, IRecyclable
 {
     private const float BodyBend = 10f;
     private const float TailBend = 38f;
@@ -43,6 +43,15 @@ public sealed class FishPose : Component
         bodySum += lift * blend;
         tailSum -= (lift + TailBend * (0.5f + 0.5f * MathF.Sin(beat - MathF.PI * 0.5f))) * blend; // from the lifted body's angle
         weight += blend;
+    }
+
+    // The parts' turns are put back with their transforms; only the blend under way is forgotten.
+    void IRecyclable.Recycle()
+    {
+        bodySum = 0f;
+        tailSum = 0f;
+        weight = 0f;
+        bent = false;
     }
 
     protected override void OnLateFrame()
