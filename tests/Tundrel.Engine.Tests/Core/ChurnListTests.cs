@@ -14,15 +14,14 @@ public class ChurnListTests
     {
     }
 
-    [Fact]
-    public void A_slot_list_closes_its_holes_in_order_however_much_churns()
+    // Twenty rounds of adding a hundred and taking nine in ten away again; returns the ones kept, in order.
+    private static List<T> Churn<T>(Func<T> make, Action<T> add, Action<T> remove)
     {
-        var list = new SlotList<Item>();
-        var kept = new List<Item>();
+        var kept = new List<T>();
         for (var round = 0; round < 20; round++)
         {
-            var added = Enumerable.Range(0, 100).Select(_ => new Item()).ToList();
-            added.ForEach(list.Add);
+            var added = Enumerable.Range(0, 100).Select(_ => make()).ToList();
+            added.ForEach(add);
             for (var i = 0; i < added.Count; i++)
             {
                 if (i % 10 == 0)
@@ -31,10 +30,19 @@ public class ChurnListTests
                 }
                 else
                 {
-                    list.Remove(added[i]);
+                    remove(added[i]);
                 }
             }
         }
+
+        return kept;
+    }
+
+    [Fact]
+    public void A_slot_list_closes_its_holes_in_order_however_much_churns()
+    {
+        var list = new SlotList<Item>();
+        var kept = Churn(() => new Item(), list.Add, list.Remove);
 
         Assert.Equal(kept, list.ToArray());
         Assert.Equal(kept.Count, list.Count);
@@ -48,23 +56,7 @@ public class ChurnListTests
     public void A_hook_list_walks_only_what_is_listed_after_churn()
     {
         var list = new ComponentList(0);
-        var kept = new List<Component>();
-        for (var round = 0; round < 20; round++)
-        {
-            var added = Enumerable.Range(0, 100).Select(_ => (Component)new Plain()).ToList();
-            added.ForEach(list.Add);
-            for (var i = 0; i < added.Count; i++)
-            {
-                if (i % 10 == 0)
-                {
-                    kept.Add(added[i]);
-                }
-                else
-                {
-                    list.Remove(added[i]);
-                }
-            }
-        }
+        var kept = Churn<Component>(() => new Plain(), list.Add, list.Remove);
 
         var n = list.BeginWalk();
         var walked = Enumerable.Range(0, n).Select(i => list[i]!).ToList();
