@@ -73,7 +73,8 @@ public sealed class FishChurnBenchmark : IBenchmark
         Measure.WarmUp(Round);
         created.Clear();
         destroyed.Clear();
-        for (var i = 0; i < 5; i++)
+        var rounds = Math.Clamp(100_000 / count, 5, 50); // small crowds take a few milliseconds: more rounds steady their median
+        for (var i = 0; i < rounds; i++)
         {
             Round();
         }
