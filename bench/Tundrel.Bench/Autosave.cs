@@ -16,14 +16,15 @@ public static class Autosave
 
     /// <summary>
     /// The autosaves in a window of <paramref name="gameSeconds"/> and their bytes per one of its
-    /// <paramref name="units"/> <paramref name="unit"/>s; about, as a window may hold one more or
-    /// one less than its length says. Call it after the window: it saves itself.
+    /// <paramref name="units"/> <paramref name="unit"/>s, taking each as a save with nothing new to
+    /// write (a run's first save writes its files and costs more); about, as a window may hold one
+    /// more or one less than its length says. Call it after the window: it saves itself.
     /// </summary>
     public static string Share(double gameSeconds, long units, string unit)
     {
         var serializer = Scenes.FindFirst<DataAssetJSONSerializer>() ?? throw new InvalidOperationException("The game has no serializer.");
         var saves = Math.Floor(gameSeconds / Interval);
         var each = Measure.BytesAllocated(serializer.Save, Saves) / (double)Saves;
-        return $"of which the autosave: about {saves:0} in the window, {each:N0} bytes each, about {saves * each / units:0.###} bytes per {unit}";
+        return $"of which the autosave: about {saves:0} in the window, {each:N0} bytes each with nothing new, about {saves * each / units:0.###} bytes per {unit}";
     }
 }
