@@ -344,7 +344,6 @@ public sealed class SceneObject : ISlotted
         }
 
         PopChildren(start, end);
-
     }
 
     // The children as they are now, on the run's shared scratch stack (nested walks push above them).
