@@ -23,6 +23,7 @@ public abstract class Component
     private List<Routine>? routines;
 
     internal HookSlots ListSlots;
+    internal int HookMask = -1; // the hooks its type overrides, looked up on its first registration
     internal bool HasCreated;
     internal bool HasStarted;
     internal bool StartQueued;
