@@ -99,4 +99,32 @@ public class HoleAndFishTests : IDisposable
         AllOut();
         Assert.Equal((12, 12), (FishingRun.AllFish().Count, plot.FishOnIce));
     }
+
+    [Fact]
+    public void A_collected_fish_that_comes_out_again_is_a_new_fish()
+    {
+        var plot = FishingRun.Plot();
+        Dig(plot, 1f, Vector3.Zero);
+        AllOut();
+        var collected = FishingRun.AllFish();
+        collected.ForEach(f => f.OnInteractEnter(null));
+        fishing.Run.Steps(1);
+        var caught = FishingRun.Count(CurrencyType.FISH_0);
+
+        Dig(plot, 1f, new Vector3(20f, 0f, 0f));
+        var again = FishingRun.AllFish().Single();
+        Assert.Contains(again, collected); // handed out again by its template
+        Assert.True(again.IsInteracted); // in the air: not collectable
+        again.OnInteractEnter(null);
+        Assert.Equal(caught, FishingRun.Count(CurrencyType.FISH_0));
+
+        AllOut();
+        Assert.Equal(FishingRun.AllFish().Count, plot.FishOnIce);
+        Assert.InRange(Vector2.Distance(new Vector2(again.Transform.Position.X, again.Transform.Position.Z), new Vector2(20f, 0f)), 0f, 3f + 1e-4f);
+        again.OnInteractEnter(null);
+        again.OnInteractEnter(null);
+        fishing.Run.Steps(1);
+        Assert.Equal(caught + 1, FishingRun.Count(CurrencyType.FISH_0));
+        Assert.Equal(FishingRun.AllFish().Count, plot.FishOnIce);
+    }
 }

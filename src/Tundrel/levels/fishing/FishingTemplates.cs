@@ -37,5 +37,8 @@ public static class FishingTemplates
         fish.jumpData = jump;
         root.AddComponent<SoundOnStart>().sound = GameSounds.SPLASH;
         FishLooks.Attach(root, kind);
-    });
+    })
+    {
+        Recycles = true, // fish come and go by the hundred; nothing keeps one once it is collected
+    };
 }
