@@ -110,6 +110,13 @@ public class LakesGameTests : IDisposable
         }
 
         Assert.Equal(IceLandState.HOLED, plot.state);
+
+        // Its fish land on its own plot, however small the plots of the lake.
+        game.Host.Step((int)((FishingContent.Holes.lifetime * 0.5f + 1f) * 60));
+        var square = new PlotSquare(plot.Transform.Position, LakeLayouts.Of(lake).TileSize / 2f);
+        var fish = Scenes.GetByName(LakeGame.SceneOf(lake))!.Roots.Select(o => o.GetComponent<Fish>()).OfType<Fish>().ToList();
+        Assert.NotEmpty(fish);
+        Assert.All(fish, f => Assert.True(square.Holds(f.Transform.Position, 0.3f), $"a fish landed off the worker's plot at {f.Transform.Position}"));
         Assert.Empty(folder.Log.Errors);
     }
 

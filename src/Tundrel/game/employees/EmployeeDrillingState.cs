@@ -12,10 +12,21 @@ public class EmployeeDrillingState : EmployeeStateBase
     {
         system.Employee.Drilling();
         system.Employee.Play("Drilling");
-        system.Driller?.SetActive(true);
+        if (system.Driller is { } driller)
+        {
+            driller.plot = system.IceLand;
+            driller.SetActive(true);
+        }
     }
 
-    public override void Exit() => system.Driller?.SetActive(false);
+    public override void Exit()
+    {
+        if (system.Driller is { } driller)
+        {
+            driller.SetActive(false);
+            driller.plot = null;
+        }
+    }
 
     public override void Execute()
     {

@@ -14,10 +14,21 @@ public class IceDrillingState : FishermanStateBase
     public override void Enter()
     {
         system.Fisherman.Play("Drilling");
-        system.Driller?.SetActive(true);
+        if (system.Driller is { } driller)
+        {
+            driller.plot = IceLand.Active;
+            driller.SetActive(true);
+        }
     }
 
-    public override void Exit() => system.Driller?.SetActive(false);
+    public override void Exit()
+    {
+        if (system.Driller is { } driller)
+        {
+            driller.SetActive(false);
+            driller.plot = null;
+        }
+    }
 
     public override void Execute()
     {
@@ -32,6 +43,7 @@ public class IceDrillingState : FishermanStateBase
             return;
         }
 
+        driller.plot = land;
         if (driller.DrillingLevel >= 1f)
         {
             driller.Dig(land);
