@@ -66,6 +66,30 @@ public class LakeEdgeTests : IDisposable
         Assert.True(Feet.X < -1.2f, $"only slid to {Feet}");
     }
 
+    /// <summary>Headings on the stick (x right, y up the screen) into the hut's sign post, and how far to one side of dead on he starts.</summary>
+    [Theory]
+    [InlineData(-1f, 1f, 0f)]
+    [InlineData(1f, 1f, 0f)]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(-1f, 1f, 0.2f)]
+    [InlineData(0.3f, 1f, -0.1f)]
+    public void Walking_into_the_hut_s_sign_post_squarely_or_at_an_angle_he_slides_past_it(float x, float z, float aside)
+    {
+        var post = Scenes.Loaded.SelectMany(s => s.Roots).SelectMany(r => r.GetComponentsInChildren<MeshRenderer>())
+            .Single(r => r.SceneObject.Name == "Sign post" && r.Transform.Parent!.SceneObject.Name == "Fishing Hut").Transform.Position with { Y = 0f };
+        var heading = Vector3.Normalize(new Vector3(x, 0f, z));
+        var across = Vector3.Cross(heading, Vector3.UnitY);
+        game.Fisherman.Transform.Position = post - heading * 2.5f + across * aside;
+        game.Host.Step(2);
+
+        // Unhindered he would be some 2 m past it within a second.
+        Hold(new Vector2(x, z) / new Vector2(x, z).Length(), 60, () =>
+            Assert.True(Vector3.Distance(Feet with { Y = 0f }, post) > 0.5f, $"walked into the post from {Feet}"));
+
+        Assert.True(Vector3.Dot(Feet - post, heading) > 0.6f, $"held up by the post at {Feet - post} from it");
+        Assert.Empty(game.Log.Errors);
+    }
+
     private void AssertTheViewShowsGround()
     {
         var camera = Camera.Main!;
