@@ -76,7 +76,8 @@ public class LakeEdgeTests : IDisposable
     public void Walking_into_the_hut_s_sign_post_squarely_or_at_an_angle_he_slides_past_it(float x, float z, float aside)
     {
         var post = Scenes.Loaded.SelectMany(s => s.Roots).SelectMany(r => r.GetComponentsInChildren<MeshRenderer>())
-            .Single(r => r.SceneObject.Name == "Sign post" && r.Transform.Parent!.SceneObject.Name == "Fishing Hut").Transform.Position with { Y = 0f };
+            .Single(r => r.SceneObject.Name == "Sign post" && r.Transform.Parent!.SceneObject.Name == "Fishing Hut").Transform.Position with
+        { Y = 0f };
         var heading = Vector3.Normalize(new Vector3(x, 0f, z));
         var across = Vector3.Cross(heading, Vector3.UnitY);
         game.Fisherman.Transform.Position = post - heading * 2.5f + across * aside;
