@@ -96,6 +96,7 @@ public static class ShopStands
         var shop = Zone<MainShop>("Main Shop", spot, MainShopSign, SignPoint, LookPalette.Sign, signs);
         shop.brain = EconomyContent.MainShop;
         shop.canvas = shop.GetComponent<WorldLabel>()?.label?.SceneObject;
+        SaleSign.Build(signs, shop, shop.brain);
         shop.SceneObject.SetActive(true);
     }
 
