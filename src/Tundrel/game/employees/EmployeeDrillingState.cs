@@ -12,21 +12,10 @@ public class EmployeeDrillingState : EmployeeStateBase
     {
         system.Employee.Drilling();
         system.Employee.Play("Drilling");
-        if (system.Driller is { } driller)
-        {
-            driller.plot = system.IceLand;
-            driller.SetActive(true);
-        }
+        system.Driller?.TakeOut(system.IceLand);
     }
 
-    public override void Exit()
-    {
-        if (system.Driller is { } driller)
-        {
-            driller.SetActive(false);
-            driller.plot = null;
-        }
-    }
+    public override void Exit() => system.Driller?.PutAway();
 
     public override void Execute()
     {

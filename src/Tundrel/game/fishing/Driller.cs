@@ -115,6 +115,19 @@ public class Driller : Tool
 
     public void SetVFX(bool state) => snowFracVFX?.SetActive(state);
 
+    /// <summary>Shows the drill over <paramref name="over"/>, whose edge its holes keep clear of.</summary>
+    public void TakeOut(IceLand? over)
+    {
+        plot = over;
+        SetActive(true);
+    }
+
+    public void PutAway()
+    {
+        SetActive(false);
+        plot = null;
+    }
+
     private Vector3 BitPosition => (driller ?? SceneObject).Transform.Position;
 
     /// <summary>Under the bit, moved in from the plot's edge so that the hole at full size lies on the plot.</summary>

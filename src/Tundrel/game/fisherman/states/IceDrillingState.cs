@@ -14,21 +14,10 @@ public class IceDrillingState : FishermanStateBase
     public override void Enter()
     {
         system.Fisherman.Play("Drilling");
-        if (system.Driller is { } driller)
-        {
-            driller.plot = IceLand.Active;
-            driller.SetActive(true);
-        }
+        system.Driller?.TakeOut(IceLand.Active);
     }
 
-    public override void Exit()
-    {
-        if (system.Driller is { } driller)
-        {
-            driller.SetActive(false);
-            driller.plot = null;
-        }
-    }
+    public override void Exit() => system.Driller?.PutAway();
 
     public override void Execute()
     {
