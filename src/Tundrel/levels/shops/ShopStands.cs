@@ -24,6 +24,12 @@ public static class ShopStands
     /// <summary>The landing, and the trigger over it: big enough to find, small enough not to step on by chance.</summary>
     public static readonly Vector2 ZoneSize = new(2.6f, 2f);
 
+    /// <summary>
+    /// How far the trigger reaches past the landing's front edge: the sign hanging there hides the
+    /// boots of a fisherman standing just short of the planks, who looks as if he stood on them.
+    /// </summary>
+    public const float SignApron = 0.55f;
+
     private const float ZoneHeight = 2f;
 
     /// <summary>
@@ -70,8 +76,8 @@ public static class ShopStands
         obj.Transform.Rotation = MathUtil.Euler(0f, spot.Yaw, 0f);
         var trigger = obj.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(ZoneSize.X, ZoneHeight, ZoneSize.Y);
-        trigger.Center = new Vector3(0f, ZoneHeight * 0.5f, 0f);
+        trigger.Size = new Vector3(ZoneSize.X, ZoneHeight, ZoneSize.Y + SignApron);
+        trigger.Center = new Vector3(0f, ZoneHeight * 0.5f, -SignApron * 0.5f);
         ShopStandLooks.Landing(obj.Transform, ZoneSize, emblem);
 
         var label = StandSign(signs, name + " Sign", sign);
