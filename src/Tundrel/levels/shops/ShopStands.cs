@@ -102,7 +102,10 @@ public static class ShopStands
         var shop = Zone<MainShop>("Main Shop", spot, MainShopSign, SignPoint, LookPalette.Sign, signs);
         shop.brain = EconomyContent.MainShop;
         shop.canvas = shop.GetComponent<WorldLabel>()?.label?.SceneObject;
-        SaleSign.Build(signs, shop, shop.brain);
+        if (shop.brain != null) // none in a lake built bare, for its looks
+        {
+            SaleSign.Build(signs, shop, shop.brain);
+        }
         shop.SceneObject.SetActive(true);
     }
 
