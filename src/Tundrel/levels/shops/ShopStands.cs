@@ -25,8 +25,9 @@ public static class ShopStands
     public static readonly Vector2 ZoneSize = new(2.6f, 2f);
 
     /// <summary>
-    /// How far the trigger reaches past the landing's front edge: the sign hanging there hides the
-    /// boots of a fisherman standing just short of the planks, who looks as if he stood on them.
+    /// How far the trigger reaches past the landing's front edge, where the sign hanging there hides
+    /// the boots of a fisherman standing just short of the planks, who looks as if he stood on them;
+    /// and past its back edge, up to the counter, so the trigger stays centred on the stand's spot.
     /// </summary>
     public const float SignApron = 0.55f;
 
@@ -76,8 +77,8 @@ public static class ShopStands
         obj.Transform.Rotation = MathUtil.Euler(0f, spot.Yaw, 0f);
         var trigger = obj.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(ZoneSize.X, ZoneHeight, ZoneSize.Y + SignApron);
-        trigger.Center = new Vector3(0f, ZoneHeight * 0.5f, -SignApron * 0.5f);
+        trigger.Size = new Vector3(ZoneSize.X, ZoneHeight, ZoneSize.Y + 2f * SignApron);
+        trigger.Center = new Vector3(0f, ZoneHeight * 0.5f, 0f);
         ShopStandLooks.Landing(obj.Transform, ZoneSize, emblem);
 
         var label = StandSign(signs, name + " Sign", sign);
