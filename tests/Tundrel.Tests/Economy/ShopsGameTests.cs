@@ -62,11 +62,12 @@ public sealed class ShopsGameTests : IDisposable
         var lines = EconomyContent.MainShop.conversions.OrderBy(c => c.x).Select(c =>
         {
             var row = list.SceneObject.FindChild($"Rate {c.x}")!;
-            var words = string.Join(" ", row.GetComponentsInChildren<UIText>().Select(t => t.Text));
-            return $"{words} {row.GetComponentsInChildren<UIRect>().Count(r => r.Name is "Fish" or "Coin")}";
+            var words = string.Join(" ", row.GetComponentsInChildren<UIText>(includeInactive: true).Select(t => t.Text));
+            return $"{words} {row.GetComponentsInChildren<UIRect>(includeInactive: true).Count(r => r.Name is "Fish" or "Coin")}";
         });
 
         Assert.Equal(["5 = 5 2", "5 = 10 2", "5 = 20 2"], lines);
+        Assert.False(list.SceneObject.ActiveSelf, "the list shows far from the shop");
         StandAt(ShopStands.MainShopSpot);
         Assert.True(list.SceneObject.ActiveSelf, "the list is out of sight at the shop");
     }
@@ -82,17 +83,17 @@ public sealed class ShopsGameTests : IDisposable
     {
         Manager.Add(perch, CurrencyType.FISH_0);
         Manager.Add(trout, CurrencyType.FISH_1);
-        var note = Roots.SelectMany(r => r.GetComponentsInChildren<BatchNote>(includeInactive: true)).Single();
+        var note = Roots.SelectMany(r => r.GetComponentsInChildren<PriceList>(includeInactive: true)).Single();
 
         StandAt(ShopStands.MainShopSpot);
         Seconds(4f * 2f * EconomyTuning.ExchangeCooldown + 0.2f);
 
         Assert.Equal((perch % 5, trout % 5), (Manager.GetCount(CurrencyType.FISH_0), Manager.GetCount(CurrencyType.FISH_1)));
-        Assert.Equal(kept, note.Showing);
+        Assert.Equal(kept, note.NoteShown);
         Assert.Equal("Fish sell in batches of 5", note.note!.SceneObject.GetComponentInChildren<UIText>(includeInactive: true)!.Text);
         StandAt(Vector3.Zero);
         Seconds(0.1f);
-        Assert.False(note.Showing, "the word stays once he has left the shop");
+        Assert.False(note.NoteShown, "the word stays once he has left the shop");
     }
 
     [Fact]

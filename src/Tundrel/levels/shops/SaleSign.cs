@@ -7,7 +7,7 @@ namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
 /// The main shop's price list, on the hut's front over the door, where it stays clear of the
-/// fisherman on the planks: one line per exchange, what one batch fetches ("5 [perch] = 5 [coin]"),
+/// fisherman on the planks (shown while he is near, by <see cref="PriceList"/>): one line per exchange, what one batch fetches ("5 [perch] = 5 [coin]"),
 /// and below them a line that shows while he stands there with fish too few for a batch, saying
 /// why they stay with him.
 /// </summary>
@@ -57,8 +57,10 @@ public static class SaleSign
         var follow = shop.SceneObject.AddComponent<WorldLabel>();
         follow.label = list;
         follow.localPoint = Point;
-        var shows = list.SceneObject.AddComponent<BatchNote>();
+        follow.Enabled = false;
+        var shows = shop.SceneObject.AddComponent<PriceList>();
         shows.shop = shop;
+        shows.follow = follow;
         shows.list = list;
         shows.note = note;
         shows.plain = list.Size;
