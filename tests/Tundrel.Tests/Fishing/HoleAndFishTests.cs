@@ -78,6 +78,38 @@ public class HoleAndFishTests : IDisposable
     }
 
     [Fact]
+    public void Fish_of_a_hole_in_a_plot_s_corner_spread_over_the_plot_s_share_of_their_disc_rather_than_pile_on_its_edges()
+    {
+        var plot = FishingRun.Plot(at: new Vector3(10f, 0f, 10f));
+        plot.size = 6f;
+        var hole = new Vector3(12.4f, 0f, 12.4f);
+        var landed = new List<Vector3>();
+        for (var dig = 0; dig < 4; dig++)
+        {
+            Dig(plot, 4f, hole);
+            AllOut();
+            foreach (var fish in FishingRun.AllFish())
+            {
+                landed.Add(fish.Transform.Position);
+                SceneObject.Destroy(fish.SceneObject);
+            }
+
+            fishing.Run.Steps(1);
+        }
+
+        Assert.All(landed, p =>
+        {
+            Assert.InRange(p.X, 7.3f, 12.7f);
+            Assert.InRange(p.Z, 7.3f, 12.7f);
+            Assert.InRange(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(hole.X, hole.Z)), 0f, 3f + 1e-4f);
+        });
+
+        // Evenly spread, about one in nine lies this near the edges; pushed back onto the plot, most of them would.
+        var atTheEdges = landed.Count(p => MathF.Max(p.X, p.Z) > 12.5f);
+        Assert.InRange(atTheEdges, 1, landed.Count / 4);
+    }
+
+    [Fact]
     public void A_plot_whose_ice_holds_its_fill_of_fish_brings_up_no_more_until_some_are_collected()
     {
         var plot = FishingRun.Plot();
