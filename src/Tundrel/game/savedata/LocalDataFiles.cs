@@ -14,7 +14,7 @@ internal static class LocalDataFiles
 {
     public const string Extension = ".txt";
 
-    private const long MaxFileBytes = 16L * 1024 * 1024;
+    private const int MaxFileBytes = 16 * 1024 * 1024;
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private static readonly HashSet<string> Protected = new(StringComparer.Ordinal);
@@ -23,6 +23,10 @@ internal static class LocalDataFiles
     private enum Outcome
     {
         Applied,
+        Missing,
+
+        /// <summary>An empty text: no object, and nothing to report.</summary>
+        Empty,
         Unreadable,
         Unusable,
     }
@@ -92,15 +96,10 @@ internal static class LocalDataFiles
         }
 
         Protected.Remove(path);
-        if (!File.Exists(path))
-        {
-            return false;
-        }
-
         var outcome = Apply(path, apply, out var reason);
-        if (outcome == Outcome.Applied)
+        if (outcome is Outcome.Applied or Outcome.Missing or Outcome.Empty)
         {
-            return true;
+            return outcome == Outcome.Applied;
         }
 
         if (outcome == Outcome.Unreadable)
@@ -121,7 +120,7 @@ internal static class LocalDataFiles
 
         Log.Warning($"Local data \"{path}\" is not usable ({reason}); it is kept as \"{aside}\" and defaults are used.");
         var backup = path + ".bak";
-        if (File.Exists(backup) && Apply(backup, apply, out _) == Outcome.Applied)
+        if (Apply(backup, apply, out _) == Outcome.Applied)
         {
             Log.Warning($"Local data \"{path}\" was restored from the previous save \"{backup}\".");
             return true;
@@ -133,26 +132,24 @@ internal static class LocalDataFiles
     /// <summary>Reads a file and gives its JSON text to <paramref name="apply"/>, which throws when the text does not fit.</summary>
     private static Outcome Apply(string file, Action<string> apply, out string reason)
     {
-        byte[] bytes;
-        try
+        switch (SafeFile.Read(file, MaxFileBytes, out var bytes, out reason))
         {
-            if (new FileInfo(file).Length > MaxFileBytes)
-            {
-                reason = $"larger than {MaxFileBytes / (1024 * 1024)} MiB";
+            case FileRead.Missing:
+                return Outcome.Missing;
+            case FileRead.Unreadable:
+                return Outcome.Unreadable;
+            case FileRead.NotRegular or FileRead.TooLarge:
                 return Outcome.Unusable;
-            }
-
-            bytes = File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            reason = e.Message;
-            return Outcome.Unreadable;
         }
 
         try
         {
             var bom = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+            if (bytes.Length == bom)
+            {
+                return Outcome.Empty;
+            }
+
             apply(StrictUtf8.GetString(bytes, bom, bytes.Length - bom));
             reason = "";
             return Outcome.Applied;

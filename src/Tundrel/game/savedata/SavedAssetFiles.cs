@@ -17,8 +17,10 @@ namespace VantorGames.Tundrel.SaveData;
 /// <item>A file that cannot be read, or cannot be moved aside, is never written over in that run.</item>
 /// <item>Loaded values are checked by their asset, and an impossible value is never written back.</item>
 /// </list>
-/// A file still holding exactly what was last written or loaded is not written again: the flush to
-/// disk is what a save costs, and most assets do not change between two saves.
+/// A file still holding exactly what was last written or loaded is not written again (see
+/// <see cref="SavedAssetChanges"/>): the flush to disk is what a save costs, and most assets do not change
+/// between two saves. Each file carries the save version it was written with; a file of another version
+/// gives the asset only its progress, and the asset keeps the tuning it ships with.
 /// </summary>
 internal static class SavedAssetFiles
 {
@@ -28,7 +30,6 @@ internal static class SavedAssetFiles
     // Per run: files that must not be written over, and what each file held when last written or loaded.
     private static readonly HashSet<string> Protected = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, KnownFile> Known = new(StringComparer.Ordinal);
-    private static bool failureReported;
 
     private enum Outcome
     {
@@ -45,7 +46,6 @@ internal static class SavedAssetFiles
         {
             Protected.Clear();
             Known.Clear();
-            failureReported = false;
         });
     }
 
@@ -95,9 +95,8 @@ internal static class SavedAssetFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            failureReported = true;
             Log.Warning($"Progress cannot be saved in \"{directory}\" ({e.Message}); the game goes on without saving.");
-            SaveStatus.Set(directory);
+            Saves.ReportUnwritable(directory);
         }
     }
 
@@ -135,81 +134,38 @@ internal static class SavedAssetFiles
         }
     }
 
-    /// <summary>
-    /// Writes the files of the assets that changed, all or none, and says once per pass (not per file)
-    /// when that fails; a failing autosave does not repeat that every half minute. Assets of the same
-    /// name share one file; the later one's text is written.
-    /// </summary>
-    public static void Save(IEnumerable<JSONSerializableDataAsset?> assets, bool autosave)
+    public static bool IsProtected(string path) => Protected.Contains(path);
+
+    /// <summary>Whether the file still holds the asset's values: as last written or loaded, and not changed since by anyone.</summary>
+    public static bool IsOnDisk(string path, ulong fingerprint) => Known.TryGetValue(path, out var known) && known.Matches(path, fingerprint);
+
+    /// <summary>The asset's file as bytes, or null with a warning when the asset cannot be written (a fault in its fields).</summary>
+    public static byte[]? Encode(JSONSerializableDataAsset asset)
     {
-        var directory = JSONSerializableDataAsset.DirectoryPath;
-        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var asset in assets)
-        {
-            if (asset == null || !asset.TryGetFilePath(out var path) || Protected.Contains(path))
-            {
-                continue;
-            }
-
-            try
-            {
-                texts[path] = SaveJson.Serialize(asset);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                // A fault in one asset's fields must not cost the others their save.
-                Log.Warning($"{asset.Name} cannot be saved ({e.GetType().Name}: {e.Message}); its file keeps the previous save.", asset);
-            }
-        }
-
-        var set = new SaveSet(directory);
-        var changed = texts.Where(t => !IsOnDisk(t.Key, t.Value)).ToList();
-        foreach (var (path, text) in changed)
-        {
-            set.Add(Path.GetFileName(path), AtomicFile.Encode(text));
-        }
-
-        if (set.Count == 0)
-        {
-            return;
-        }
-
-        var hadSave = texts.Keys.Any(File.Exists);
         try
         {
-            Recover();
-            set.Commit();
+            return AtomicFile.Encode(SaveJson.SerializeAsset(asset));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            foreach (var (path, _) in changed)
-            {
-                Known.Remove(path);
-            }
-
-            if (!autosave || !failureReported)
-            {
-                Log.Warning($"Progress could not be saved in \"{directory}\" ({e.Message}); " +
-                            (hadSave ? "the previous save is kept." : "nothing was saved."));
-            }
-
-            failureReported = true;
-            SaveStatus.Set(directory);
-            return;
+            // A fault in one asset's fields must not cost the others their save.
+            Log.Warning($"{asset.Name} cannot be saved ({e.GetType().Name}: {e.Message}); its file keeps the previous save.", asset);
+            return null;
         }
-
-        foreach (var (path, text) in changed)
-        {
-            Known[path] = KnownFile.Of(path, text);
-        }
-
-        failureReported = false;
-        SaveStatus.Set(null);
     }
 
-    /// <summary>Whether the file still holds that text: as last written or loaded, and not changed since by anyone.</summary>
-    private static bool IsOnDisk(string path, string text) =>
-        Known.TryGetValue(path, out var known) && known.Text == text && known.Matches(path);
+    /// <summary>After a save that held the file: known from now on, or, when the save failed, written again next time.</summary>
+    public static void Written(string path, ulong fingerprint, bool saved)
+    {
+        if (saved)
+        {
+            Known[path] = KnownFile.Of(path, fingerprint);
+        }
+        else
+        {
+            Known.Remove(path);
+        }
+    }
 
     /// <summary>Applies one file to the asset; a file that does not apply is set aside or protected, with a warning.</summary>
     private static Outcome LoadFrom(JSONSerializableDataAsset asset, string path, string file, out string text)
@@ -245,9 +201,9 @@ internal static class SavedAssetFiles
     {
         try
         {
-            if (SaveJson.Serialize(asset) == fileText)
+            if (SaveJson.SerializeAsset(asset) == fileText)
             {
-                Known[path] = KnownFile.Of(path, fileText);
+                Known[path] = KnownFile.Of(path, SavedFieldTable.Of(asset.GetType()).Fingerprint(asset));
             }
         }
         catch (JsonException)
@@ -274,10 +230,17 @@ internal static class SavedAssetFiles
             var bom = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
             text = StrictUtf8.GetString(bytes, bom, bytes.Length - bom);
             var json = SaveJson.Parse(text);
+            var version = SaveJson.TakeVersion(json);
             SaveJson.Check(json, asset.GetType(), asset.Name);
+            if (version != JSONSerializableDataAsset.SAVE_VERSION)
+            {
+                SaveJson.KeepProgress(json, asset, SavedFieldTable.Of(asset.GetType()));
+            }
+
             var pass = new LoadPass(asset.Name, applying: true);
+            var before = asset.Snapshot();
             SaveJson.Populate(json, asset, pass);
-            asset.CheckLoaded(new SavedValueCheck(pass.Corrections));
+            asset.CheckLoaded(new SavedValueCheck(pass.Corrections, before));
             if (pass.Corrections.Count > 0)
             {
                 Log.Warning($"Saved data \"{file}\" held what the game cannot use: {string.Join("; ", pass.Corrections)}.", asset);
