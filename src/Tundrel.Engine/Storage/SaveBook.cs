@@ -25,7 +25,7 @@ public sealed class SaveBook
         this.directory = Path.GetFullPath(directory);
         this.wallClock = wallClock;
         set = new SaveSet(this.directory);
-        FinishCutShortSave();
+        Recover();
         LoadedSaveTimeUtc = ReadTime();
     }
 
@@ -68,6 +68,28 @@ public sealed class SaveBook
         return Commit(one, autosave: false, withTime: false);
     }
 
+    /// <summary>Finishes or undoes a save that a crash cut short: whatever loads must see one whole save.</summary>
+    public void Recover()
+    {
+        try
+        {
+            var done = SaveSet.Recover(directory);
+            if (done.Finished > 0)
+            {
+                Log.Info($"Finished a save that was cut short in \"{directory}\".");
+            }
+
+            if (done.RemovedTemps > 0)
+            {
+                Log.Info($"Removed {done.RemovedTemps} temporary files of saves cut short in \"{directory}\".");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"A save that was cut short in \"{directory}\" could not be finished ({e.Message}).");
+        }
+    }
+
     /// <summary>Marks saves as failing before any was tried, for the player to hear of it at the start.</summary>
     public void ReportUnwritable(string folder)
     {
@@ -97,7 +119,7 @@ public sealed class SaveBook
         var hadSave = set.AnyOnDisk();
         try
         {
-            FinishCutShortSave(quiet: true);
+            SaveSet.Recover(directory); // a save of ours that failed half-way is finished before the next
             set.Commit();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -141,23 +163,6 @@ public sealed class SaveBook
 
         FailedFolder = folder;
         OnStatusChanged?.Invoke();
-    }
-
-    /// <summary>Finishes or undoes a save that a crash cut short: a start must see one whole save.</summary>
-    private void FinishCutShortSave(bool quiet = false)
-    {
-        try
-        {
-            var done = SaveSet.Recover(directory);
-            if (!quiet && done.Finished > 0)
-            {
-                Log.Info($"Finished a save that was cut short in \"{directory}\".");
-            }
-        }
-        catch (Exception e) when (!quiet && e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"A save that was cut short in \"{directory}\" could not be finished ({e.Message}).");
-        }
     }
 
     private static byte[] TimeBytes(DateTime utc)

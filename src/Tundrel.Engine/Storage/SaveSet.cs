@@ -110,9 +110,9 @@ public sealed class SaveSet
     }
 
     /// <summary>
-    /// Finishes every save whose commit record is in the folder, then removes the temporary files
-    /// of saves that were cut short by a process that is gone; a save of a process that still runs is
-    /// left to it. Returns what it did, for the log.
+    /// Finishes every save whose commit record is in the folder or one of its subfolders (where earlier
+    /// builds kept theirs), then removes the temporary files of saves that were cut short by a process
+    /// that is gone; a save of a process that still runs is left to it. Returns what it did, for the log.
     /// </summary>
     public static SaveRecovery Recover(string directory)
     {
@@ -122,29 +122,34 @@ public sealed class SaveSet
             return default;
         }
 
+        // Records first: a record's files are temporary files until it is rolled forward.
+        string[] folders = [directory, .. new DirectoryInfo(directory).EnumerateDirectories().Where(d => d.LinkTarget == null).Select(d => d.FullName)];
         var finished = 0;
+        foreach (var folder in folders)
+        {
+            foreach (var record in Directory.GetFiles(folder, RecordPrefix + "*" + RecordSuffix).Order(StringComparer.Ordinal))
+            {
+                finished += RollForward(folder, record) ? 1 : 0;
+            }
+        }
+
         var removed = 0;
-        var records = Directory.GetFiles(directory, RecordPrefix + "*" + RecordSuffix).Order(StringComparer.Ordinal);
-        foreach (var record in records)
+        foreach (var folder in folders)
         {
-            if (RollForward(directory, record))
+            var before = removed;
+            foreach (var temp in Directory.GetFiles(folder, ".*.tmp"))
             {
-                finished++;
+                if (TempOwner(temp) is { } pid && OwnerGone(pid, File.GetLastWriteTimeUtc(temp)))
+                {
+                    AtomicFile.TryDelete(temp);
+                    removed += File.Exists(temp) ? 0 : 1;
+                }
             }
-        }
 
-        foreach (var temp in Directory.GetFiles(directory, ".*.tmp"))
-        {
-            if (TempOwner(temp) is { } pid && OwnerGone(pid, File.GetLastWriteTimeUtc(temp)))
+            if (removed > before)
             {
-                AtomicFile.TryDelete(temp);
-                removed += File.Exists(temp) ? 0 : 1;
+                NativeFiles.FlushDirectory(folder);
             }
-        }
-
-        if (finished + removed > 0)
-        {
-            NativeFiles.FlushDirectory(directory);
         }
 
         return new SaveRecovery(finished, removed);

@@ -27,6 +27,9 @@ public static class Saves
     /// <inheritdoc cref="SaveBook.SaveOnly"/>
     public static bool SaveOnly(ISaveSource source) => B.SaveOnly(source);
 
+    /// <inheritdoc cref="SaveBook.Recover"/>
+    public static void Recover() => B.Recover();
+
     /// <inheritdoc cref="SaveBook.ReportUnwritable"/>
     public static void ReportUnwritable(string folder) => B.ReportUnwritable(folder);
 }

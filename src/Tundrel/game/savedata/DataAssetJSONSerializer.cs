@@ -30,7 +30,7 @@ public sealed class DataAssetJSONSerializer : Component
 
     public void Load()
     {
-        SavedAssetFiles.Recover();
+        Saves.Recover();
         var files = new List<(JSONSerializableDataAsset Asset, string Path)>();
         foreach (var data in datas)
         {

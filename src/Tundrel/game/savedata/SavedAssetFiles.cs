@@ -49,29 +49,6 @@ internal static class SavedAssetFiles
         });
     }
 
-    /// <summary>Finishes or undoes a save that a crash cut short; a load must see one whole save.</summary>
-    public static void Recover()
-    {
-        var directory = JSONSerializableDataAsset.DirectoryPath;
-        try
-        {
-            var done = SaveSet.Recover(directory);
-            if (done.Finished > 0)
-            {
-                Log.Info($"Finished a save that was cut short in \"{directory}\".");
-            }
-
-            if (done.RemovedTemps > 0)
-            {
-                Log.Info($"Removed {done.RemovedTemps} temporary files of saves cut short in \"{directory}\".");
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"A save that was cut short in \"{directory}\" could not be finished ({e.Message}).");
-        }
-    }
-
     /// <summary>
     /// Tells at start whether saves can be written, so the player hears of it before playing instead of
     /// at the first pause: a small file is made and removed where the saves go (or, before the first
