@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace Tundrel.Engine;
@@ -91,10 +90,10 @@ internal sealed class SettingsStore : ISaveSource
                 return;
         }
 
-        List<string> badValues = new(), badKeys = new();
+        List<string> reasons;
         try
         {
-            ReadEntries(bytes, badValues, badKeys);
+            reasons = SettingsReader.Read(bytes, values);
         }
         catch (JsonException e)
         {
@@ -103,20 +102,9 @@ internal sealed class SettingsStore : ISaveSource
             return;
         }
 
-        if (badValues.Count + badKeys.Count > 0)
+        if (reasons.Count > 0)
         {
             // The good settings (the level above all) stay; the file as it was goes aside and a clean one replaces it.
-            var reasons = new List<string>(2);
-            if (badValues.Count > 0)
-            {
-                reasons.Add($"{string.Join(", ", badValues)} {(badValues.Count == 1 ? "is not a whole number" : "are not whole numbers")}");
-            }
-
-            if (badKeys.Count > 0)
-            {
-                reasons.Add($"{string.Join(", ", badKeys)} {(badKeys.Count == 1 ? "is not a name" : "are not names")} a setting can have");
-            }
-
             var kept = values.Count > 0;
             SetAside(string.Join("; ", reasons), kept);
             if (kept)
@@ -125,88 +113,6 @@ internal sealed class SettingsStore : ISaveSource
                 saves.SaveOnly(this);
             }
         }
-    }
-
-    /// <summary>Reads a JSON object of whole numbers, noting (quoted for the log) the keys whose value or name it could not take.</summary>
-    private void ReadEntries(ReadOnlySpan<byte> bytes, List<string> badValues, List<string> badKeys)
-    {
-        if (bytes.StartsWith(Encoding.UTF8.Preamble))
-        {
-            bytes = bytes[Encoding.UTF8.Preamble.Length..]; // as some editors save it
-        }
-
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip });
-        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
-        {
-            throw new JsonException("it holds no object of settings");
-        }
-
-        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
-        {
-            var raw = reader.ValueSpan;
-            var key = KeyAt(ref reader);
-            if (key == null)
-            {
-                badKeys.Add($"\"{Printable(Encoding.UTF8.GetString(raw))}\"");
-            }
-
-            reader.Read();
-            if (key != null && reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var value))
-            {
-                values[key] = value;
-            }
-            else if (key != null)
-            {
-                values.Remove(key);
-                badValues.Add($"\"{Printable(key)}\"");
-            }
-
-            reader.Skip();
-        }
-
-        if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
-        {
-            throw new JsonException("the object of settings is not closed where the file ends");
-        }
-    }
-
-    /// <summary>The key at the reader, or null when it does not decode to text a setting can have.</summary>
-    private static string? KeyAt(ref Utf8JsonReader reader)
-    {
-        try
-        {
-            var key = reader.GetString()!;
-            return key.Any(char.IsControl) ? null : key;
-        }
-        catch (InvalidOperationException)
-        {
-            return null; // invalid UTF-8, or an escaped lone surrogate
-        }
-    }
-
-    /// <summary>A key as the log may show it: what does not print, or does not decode, written as an escape.</summary>
-    private static string Printable(string key)
-    {
-        var text = new StringBuilder(key.Length);
-        for (var i = 0; i < key.Length; i++)
-        {
-            var c = key[i];
-            var paired = char.IsHighSurrogate(c) && i + 1 < key.Length && char.IsLowSurrogate(key[i + 1]);
-            if (paired)
-            {
-                text.Append(c).Append(key[++i]);
-            }
-            else if (char.IsControl(c) || char.IsSurrogate(c) || c == '\uFFFD')
-            {
-                text.Append($"\\u{(int)c:x4}");
-            }
-            else
-            {
-                text.Append(c);
-            }
-        }
-
-        return text.ToString();
     }
 
     private void SetAside(string reason, bool kept = false)

@@ -119,7 +119,7 @@ public class LogSinkTests : IDisposable
     }
 
     [Theory]
-    [InlineData("link to a file elsewhere")]
+    [InlineData("link to the player's notes")]
     [InlineData("named pipe")]
     [InlineData("folder")]
     public void Whatever_is_at_the_log_file_that_is_not_a_regular_file_is_set_aside_and_a_fresh_log_started(string kind)
@@ -127,18 +127,7 @@ public class LogSinkTests : IDisposable
         var path = Path.Combine(directory, "tundrel.log");
         var elsewhere = Path.Combine(directory, "notes.txt");
         File.WriteAllText(elsewhere, "the player's own notes");
-        switch (kind)
-        {
-            case "named pipe":
-                System.Diagnostics.Process.Start("mkfifo", path)!.WaitForExit();
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            default:
-                File.CreateSymbolicLink(path, elsewhere);
-                break;
-        }
+        Storage.OddFile.Make(kind.StartsWith("link") ? "link to " + elsewhere : kind, path);
 
         using var capture = Log.Capture();
         using (var file = FileLogSink.Open(path)!)

@@ -55,6 +55,9 @@ public class SettingsTests
         { "a key with a control character", Utf8("{\"Player_Level\": 3, \"\\u001b[2J\": 1}"), "\"\\u001b[2J\" is not a name" },
         { "a value of invalid UTF-8", [.. Utf8("{\"Player_Level\": 3, \"Volume_Master\": \""), 0xC3, 0x28, .. Utf8("\"}")], "\"Volume_Master\" is not a whole number" },
         { "a value that is a list", Utf8("{\"Volume_Master\": [1, {\"a\": 2}], \"Player_Level\": 3}"), "\"Volume_Master\" is not a whole number" },
+        { "a value in words with commas and braces", Utf8("{\"Volume_Master\": \"a,\\\"b}\", \"Player_Level\": 3}"), "\"Volume_Master\" is not a whole number" },
+        { "a key that is not in quotes", Utf8("{\"Player_Level\": 3, 5: 1}"), "'5: 1' is not a name and a value" },
+        { "a key that is an object", Utf8("{\"Player_Level\": 3, {\"Volume_Master\": 1}: 2}"), "'{\"Volume_Master\": 1}: 2' is not a name and a value" },
     };
 
     [Theory]
@@ -97,23 +100,13 @@ public class SettingsTests
     {
         using var run = new TestRun();
         var path = Path.Combine(run.DataDirectory, "settings.json");
-        switch (kind)
+        if (kind == "oversized")
         {
-            case "named pipe":
-                System.Diagnostics.Process.Start("mkfifo", path)!.WaitForExit();
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "link to nothing":
-                File.CreateSymbolicLink(path, Path.Combine(run.DataDirectory, "gone"));
-                break;
-            case "oversized":
-                File.WriteAllText(path, "{\"Player_Level\":2" + new string(' ', 2 << 20) + "}");
-                break;
-            default:
-                File.CreateSymbolicLink(path, kind["link to ".Length..]);
-                break;
+            File.WriteAllText(path, "{\"Player_Level\":2" + new string(' ', 2 << 20) + "}");
+        }
+        else
+        {
+            Storage.OddFile.Make(kind, path);
         }
 
         using var log = Log.Capture();

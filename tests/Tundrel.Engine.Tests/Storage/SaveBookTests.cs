@@ -52,20 +52,6 @@ public class SaveBookTests : IDisposable
 
     private static string Saved(string directory, string file) => File.ReadAllText(Path.Combine(directory, file));
 
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from))
-        {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        }
-
-        foreach (var folder in Directory.GetDirectories(from))
-        {
-            CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
-        }
-    }
-
     [Fact]
     public void A_setting_is_saved_in_one_commit_with_what_every_source_changed_whatever_step_a_crash_picks()
     {
@@ -81,7 +67,7 @@ public class SaveBookTests : IDisposable
             Runtime.Current.SaveBook.BeforeStep = s =>
             {
                 steps.Add(s);
-                CopyFolder(live, Path.Combine(root, $"crash-{steps.Count}"));
+                DiskCopy.Folder(live, Path.Combine(root, $"crash-{steps.Count}"));
             };
             lake.Change("lake bought out");
             now = now.AddMinutes(5);

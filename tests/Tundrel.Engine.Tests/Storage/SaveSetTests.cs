@@ -45,20 +45,6 @@ public class SaveSetTests : IDisposable
         return gold;
     }
 
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from))
-        {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        }
-
-        foreach (var folder in Directory.GetDirectories(from))
-        {
-            CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
-        }
-    }
-
     [Fact]
     public void A_crash_at_any_step_of_a_save_leaves_the_whole_old_save_or_the_whole_new_one()
     {
@@ -80,7 +66,7 @@ public class SaveSetTests : IDisposable
             {
                 if (s == step)
                 {
-                    CopyFolder(live, disk);
+                    DiskCopy.Folder(live, disk);
                     throw new Crash();
                 }
             }));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tundrel.Engine;
 using Tundrel.Tests.Support;
 using VantorLibrary.Managers;
@@ -24,7 +23,7 @@ public class AnalyticsFileTests
     [InlineData("named pipe")]
     [InlineData("folder")]
     [InlineData("link to a file outside")]
-    [InlineData("link to nothing")]
+    [InlineData("link to nothing outside")]
     [InlineData("link to /dev/zero")]
     public void Whatever_is_there_that_is_not_a_regular_file_is_set_aside_and_the_events_go_to_a_new_one(string kind)
     {
@@ -32,24 +31,7 @@ public class AnalyticsFileTests
         var path = FileIn(run);
         File.WriteAllText(Outside(run), "the player's own notes");
         var gone = Path.Combine(Path.GetDirectoryName(run.DataDirectory)!, "gone.txt");
-        switch (kind)
-        {
-            case "named pipe":
-                Process.Start("mkfifo", path)!.WaitForExit();
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "link to a file outside":
-                File.CreateSymbolicLink(path, Outside(run));
-                break;
-            case "link to nothing":
-                File.CreateSymbolicLink(path, gone);
-                break;
-            default:
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-        }
+        OddFile.Make(kind switch { "link to a file outside" => "link to " + Outside(run), "link to nothing outside" => "link to " + gone, _ => kind }, path);
 
         Start(run);
         LevelManager.OnLevelStart!.Invoke(1);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using Tundrel.Engine;
 using Tundrel.Tests.Support;
@@ -25,19 +24,6 @@ public class HostileFileTests
     {
         switch (kind)
         {
-            case "link to /dev/zero":
-            case "link to /dev/urandom":
-                File.CreateSymbolicLink(path, kind["link to ".Length..]);
-                break;
-            case "named pipe":
-                Process.Start("mkfifo", path)!.WaitForExit();
-                break;
-            case "folder":
-                Directory.CreateDirectory(Path.Combine(path, "inside"));
-                break;
-            case "link to nothing":
-                File.CreateSymbolicLink(path, path + ".gone");
-                break;
             case "oversized":
                 using (var stream = File.Create(path))
                 {
@@ -47,6 +33,9 @@ public class HostileFileTests
                 break;
             case "nulls":
                 File.WriteAllBytes(path, new byte[64]);
+                break;
+            default:
+                OddFile.Make(kind, path);
                 break;
         }
     }

@@ -1,4 +1,3 @@
-using System.Text;
 using Newtonsoft.Json;
 using Tundrel.Engine;
 
@@ -15,21 +14,9 @@ internal static class LocalDataFiles
     public const string Extension = ".txt";
 
     private const int MaxFileBytes = 16 * 1024 * 1024;
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private static readonly HashSet<string> Protected = new(StringComparer.Ordinal);
     private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
-
-    private enum Outcome
-    {
-        Applied,
-        Missing,
-
-        /// <summary>An empty text: no object, and nothing to report.</summary>
-        Empty,
-        Unreadable,
-        Unusable,
-    }
 
     static LocalDataFiles()
     {
@@ -97,12 +84,12 @@ internal static class LocalDataFiles
 
         Protected.Remove(path);
         var outcome = Apply(path, apply, out var reason);
-        if (outcome is Outcome.Applied or Outcome.Missing or Outcome.Empty)
+        if (outcome is LoadOutcome.Applied or LoadOutcome.Missing or LoadOutcome.Empty)
         {
-            return outcome == Outcome.Applied;
+            return outcome == LoadOutcome.Applied;
         }
 
-        if (outcome == Outcome.Unreadable)
+        if (outcome == LoadOutcome.Unreadable)
         {
             Protected.Add(path);
             Log.Warning($"Local data \"{path}\" could not be read ({reason}); defaults are used, and the file is not written over in this run.");
@@ -120,7 +107,7 @@ internal static class LocalDataFiles
 
         Log.Warning($"Local data \"{path}\" is not usable ({reason}); it is kept as \"{aside}\" and defaults are used.");
         var backup = path + ".bak";
-        if (Apply(backup, apply, out _) == Outcome.Applied)
+        if (Apply(backup, apply, out _) == LoadOutcome.Applied)
         {
             Log.Warning($"Local data \"{path}\" was restored from the previous save \"{backup}\".");
             return true;
@@ -130,39 +117,23 @@ internal static class LocalDataFiles
     }
 
     /// <summary>Reads a file and gives its JSON text to <paramref name="apply"/>, which throws when the text does not fit.</summary>
-    private static Outcome Apply(string file, Action<string> apply, out string reason)
+    private static LoadOutcome Apply(string file, Action<string> apply, out string reason)
     {
-        switch (SafeFile.Read(file, MaxFileBytes, out var bytes, out reason))
+        if (SavedFileText.Read(file, MaxFileBytes, out var text, out reason) is { } none)
         {
-            case FileRead.Missing:
-                return Outcome.Missing;
-            case FileRead.Unreadable:
-                return Outcome.Unreadable;
-            case FileRead.NotRegular or FileRead.TooLarge:
-                return Outcome.Unusable;
+            return none;
         }
 
         try
         {
-            var bom = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
-            if (bytes.Length == bom)
-            {
-                return Outcome.Empty;
-            }
-
-            apply(StrictUtf8.GetString(bytes, bom, bytes.Length - bom));
+            apply(text);
             reason = "";
-            return Outcome.Applied;
-        }
-        catch (DecoderFallbackException)
-        {
-            reason = "not UTF-8 text";
-            return Outcome.Unusable;
+            return LoadOutcome.Applied;
         }
         catch (Exception e) when (e is JsonException or FormatException or OverflowException or InvalidCastException or ArgumentException)
         {
             reason = e.Message;
-            return Outcome.Unusable;
+            return LoadOutcome.Unusable;
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Text;
 using Newtonsoft.Json;
 using Tundrel.Engine;
 
@@ -25,20 +24,10 @@ namespace VantorGames.Tundrel.SaveData;
 internal static class SavedAssetFiles
 {
     private const int MaxFileBytes = 16 * 1024 * 1024;
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     // Per run: files that must not be written over, and what each file held when last written or loaded.
     private static readonly HashSet<string> Protected = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, KnownFile> Known = new(StringComparer.Ordinal);
-
-    private enum Outcome
-    {
-        Applied,
-        Missing,
-        Unreadable,
-        Unusable,
-        SetAside,
-    }
 
     static SavedAssetFiles()
     {
@@ -84,20 +73,20 @@ internal static class SavedAssetFiles
         try
         {
             var outcome = LoadFrom(asset, path, path, out var text);
-            if (outcome == Outcome.Missing)
+            if (outcome == LoadOutcome.Missing)
             {
                 Log.Warning($"File \"{path}\" not found! Getting default values.", asset, toTerminal: !quietIfMissing);
                 return;
             }
 
-            if (outcome == Outcome.Applied)
+            if (outcome == LoadOutcome.Applied)
             {
                 Remember(asset, path, text);
                 return;
             }
 
             var backup = path + ".bak";
-            if (outcome == Outcome.SetAside && LoadFrom(asset, path, backup, out _) == Outcome.Applied)
+            if (outcome == LoadOutcome.SetAside && LoadFrom(asset, path, backup, out _) == LoadOutcome.Applied)
             {
                 Log.Warning($"{asset.Name} was restored from the previous save \"{backup}\".", asset);
             }
@@ -145,17 +134,17 @@ internal static class SavedAssetFiles
     }
 
     /// <summary>Applies one file to the asset; a file that does not apply is set aside or protected, with a warning.</summary>
-    private static Outcome LoadFrom(JSONSerializableDataAsset asset, string path, string file, out string text)
+    private static LoadOutcome LoadFrom(JSONSerializableDataAsset asset, string path, string file, out string text)
     {
         var outcome = TryApply(asset, file, out text, out var reason);
         switch (outcome)
         {
-            case Outcome.Unreadable:
+            case LoadOutcome.Unreadable:
                 Protected.Add(path);
                 Log.Warning($"Saved data \"{file}\" could not be read ({reason}). {asset.Name} keeps its current " +
                             "values, and its file is not saved over in this run.", asset);
                 return outcome;
-            case Outcome.Unusable:
+            case LoadOutcome.Unusable:
                 var aside = AtomicFile.SetAside(file);
                 if (aside == null)
                 {
@@ -167,7 +156,7 @@ internal static class SavedAssetFiles
 
                 Log.Warning($"Saved data \"{file}\" is not usable ({reason}); it is kept as \"{aside}\". " +
                             $"{asset.Name} keeps its current values.", asset);
-                return Outcome.SetAside;
+                return LoadOutcome.SetAside;
             default:
                 return outcome;
         }
@@ -189,23 +178,15 @@ internal static class SavedAssetFiles
         }
     }
 
-    private static Outcome TryApply(JSONSerializableDataAsset asset, string file, out string text, out string reason)
+    private static LoadOutcome TryApply(JSONSerializableDataAsset asset, string file, out string text, out string reason)
     {
-        text = "";
-        switch (SafeFile.Read(file, MaxFileBytes, out var bytes, out reason))
+        if (SavedFileText.Read(file, MaxFileBytes, out text, out reason) is { } none and not LoadOutcome.Empty)
         {
-            case FileRead.Missing:
-                return Outcome.Missing;
-            case FileRead.Unreadable:
-                return Outcome.Unreadable;
-            case FileRead.NotRegular or FileRead.TooLarge:
-                return Outcome.Unusable;
+            return none;
         }
 
         try
         {
-            var bom = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
-            text = StrictUtf8.GetString(bytes, bom, bytes.Length - bom);
             var json = SaveJson.Parse(text);
             var version = SaveJson.TakeVersion(json);
             SaveJson.Check(json, asset.GetType(), asset.Name);
@@ -224,17 +205,12 @@ internal static class SavedAssetFiles
             }
 
             reason = "";
-            return Outcome.Applied;
-        }
-        catch (DecoderFallbackException)
-        {
-            reason = "not UTF-8 text";
-            return Outcome.Unusable;
+            return LoadOutcome.Applied;
         }
         catch (Exception e) when (e is JsonException or FormatException or OverflowException or InvalidCastException or ArgumentException)
         {
             reason = e.Message;
-            return Outcome.Unusable;
+            return LoadOutcome.Unusable;
         }
     }
 }
