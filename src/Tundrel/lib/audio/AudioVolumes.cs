@@ -4,7 +4,7 @@ namespace VantorLibrary.Audio;
 
 /// <summary>
 /// The player's sound settings, kept in the settings store as whole percentages: the master volume,
-/// the music and effects volumes under it, and mute, which the mute key toggles. While enabled it puts
+/// the music and effects volumes under it, and mute, which the mute action toggles. While enabled it puts
 /// an <see cref="AudioMixer"/> in front of the run's audio device, so every source follows them.
 /// </summary>
 public class AudioVolumes : Component
@@ -18,7 +18,7 @@ public class AudioVolumes : Component
     public const int DEFAULT_MUSIC = 60;
     public const int DEFAULT_EFFECTS = 100;
 
-    public Key muteKey = Key.M;
+    public InputAction? muteAction;
 
     private AudioMixer? mixer;
 
@@ -75,7 +75,7 @@ public class AudioVolumes : Component
 
     protected override void OnFrame()
     {
-        if (muteKey != Key.None && Input.GetKeyDown(muteKey))
+        if (muteAction != null && Input.GetActionDown(muteAction))
         {
             SetMuted(!Muted);
         }
