@@ -98,12 +98,12 @@ public sealed class SaveSet
             NativeFiles.FlushDirectory(folder);
         }
 
-        // Not flushed: a record that outlives a power cut finds its files in place, and recovery just removes it.
         FailedFolder = directory;
         if (files.Count > 1)
         {
             Step("remove record");
             File.Delete(RecordPath(Environment.ProcessId));
+            NativeFiles.FlushDirectory(directory);
         }
 
         FailedFolder = null;
