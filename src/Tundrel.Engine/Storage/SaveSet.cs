@@ -103,7 +103,7 @@ public sealed class SaveSet
         {
             Step("remove record");
             File.Delete(RecordPath(Environment.ProcessId));
-            NativeFiles.FlushDirectory(directory);
+            NativeFiles.FlushDirectory(directory); // a record back after a power cut would install the next save's staged files
         }
 
         FailedFolder = null;
