@@ -1,4 +1,5 @@
 using Tundrel.Engine;
+using Tundrel.Engine.Tests.Storage;
 using Tundrel.Tests.Support;
 using VantorLibrary.Managers;
 using VantorLibrary.VAnalytics;

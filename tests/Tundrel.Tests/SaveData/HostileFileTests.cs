@@ -1,5 +1,6 @@
 using System.Text;
 using Tundrel.Engine;
+using Tundrel.Engine.Tests.Storage;
 using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Levels;
 using VantorLibrary.VCurrency;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tundrel.Engine;
+using Tundrel.Engine.Tests.Storage;
 using Tundrel.Tests.Lakes;
 using Tundrel.Tests.Support;
 using VantorLibrary.Managers;
@@ -39,20 +40,6 @@ public class NextLakeSaveTests : IDisposable
         return (level, bought, wealth + purse.GetProperty("Currencies")[0].GetProperty("count").GetInt32());
     }
 
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from))
-        {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        }
-
-        foreach (var sub in Directory.GetDirectories(from))
-        {
-            CopyFolder(sub, Path.Combine(to, Path.GetFileName(sub)));
-        }
-    }
-
     private static void Tap(HeadlessHost host, Key key)
     {
         host.Input.SetKey(key, true);
@@ -84,7 +71,7 @@ public class NextLakeSaveTests : IDisposable
             SaveSteps.Watch(step =>
             {
                 steps.Add(step);
-                CopyFolder(folder.Directory, Path.Combine(disks, $"{steps.Count}"));
+                DiskCopy.Folder(folder.Directory, Path.Combine(disks, $"{steps.Count}"));
             });
             Tap(game.Host, Key.Enter); // "Next lake"
             SaveSteps.Watch(null);
