@@ -24,7 +24,8 @@ public sealed class Runtime : IDisposable
         DisplayRefreshRate = Options.DisplayRefreshRate;
         SceneManager = new SceneManager(this);
         RunReset.ResetAll();
-        Settings = SettingsStore.Open(Path.Combine(DataDirectory, SettingsStore.FileName));
+        SaveBook = new SaveBook(DataDirectory, Options.WallClock);
+        Settings = SettingsStore.Open(Path.Combine(DataDirectory, SettingsStore.FileName), SaveBook);
     }
 
     /// <summary>The run in progress.</summary>
@@ -73,6 +74,7 @@ public sealed class Runtime : IDisposable
     internal int ScratchTop;
     internal AssetRegistry Assets { get; } = new();
     internal SettingsStore Settings { get; }
+    internal SaveBook SaveBook { get; }
     internal Random Random { get; set; }
 
     /// <summary>Advances the run by one tick of the given real seconds.</summary>

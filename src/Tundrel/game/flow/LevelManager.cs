@@ -38,10 +38,13 @@ public class LevelManager : Component
     public static int Level => _level;
 
     /// <summary>The scene number that belongs to the current level number.</summary>
-    public int WillBeLoadLevelScene =>
-        _level < MAX_LEVEL
-            ? _level % MAX_LEVEL
-            : m_LoopAfterLevel + _level % (MAX_LEVEL - m_LoopAfterLevel);
+    public int WillBeLoadLevelScene => SceneOf(_level, m_LoopAfterLevel);
+
+    /// <summary>The scene number a level number plays, play looping from <paramref name="loopAfterLevel"/> once it reaches <see cref="MAX_LEVEL"/>.</summary>
+    public static int SceneOf(int level, int loopAfterLevel) =>
+        level < MAX_LEVEL
+            ? level % MAX_LEVEL
+            : loopAfterLevel + level % (MAX_LEVEL - loopAfterLevel);
 
     private string LevelSceneName => LEVEL + WillBeLoadLevelScene;
 
