@@ -95,9 +95,7 @@ public sealed class GuideReader : IGuideLake
         }
 
         var layout = LakeLayouts.Of(lake);
-        var bought = GameView.Plots.Count(plot => Ours(plot) && plot.Bought);
-
-        return bought > layout.Plots().Count(p => layout.BoughtAtStart(p.Column, p.Row));
+        return BoughtPlots() > layout.Plots().Count(p => layout.BoughtAtStart(p.Column, p.Row));
     }
 
     public bool TryWorkPlot(out Vector3 centre, out float halfSize, out GuidePlotState state)
