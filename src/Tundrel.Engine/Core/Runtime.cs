@@ -45,6 +45,12 @@ public sealed class Runtime : IDisposable
     /// <summary>Size of the drawing surface in pixels; the host keeps it current.</summary>
     public System.Numerics.Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>
+    /// Someone may look at what this run draws. A headless host has no viewer, so looks that only
+    /// show (the poses of characters) need not be worked out.
+    /// </summary>
+    public bool HasViewer { get; set; } = true;
+
     /// <summary>Where audio sources play; the host sets a real device when one opens.</summary>
     public IAudioDevice Audio { get; set; } = new NullAudioDevice();
 
@@ -60,6 +66,11 @@ public sealed class Runtime : IDisposable
     internal RoutineRunner Routines { get; } = new();
     internal PhysicsWorld Physics { get; } = new();
     internal TweenRunner Tweens { get; } = new();
+    internal TemplatePool Pools { get; } = new();
+
+    /// <summary>Copies of child lists for the walks of waking and destroying, used as a stack.</summary>
+    internal Transform[] Scratch = new Transform[64];
+    internal int ScratchTop;
     internal AssetRegistry Assets { get; } = new();
     internal SettingsStore Settings { get; }
     internal Random Random { get; set; }
@@ -112,6 +123,7 @@ public sealed class Runtime : IDisposable
         Hooks.Frame();
         Routines.ResumeAll();
         Tweens.Advance(c.DeltaTime, c.UnscaledDeltaTime);
+        Pools.Tick(c.UnscaledDeltaTime);
         Hooks.RunStarts();
         Hooks.LateFrame();
 

@@ -113,7 +113,9 @@ public class GuideGameTests : IDisposable
         CurrencyManager.Instance.Add(1000, CurrencyType.GOLD);
         Expect(GuideStep.Hire, HireCaption, Layout.EmployeeShop.Position);
 
-        // Off in a far corner of the lake: the pointer at the screen's edge shows which way.
+        // Out of sight from the far side of the hut: the pointer at the screen's edge shows which way.
+        Him.Transform.Position = new Vector3(5f, 0f, 16.5f);
+        host.Step(60);
         var pointer = TheGuide.pointer!;
         Assert.True(pointer.Shown);
         var at = pointer.Transform.Position;

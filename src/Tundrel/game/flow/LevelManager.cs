@@ -48,10 +48,10 @@ public class LevelManager : Component
     protected override void OnCreate()
     {
         var saved = Settings.GetInt(LEVEL_PREFS, 1);
-        if (saved < 1)
+        if (saved < 0)
         {
             // No scene exists for such a number; the save is left as it is until the next level writes it.
-            Log.Warning($"Saved level {saved} under \"{LEVEL_PREFS}\" is below 1; playing level 1.", SceneObject);
+            Log.Warning($"Saved level {saved} under \"{LEVEL_PREFS}\" is below 0; playing level 1.", SceneObject);
             saved = 1;
         }
 
