@@ -91,8 +91,12 @@ public class GuideGameTests : IDisposable
 
         StepUntil(() => Landed().Count > 0, 300, "the first fish lands");
         Expect(GuideStep.Collect, CollectCaption, Landed().OrderBy(f => Vector3.Distance(f.Transform.Position, Him.Transform.Position)).First().Transform.Position);
+        var fish = TheGuide.Target!.Value.Point;
+        Him.Transform.Position = fish + Vector3.Normalize((Him.Transform.Position - fish) with { Y = 0f } + new Vector3(1e-3f, 0f, 0f)) * 1.5f; // a step from it, not on it
+        host.Step(1);
+        Assert.Equal(GuideStep.Collect, TheGuide.Target?.Step);
         Assert.True(TheGuide.marker.Shown);
-        Assert.False(TheGuide.marker.ArrowShown); // at his feet it would stand over him
+        Assert.False(TheGuide.marker.ArrowShown); // this near, an arrow would stand over him
         while (CurrencyManager.Instance!.GetCount(CurrencyType.FISH_0) < 5)
         {
             StepUntil(() => Landed().Count > 0, 300, "more fish land");
