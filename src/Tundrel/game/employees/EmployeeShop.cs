@@ -10,6 +10,11 @@ public class EmployeeShop : Shop
 {
     public EmployeeSlot[] slots = [];
 
+    private Offers? offers;
+
+    /// <summary>The slots' brains in slot order, read through the slots as they are: what the stand offers.</summary>
+    public IReadOnlyList<EmployeeBrain> Brains => offers ??= new Offers(this);
+
     /// <summary>Sets every slot up and restarts the employees already hired.</summary>
     public void Initializing()
     {
@@ -77,4 +82,15 @@ public class EmployeeShop : Shop
     public override void OnInteractExit(Fisherman? source) => OnClose.Invoke();
 
     protected override void OnStart() => Initializing();
+
+    private sealed class Offers(EmployeeShop shop) : IReadOnlyList<EmployeeBrain>
+    {
+        public int Count => shop.slots.Length;
+
+        public EmployeeBrain this[int index] => shop.slots[index].Brain;
+
+        public IEnumerator<EmployeeBrain> GetEnumerator() => shop.slots.Select(s => s.Brain).GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }
