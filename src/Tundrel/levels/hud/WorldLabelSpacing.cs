@@ -18,9 +18,14 @@ public sealed class WorldLabelSpacing : Component
     /// <summary>Pixels a hidden label needs clear all round before it shows again, so it does not flicker at the edge.</summary>
     private const float Room = 6f;
 
+    /// <summary>Frames between two layouts: labels drift a few pixels a frame, and the room kept round them covers that.</summary>
+    private const int Every = 3;
+
     private WorldLabel[] labels = [];
     private bool[] signs = [];
     private Land?[] plots = [];
+    private Vector2[] sizes = [];
+    private Vector2[] pivots = [];
     private float[] keys = [];
     private int[] turn = [];
     private ScreenRect[] taken = [];
@@ -41,6 +46,8 @@ public sealed class WorldLabelSpacing : Component
         labels = found.ToArray();
         signs = labels.Select(l => l.GetComponent<Shop>() != null).ToArray();
         plots = labels.Select(l => l.Transform.Parent?.SceneObject.GetComponent<Land>()).ToArray();
+        sizes = labels.Select(l => l.label?.Size ?? Vector2.Zero).ToArray();
+        pivots = labels.Select(l => l.label?.Pivot ?? Vector2.Zero).ToArray();
         keys = new float[labels.Length];
         turn = new int[labels.Length];
         taken = new ScreenRect[labels.Length + 1];
@@ -49,7 +56,7 @@ public sealed class WorldLabelSpacing : Component
     protected override void OnLateFrame()
     {
         var camera = Camera.Main;
-        if (camera == null || !fisherman.IsAlive())
+        if (Clock.FrameCount % Every != 0 || camera == null || !fisherman.IsAlive())
         {
             return;
         }
@@ -92,8 +99,9 @@ public sealed class WorldLabelSpacing : Component
                 bodyPlaced = true;
             }
 
-            var follow = labels[turn[k]];
-            var rect = follow.label!.ScreenRect;
+            var index = turn[k];
+            var follow = labels[index];
+            var rect = OnScreen(follow.label!.Transform, sizes[index], pivots[index]);
             var wanted = follow.crowded ? Grown(rect, Room) : rect;
             var clash = false;
             for (var t = 0; t < placed && !clash; t++)
@@ -121,6 +129,19 @@ public sealed class WorldLabelSpacing : Component
         var min = new Vector2(MathF.Min(foot.X, head.X) - half, MathF.Min(foot.Y, head.Y));
         var max = new Vector2(MathF.Max(foot.X, head.X) + half, MathF.Max(foot.Y, head.Y));
         return ScreenRect.FromMinMax(min, max);
+    }
+
+    /// <summary>
+    /// Where a label lies on screen, from the point its follower put it at and its size and pivot as
+    /// built: cheaper than asking its rectangle, which lays its canvas out first, for every label on
+    /// every frame.
+    /// </summary>
+    private static ScreenRect OnScreen(Transform label, Vector2 size, Vector2 pivot)
+    {
+        var scale = label.LossyScale;
+        var pixels = size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var at = label.Position;
+        return new ScreenRect(at.X - pivot.X * pixels.X, at.Y - pivot.Y * pixels.Y, pixels.X, pixels.Y);
     }
 
     private static bool IsPayingInto(Land? plot, Vector3 feet)
