@@ -30,6 +30,7 @@ public sealed class WorldLabelSpacing : Component
     private int[] turn = [];
     private ScreenRect[] taken = [];
     private Fisherman? fisherman;
+    private (Vector3 Eye, Quaternion Look, Vector3 Feet, int Placed, Vector2 Screen) laidOutFor;
 
     /// <summary>The spacing of the labels of the scene being built; add it once they are all there.</summary>
     public static WorldLabelSpacing Build() => new SceneObject("World Label Spacing").AddComponent<WorldLabelSpacing>();
@@ -61,7 +62,21 @@ public sealed class WorldLabelSpacing : Component
             return;
         }
 
+        // Nothing to do while the view, he and the labels on screen are as they were at the last layout.
         var feet = fisherman!.Transform.Position;
+        var placedNow = 0;
+        for (var i = 0; i < labels.Length; i++)
+        {
+            placedNow = placedNow * 31 + (labels[i].IsAlive() && labels[i].Placed ? i + 1 : 0);
+        }
+
+        var view = (camera.Transform.Position, camera.Transform.Rotation, feet, placedNow, Runtime.Current.ScreenSize);
+        if (view == laidOutFor)
+        {
+            return;
+        }
+
+        laidOutFor = view;
         var count = 0;
         for (var i = 0; i < labels.Length; i++)
         {

@@ -5,8 +5,10 @@ namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
 /// Shows what is left to sweep: a faint ring over each check point of the plot being swept that the
-/// mop has not yet come over, bobbing a little. A ring shrinks away as its point is swept, and all go
-/// once the plot is clean or the fisherman leaves it.
+/// mop has not yet come over, the rings bobbing a little together. A ring shrinks away as its point
+/// is swept, and all go once the plot is clean or the fisherman leaves it. A ring is moved only when
+/// it comes to stand over another point, and only the set bobs each frame: it costs next to nothing
+/// while nothing changes.
 /// </summary>
 public sealed class SweepMarks : Component
 {
@@ -14,12 +16,12 @@ public sealed class SweepMarks : Component
     private const float Height = 0.3f;
 
     private const float Bob = 0.03f;
-    private const float Pulse = 0.08f;
     private const float ShrinkSeconds = 0.15f;
     private const int Dashes = 8;
 
     private MeshRenderer[] marks = [];
     private float[] sizes = [];
+    private IceLandPointChecker?[] over = [];
 
     /// <summary>The ring over each point still to sweep, in the order of the plot's check points; hidden ones too.</summary>
     public IReadOnlyList<MeshRenderer> Rings => marks;
@@ -33,6 +35,7 @@ public sealed class SweepMarks : Component
         var material = new Material(Shader.Lit) { Name = "Sweep mark", Color = Color.FromHex("#8CC6EA") };
         sweep.marks = new MeshRenderer[count];
         sweep.sizes = new float[count];
+        sweep.over = new IceLandPointChecker?[count];
         for (var i = 0; i < count; i++)
         {
             var mark = new SceneObject($"Sweep Mark {i}");
@@ -51,29 +54,35 @@ public sealed class SweepMarks : Component
     {
         var plot = IceLand.Active;
         var checkers = plot != null && !plot.HaveIProcess() ? plot.checkers : [];
-        var time = Clock.Time;
         var shrink = Clock.DeltaTime / ShrinkSeconds;
+        var any = false;
         for (var i = 0; i < marks.Length; i++)
         {
             var checker = i < checkers.Length ? checkers[i] : null;
             var wanted = checker.IsAlive() && !checker!.IsInteracted;
-            sizes[i] = wanted ? 1f : MathUtil.MoveTowards(sizes[i], 0f, shrink);
-            // Shown and hidden by the renderer, not the object: switching objects on and off costs garbage.
+            var size = wanted ? 1f : MathUtil.MoveTowards(sizes[i], 0f, shrink);
             var mark = marks[i].Transform;
-            var visible = sizes[i] > 0f;
-            marks[i].Visible = visible;
-            if (!visible)
+            if (wanted && over[i] != checker)
             {
-                continue;
+                over[i] = checker;
+                mark.LocalPosition = checker!.Transform.Position + new Vector3(0f, Height, 0f);
             }
 
-            var phase = time * 3f + i * 0.7f;
-            if (wanted)
+            if (size != sizes[i])
             {
-                mark.Position = checker!.Transform.Position + new Vector3(0f, Height + Bob * MathF.Sin(phase), 0f);
+                sizes[i] = size;
+                mark.LocalScale = new Vector3(size);
+
+                // Shown and hidden by the renderer, not the object: switching objects on and off costs garbage.
+                marks[i].Visible = size > 0f;
             }
 
-            mark.LocalScale = new Vector3(sizes[i] * (1f + Pulse * MathF.Sin(phase * 0.5f)));
+            any |= size > 0f;
+        }
+
+        if (any)
+        {
+            Transform.LocalPosition = new Vector3(0f, Bob * MathF.Sin(Clock.Time * 3f), 0f);
         }
     }
 
