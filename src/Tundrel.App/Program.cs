@@ -19,7 +19,7 @@ int Play(GameOptions options)
     }
 
     using var log = GameLog.Start(directory);
-    var runtime = new RuntimeOptions { DataDirectory = directory, Seed = options.Seed, PlayerCulture = playerCulture };
+    var runtime = new RuntimeOptions { DataDirectory = directory, Seed = options.Seed, PlayerCulture = playerCulture, Developer = options.Dev };
     Action<Runtime> boot = options.Bot ? LakeBot.Boot : GameContent.Boot;
     if (options.Headless)
     {

@@ -24,5 +24,8 @@ public sealed record RuntimeOptions
     public CultureInfo PlayerCulture { get; init; } = CultureInfo.InvariantCulture;
 
     public bool Headless { get; init; }
+
+    /// <summary>A developer's run: the game may add its test keys.</summary>
+    public bool Developer { get; init; }
     public int DisplayRefreshRate { get; init; } = 60;
 }

@@ -6,6 +6,7 @@ using VantorGames.Tundrel.Levels.Looks;
 using VantorGames.UITemplate;
 using VantorLibrary.Managers;
 using VantorLibrary.UI;
+using VantorLibrary.VCurrency;
 
 namespace Tundrel.Tests.Screens;
 
@@ -118,19 +119,20 @@ public class ScreenFlowGameTests : IDisposable
     }
 
     [Fact]
-    public void The_window_s_the_sound_s_and_the_menu_s_keys_on_the_title_start_nothing_but_the_space_bar_does()
+    public void The_window_s_the_sound_s_the_menu_s_and_the_space_bar_on_the_title_start_nothing_but_enter_does()
     {
         Tap(Key.LeftAlt);
         Tap(Key.F11);
         Tap(Key.M);
         Tap(Key.Escape);
+        Tap(Key.Space);
         Tap(Key.Q); // in no action
         Press(Key.RightAlt, true);
         Tap(Key.Enter); // the fullscreen toggle
         Press(Key.RightAlt, false);
         Assert.Equal(["Main"], OpenScreens);
 
-        Tap(Key.Space);
+        Tap(Key.Enter);
 
         Assert.Equal(["Open Main", "Open Gameplay"], Opens);
         host.Step(30);
@@ -226,31 +228,29 @@ public class ScreenFlowGameTests : IDisposable
     }
 
     [Fact]
-    public void The_space_bar_during_play_fails_the_lake_with_a_flash_and_try_again_restarts_it()
+    public void The_space_bar_flashes_the_screen_on_the_title_in_play_and_after_a_win_and_changes_nothing_else()
     {
-        Tap(Key.Enter);
-        host.Step(30);
-
-        Tap(Key.Space);
-
-        Assert.Equal(["Fail"], OpenScreens);
-        Assert.Equal(["Open Main", "Open Gameplay", "Open Fail"], Opens);
         var flash = Scenes.FindFirst<VantorLibrary.UI.Effect.Vignette>()!.m_VignetteImage!;
-        Assert.True(flash.Opacity > 0.5f, $"flash at {flash.Opacity}");
-        host.Step(60);
-        Assert.Equal(0f, flash.Opacity);
+        var seen = new List<(string Screen, float Flash)>();
+        void Flash()
+        {
+            host.Step(60);
+            Assert.Equal(0f, flash.Opacity);
+            Tap(Key.Space);
+            seen.Add((OpenScreens.Single(), flash.Opacity));
+        }
 
+        Flash();
         Tap(Key.Enter);
-        host.Step(10);
-        Assert.Equal(["Main"], OpenScreens);
-        Assert.Equal("Level 1", Scenes.ActiveScene.Name);
-        Assert.False(Settings.HasKey(LevelManager.LEVEL_PREFS));
+        var gold = CurrencyManager.Instance!.GetCount(CurrencyType.GOLD);
+        Flash();
+        Assert.Equal(gold, CurrencyManager.Instance.GetCount(CurrencyType.GOLD));
+        BuyEveryPlot();
+        Flash();
 
-        // The fresh copy of the lake is held on its title and can still be won.
-        Press(Key.W, true);
-        Assert.Equal(["Gameplay"], OpenScreens);
-        Assert.Equal(Vector3.Zero, WalkFor(30));
-        Press(Key.W, false);
-        Assert.Equal(["Complete"], BuyEveryPlot()[^1]);
+        Assert.Equal(["Main", "Gameplay", "Complete"], seen.Select(s => s.Screen));
+        Assert.All(seen, s => Assert.True(s.Flash > 0.5f, $"flash at {s.Flash} on {s.Screen}"));
+        Assert.Equal(["Open Main", "Open Gameplay", "Open Complete"], Opens);
+        Assert.Equal("Level 1", Scenes.ActiveScene.Name);
     }
 }
