@@ -46,6 +46,11 @@ public sealed class DesktopHost
         try
         {
             SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+            if (!PointerPresses.Listen())
+            {
+                Log.Info("Clicks are read once a frame here: one pressed and let go within a frame may be missed.");
+            }
+
             SetWindowMinSize(320, 180);
             if (options.Fullscreen)
             {

@@ -33,6 +33,7 @@ public sealed class LakeLevel
         LakeAudio.Build(scene, fisherman);
         ShopStands.Build(Index);
         EmployeeStand.Build(Index, plots, LakeEmployees.Build(Index, plots));
+        LakeFlourishes.Build(scene, Index, fisherman, plots);
         PenguinFamilies.Build(Index);
         LakeLooks.Build(Index, fisherman);
         FishermanTools.Mount(fisherman);
@@ -41,6 +42,7 @@ public sealed class LakeLevel
             CurrencyFlights.AddTestEffect(fisherman.SceneObject); // a player's stray C must not make gold
         }
 
+        LakeGuide.Build(Index);
         ViewWiring.Build(scene);
     }
 

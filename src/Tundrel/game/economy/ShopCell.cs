@@ -112,10 +112,23 @@ public class ShopCell : Component
     {
         if (action != null && Input.GetActionDown(action))
         {
-            Click();
+            Press();
         }
 
         TintButton();
+    }
+
+    /// <summary>The key presses the button, so whatever listens to the button hears the key too.</summary>
+    private void Press()
+    {
+        if (Button is not { } b)
+        {
+            Click();
+        }
+        else if (b.Interactable)
+        {
+            b.OnClick.Invoke();
+        }
     }
 
     private void TintButton()

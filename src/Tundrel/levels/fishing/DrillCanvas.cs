@@ -27,7 +27,7 @@ public static class DrillCanvas
     public static Canvas Build(Fisherman fisherman, Driller driller)
     {
         var canvas = new SceneObject(Name).AddComponent<Canvas>();
-        canvas.SortOrder = 5;
+        canvas.SortOrder = CanvasOrder.Drill;
 
         var button = UIRect.Create("Drill Button", canvas.Transform);
         button.SetAnchor(Vector2.One);
@@ -37,6 +37,7 @@ public static class DrillCanvas
         var face = button.SceneObject.AddComponent<UIImage>();
         face.Shape = UIShape.Circle;
         face.Color = ButtonColour;
+        button.SceneObject.AddComponent<UICover>();
         var label = UIRect.Create("Label", button.Transform);
         label.AnchorMin = Vector2.Zero;
         label.AnchorMax = Vector2.One;
@@ -56,6 +57,7 @@ public static class DrillCanvas
         back.Color = UIColors.Panel;
         back.CornerRadius = BarHeight * 0.5f;
         back.RaycastTarget = false;
+        bar.SceneObject.AddComponent<UICover>();
         var fill = UIRect.Create("Fill", bar.Transform);
         fill.SetAnchor(new Vector2(0f, 0.5f));
         fill.Pivot = new Vector2(0f, 0.5f);

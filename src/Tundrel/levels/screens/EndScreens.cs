@@ -29,7 +29,7 @@ internal static class EndScreens
 
         // Low on the screen, so the fisherman stays in sight above it.
         var card = Place("Card", content.Transform, new Vector2(0.5f, 1f), new Vector2(840f, 430f), new Vector2(0f, -56f));
-        Panel(card, ScreenColors.Card, 56f);
+        CoverPanel(card, ScreenColors.Card, 56f);
         card.SceneObject.AddComponent<V_Popup>();
         Label(Place("Headline", card.Transform, new Vector2(0.5f, 0f), new Vector2(800f, 120f), new Vector2(0f, 26f)), headline, 90f, ScreenColors.Title);
         var text = Label(Place("Line", card.Transform, new Vector2(0.5f, 0f), new Vector2(780f, 60f), new Vector2(0f, 146f)), line, 38f, ScreenColors.Subtle);

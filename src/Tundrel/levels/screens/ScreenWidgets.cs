@@ -27,6 +27,13 @@ internal static class ScreenWidgets
         return rect;
     }
 
+    /// <summary>A panel that labels on the lake stay beneath.</summary>
+    public static UIImage CoverPanel(UIRect rect, Vector4 colour, float radius)
+    {
+        rect.SceneObject.AddComponent<UICover>();
+        return Panel(rect, colour, radius);
+    }
+
     public static UIImage Panel(UIRect rect, Vector4 colour, float radius)
     {
         var panel = rect.SceneObject.AddComponent<UIImage>();
@@ -54,6 +61,7 @@ internal static class ScreenWidgets
         face.Color = colour;
         face.CornerRadius = rect.Size.Y * 0.5f;
         var button = rect.SceneObject.AddComponent<UIButton>();
+        button.OnClick.Add(UISounds.Click);
         Label(Fill("Caption", rect.Transform), caption, rect.Size.Y * 0.46f, UIColors.Text);
         var shortcut = rect.SceneObject.AddComponent<ButtonShortcut>();
         shortcut.button = button;

@@ -33,7 +33,7 @@ public static class ShopPanels
     public static (ShopPanel Panel, ShopCell[] Cells) Build(string name, string heading, int cells)
     {
         var canvas = new SceneObject(name + " Canvas").AddComponent<Canvas>();
-        canvas.SortOrder = 6; // over the drill's button, under the counters
+        canvas.SortOrder = CanvasOrder.ShopPanels;
         var rect = UIRect.Create(name, canvas.Transform);
         rect.SetAnchor(new Vector2(1f, 0.5f));
         rect.Pivot = new Vector2(1f, 0.5f);
@@ -41,6 +41,7 @@ public static class ShopPanels
         var back = rect.SceneObject.AddComponent<UIImage>();
         back.Color = UIColors.ScreenPanel;
         back.CornerRadius = 30f;
+        rect.SceneObject.AddComponent<UICover>();
 
         var title = Label(rect.Transform, "Heading", heading, 40f, UIHorizontalAlign.Center);
         Place(title, new Vector2(0f, 0f), new Vector2(rect.Size.X, HeadingHeight));
@@ -65,6 +66,8 @@ public static class ShopPanels
     {
         var rect = UIRect.Create("Cell " + (index + 1), parent);
         Place(rect, at, new Vector2(CellWidth, CellHeight));
+        rect.Pivot = new Vector2(0.5f); // a sale bumps it about its middle
+        rect.AnchoredPosition = at + rect.Size * 0.5f;
         var face = rect.SceneObject.AddComponent<UIImage>();
         face.Color = CellColour;
         face.CornerRadius = 22f;
@@ -100,7 +103,7 @@ public static class ShopPanels
         var paint = button.SceneObject.AddComponent<UIImage>();
         paint.Color = ButtonColour;
         paint.CornerRadius = ButtonHeight * 0.5f;
-        button.SceneObject.AddComponent<UIButton>();
+        button.SceneObject.AddComponent<UIButton>().OnClick.Add(UISounds.Click);
         var coin = CurrencyIcons.Coin(button.Transform, 40f);
         coin.SetAnchor(new Vector2(0f, 0.5f));
         coin.AnchoredPosition = new Vector2(ButtonHeight * 0.5f, 0f);
