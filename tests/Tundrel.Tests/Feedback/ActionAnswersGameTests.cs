@@ -120,9 +120,8 @@ public class ActionAnswersGameTests : IDisposable
         host.Step(30);
         Assert.Equal(Vector3.One, gold.LocalScale);
 
-        host.Input.SetKey(Key.Space, true); // the fail screen's test key
+        LevelManager.OnLevelFail?.Invoke(LevelManager.Level); // as the developer's fail key does
         host.Step(1);
-        host.Input.SetKey(Key.Space, false);
         LevelManager.OnLevelComplete?.Invoke(LevelManager.Level);
         Assert.Equal(3, Heard("screen"));
     }
