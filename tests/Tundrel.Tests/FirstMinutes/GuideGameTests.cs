@@ -36,7 +36,8 @@ public class GuideGameTests : IDisposable
 
     private HeadlessHost Boot()
     {
-        var booted = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
+        // Seeded, so the first fish lands where it always does: one at his feet would need no marker.
+        var booted = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory, Seed = 1 }, GameContent.Boot);
         booted.Step(10);
         return booted;
     }
