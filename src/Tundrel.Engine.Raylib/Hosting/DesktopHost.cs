@@ -84,7 +84,7 @@ public sealed class DesktopHost
         }
         finally
         {
-            RaylibAudioDevice.Close(runtime.Audio);
+            RaylibAudioDevice.Close();
         }
     }
 

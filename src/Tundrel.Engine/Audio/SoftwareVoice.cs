@@ -1,0 +1,113 @@
+namespace Tundrel.Engine;
+
+/// <summary>
+/// A voice of the <see cref="SoftwareAudioDevice"/>. The game's thread says what it should do through
+/// a few fields; the output's thread plays it. Playing again while it plays fades the old play out
+/// under the new one; stopping and disposing fade out too, so nothing the game does is a click.
+/// </summary>
+internal sealed class SoftwareVoice : IAudioVoice
+{
+    private readonly SoftwareAudioDevice device;
+
+    // Written by the game's thread, read by the output's.
+    private volatile float volume = 1f;
+    private volatile float pitch = 1f;
+    private volatile bool loop;
+    private volatile bool released;
+    private int playSerial;
+    private int stoppedSerial;
+
+    // Written by the output's thread.
+    private volatile int endedSerial;
+    private volatile bool free;
+
+    // The output's thread only.
+    private Playhead current;
+    private Playhead tail;
+    private int seenPlay;
+
+    public SoftwareVoice(SoftwareAudioDevice device, AudioClip clip)
+    {
+        this.device = device;
+        Clip = clip;
+    }
+
+    public AudioClip Clip { get; }
+
+    public bool IsPlaying
+    {
+        get
+        {
+            var play = Volatile.Read(ref playSerial);
+            return !released && play > Volatile.Read(ref stoppedSerial) && endedSerial != play;
+        }
+    }
+
+    /// <summary>Released and faded out: the device may give its slot to another voice.</summary>
+    internal bool IsFree => free;
+
+    public void Play(float volume, float pitch, bool loop)
+    {
+        this.volume = volume;
+        this.pitch = pitch;
+        this.loop = loop;
+        Volatile.Write(ref playSerial, playSerial + 1); // last, so the output sees the settings with it
+    }
+
+    public void SetVolume(float volume) => this.volume = volume;
+
+    /// <summary>Reaches the latest play only: an earlier one still sounding keeps the pitch it began with.</summary>
+    public void SetPitch(float pitch) => this.pitch = pitch;
+
+    public void Stop() => Volatile.Write(ref stoppedSerial, playSerial);
+
+    public void Dispose() => released = true;
+
+    /// <summary>The output's thread: adds this voice's next samples into <paramref name="mix"/>.</summary>
+    internal void MixInto(Span<float> mix, Span<float> scratch)
+    {
+        if (free)
+        {
+            return;
+        }
+
+        var play = Volatile.Read(ref playSerial);
+        if (play != seenPlay)
+        {
+            seenPlay = play;
+            if (current.Active)
+            {
+                tail = current;
+                tail.FadeOut(SoftwareAudioDevice.FadeFrames);
+            }
+
+            current.Start(play, loop, pitch);
+        }
+
+        if (current.Active && (released || current.Serial <= Volatile.Read(ref stoppedSerial)))
+        {
+            current.FadeOut(SoftwareAudioDevice.FadeFrames);
+        }
+
+        var ratio = (double)Clip.SampleRate / device.SampleRate;
+        if (current.Active)
+        {
+            current.Pitch = pitch;
+            if (!current.MixInto(Clip, mix, scratch, ratio, volume, SoftwareAudioDevice.Slew))
+            {
+                current.Active = false;
+                endedSerial = current.Serial;
+            }
+        }
+
+        if (tail.Active && !tail.MixInto(Clip, mix, scratch, ratio, 0f, SoftwareAudioDevice.Slew))
+        {
+            tail.Active = false;
+        }
+
+        if (released && !current.Active && !tail.Active)
+        {
+            free = true;
+        }
+    }
+}
