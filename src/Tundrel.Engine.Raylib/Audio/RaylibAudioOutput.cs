@@ -17,10 +17,12 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
     private static SoftwareAudioDevice? feeding;
     private static Exception? failure;
 
+    private readonly SoftwareAudioDevice mixer;
     private readonly AudioStream stream;
 
     public RaylibAudioOutput(SoftwareAudioDevice mixer)
     {
+        this.mixer = mixer;
         WarmUp(mixer);
         stream = LoadAudioStream((uint)mixer.SampleRate, 32, 1);
         SetAudioStreamVolume(stream, CentreGain);
@@ -32,6 +34,13 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
 
     public void Dispose()
     {
+        // Stopping mid-sound would click: let the mixer fade out first, but never wait long for a card that has stopped asking.
+        mixer.FadeOutAll();
+        for (var waited = 0; !mixer.IsFadedOut && waited < 100; waited += 5)
+        {
+            Thread.Sleep(5);
+        }
+
         StopAudioStream(stream); // under Raylib's lock: no callback runs once it returns
         Volatile.Write(ref feeding, null);
         UnloadAudioStream(stream);

@@ -5,11 +5,12 @@ namespace Tundrel.Engine.Raylib;
 /// <summary>
 /// Asks PulseAudio (and PipeWire in its place) for a deeper buffer than the dozen milliseconds Raylib's
 /// audio library asks for: with so little, a busy machine that wakes the sound thread late leaves holes
-/// of silence. The sound comes about 30 ms later for it. A PULSE_LATENCY_MSEC the player set is kept.
+/// of silence. Sound comes some 50 ms later for it (70 ms in all instead of 18). A PULSE_LATENCY_MSEC
+/// the player set is kept.
 /// </summary>
 internal static partial class SoundServer
 {
-    public const int LatencyMilliseconds = 50;
+    public const int LatencyMilliseconds = 80;
 
     /// <summary>Call before the sound device opens.</summary>
     public static void AskForDeeperBuffer()

@@ -23,6 +23,8 @@ public sealed class SoftwareAudioDevice : IAudioDevice
     private readonly PeakLimiter limiter;
     private SoftwareVoice?[] voices = new SoftwareVoice?[32];
     private int voiceCount;
+    private volatile bool closing;
+    private volatile float master = 1f;
 
     public SoftwareAudioDevice(int sampleRate = AudioSynth.SampleRate)
     {
@@ -37,6 +39,12 @@ public sealed class SoftwareAudioDevice : IAudioDevice
     public int SampleRate { get; }
 
     public bool IsAudible => true;
+
+    /// <summary>Faded out after <see cref="FadeOutAll"/>: the output may stop without a click.</summary>
+    public bool IsFadedOut => master == 0f;
+
+    /// <summary>The game's thread, as it closes: brings the whole mix down to silence in a few milliseconds.</summary>
+    public void FadeOutAll() => closing = true;
 
     /// <summary>The game's thread. A released voice's slot is reused once it has faded out.</summary>
     public IAudioVoice CreateVoice(AudioClip clip)
@@ -79,7 +87,24 @@ public sealed class SoftwareAudioDevice : IAudioDevice
                 Volatile.Read(ref slots[i])?.MixInto(block, scratch);
             }
 
+            if (closing)
+            {
+                Fade(block);
+            }
+
             limiter.Process(block);
         }
+    }
+
+    private void Fade(Span<float> block)
+    {
+        var g = master;
+        for (var j = 0; j < block.Length; j++)
+        {
+            g = Math.Max(0f, g - (1f / FadeFrames));
+            block[j] *= g;
+        }
+
+        master = g;
     }
 }

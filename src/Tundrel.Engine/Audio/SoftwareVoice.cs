@@ -9,12 +9,16 @@ internal sealed class SoftwareVoice : IAudioVoice
 {
     private readonly SoftwareAudioDevice device;
 
-    // Written by the game's thread, read by the output's.
+    // Written by the game's thread, read by the output's. Plays and pitch changes are numbered in the
+    // order they were asked for, so the output applies a pitch to the play it was meant for.
     private volatile float volume = 1f;
-    private volatile float pitch = 1f;
+    private volatile float playPitch = 1f;
+    private volatile float livePitch = 1f;
     private volatile bool loop;
     private volatile bool released;
+    private int asked;
     private int playSerial;
+    private int pitchSerial;
     private int stoppedSerial;
 
     // Written by the output's thread.
@@ -49,15 +53,19 @@ internal sealed class SoftwareVoice : IAudioVoice
     public void Play(float volume, float pitch, bool loop)
     {
         this.volume = volume;
-        this.pitch = pitch;
+        playPitch = pitch;
         this.loop = loop;
-        Volatile.Write(ref playSerial, playSerial + 1); // last, so the output sees the settings with it
+        Volatile.Write(ref playSerial, ++asked); // last, so the output sees the settings with it
     }
 
     public void SetVolume(float volume) => this.volume = volume;
 
     /// <summary>Reaches the latest play only: an earlier one still sounding keeps the pitch it began with.</summary>
-    public void SetPitch(float pitch) => this.pitch = pitch;
+    public void SetPitch(float pitch)
+    {
+        livePitch = pitch;
+        Volatile.Write(ref pitchSerial, ++asked);
+    }
 
     public void Stop() => Volatile.Write(ref stoppedSerial, playSerial);
 
@@ -77,11 +85,17 @@ internal sealed class SoftwareVoice : IAudioVoice
             seenPlay = play;
             if (current.Active)
             {
+                // A tail still fading from a play a few milliseconds older is dropped: three plays that close are one sound.
                 tail = current;
                 tail.FadeOut(SoftwareAudioDevice.FadeFrames);
             }
 
-            current.Start(play, loop, pitch);
+            current.Start(play, loop, playPitch);
+        }
+
+        if (Volatile.Read(ref pitchSerial) > current.Serial)
+        {
+            current.Pitch = livePitch; // asked for after this play began
         }
 
         if (current.Active && (released || current.Serial <= Volatile.Read(ref stoppedSerial)))
@@ -92,7 +106,6 @@ internal sealed class SoftwareVoice : IAudioVoice
         var ratio = (double)Clip.SampleRate / device.SampleRate;
         if (current.Active)
         {
-            current.Pitch = pitch;
             if (!current.MixInto(Clip, mix, scratch, ratio, volume, SoftwareAudioDevice.Slew))
             {
                 current.Active = false;

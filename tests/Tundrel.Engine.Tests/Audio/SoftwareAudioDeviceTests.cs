@@ -71,6 +71,7 @@ public class SoftwareAudioDeviceTests
         { "its clip changed", s => s.Clip = Tone },
         { "turned down to nothing", s => s.Volume = 0f },
         { "destroyed", s => SceneObject.Destroy(s.SceneObject) },
+        { "the game closing", _ => ((SoftwareAudioDevice)Runtime.Current.Audio).FadeOutAll() },
     };
 
     [Theory]
