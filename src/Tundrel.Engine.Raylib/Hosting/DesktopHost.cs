@@ -46,6 +46,11 @@ public sealed class DesktopHost
         try
         {
             SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+            if (!PointerPresses.Listen())
+            {
+                Log.Info("Clicks are read once a frame here: one pressed and let go within a frame may be missed.");
+            }
+
             SetWindowMinSize(320, 180);
             if (options.Fullscreen)
             {
@@ -88,11 +93,6 @@ public sealed class DesktopHost
         }
     }
 
-    // Read from the fed input so a quick tap on a slow frame still counts.
-    private static bool FullscreenAsked(InputState input) =>
-        input.GetKeyDown(Key.F11) ||
-        ((input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt)) && input.GetKeyDown(Key.Enter));
-
     private void Loop(Runtime runtime, RaylibSceneRenderer scene, RaylibUIPainter painter)
     {
         var paused = false;
@@ -128,13 +128,14 @@ public sealed class DesktopHost
             if (!paused)
             {
                 DesktopInput.Feed(runtime.Input);
-                if (FullscreenAsked(runtime.Input))
-                {
-                    ToggleBorderlessWindowed();
-                }
             }
 
             runtime.Tick(options.FrameSeconds ?? GetFrameTime()); // the runtime clamps the delta after a stall
+            if (runtime.FullscreenToggleRequested)
+            {
+                ToggleBorderlessWindowed();
+            }
+
             var last = runtime.QuitRequested || frame == options.Frames;
 
             BeginDrawing();

@@ -24,4 +24,7 @@ public static class App
 
     /// <summary>Asks the host to end the run after this tick, as closing the window would.</summary>
     public static void Quit() => R.RequestQuit();
+
+    /// <summary>Asks the host to switch between the window and fullscreen after this tick; without a window nothing switches.</summary>
+    public static void ToggleFullscreen() => R.RequestFullscreenToggle();
 }

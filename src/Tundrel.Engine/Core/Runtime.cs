@@ -36,6 +36,9 @@ public sealed class Runtime : IDisposable
     public string DataDirectory { get; }
     public InputState Input { get; } = new();
     public bool QuitRequested { get; private set; }
+
+    /// <summary>The game asked in the last tick to switch between the window and fullscreen, for a host with a window to do.</summary>
+    public bool FullscreenToggleRequested { get; private set; }
     public int TargetFrameRate { get; set; } = -1;
     public int DisplayRefreshRate { get; set; }
 
@@ -72,6 +75,7 @@ public sealed class Runtime : IDisposable
         c.DeltaTime = c.UnscaledDeltaTime * c.TimeScale;
 
         TicksBegun++;
+        FullscreenToggleRequested = false;
         Routines.BeginTick();
         Input.PollSources();
         Input.BeginFrame();
@@ -154,6 +158,8 @@ public sealed class Runtime : IDisposable
     }
 
     internal void RequestQuit() => QuitRequested = true;
+
+    internal void RequestFullscreenToggle() => FullscreenToggleRequested = true;
 
     internal void QueueDestroy(SceneObject obj) => destroyQueue.Add(obj);
 

@@ -36,6 +36,9 @@ public sealed class InputState
     /// <summary>Scroll wheel steps of this frame.</summary>
     public float Scroll { get; private set; }
 
+    /// <summary>The game's actions, read off these devices once the sources have fed.</summary>
+    public ActionState Actions { get; } = new();
+
     public bool GetKey(Key key) => keys[(int)key];
     public bool GetKeyDown(Key key) => keys[(int)key] && !keysBefore[(int)key];
     public bool GetKeyUp(Key key) => !keys[(int)key] && keysBefore[(int)key];
@@ -127,6 +130,7 @@ public sealed class InputState
         mouseSmoothed += (mouseRaw - mouseSmoothed) * k;
         Scroll = scroll;
         scroll = 0f;
+        Actions.Resolve(this);
     }
 
     internal void EndFrame()
@@ -136,5 +140,6 @@ public sealed class InputState
         Array.Copy(padButtons, padButtonsBefore, PadButtonCount);
         pointerBefore = PointerPosition;
         havePointerBefore = true;
+        Actions.EndFrame();
     }
 }

@@ -29,6 +29,12 @@ public sealed class Canvas : Component
     /// <summary>Canvases draw in ascending order; higher ones are on top and take the pointer first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// For canvases of things pinned to the world, such as labels: each element at its top fades
+    /// out where a <see cref="UICover"/> of a higher canvas lies over it, so it stays beneath.
+    /// </summary>
+    public bool HidesUnderCovers { get; set; }
+
     /// <summary>Screen pixels per canvas unit at the current screen size.</summary>
     public float ScaleFactor
     {

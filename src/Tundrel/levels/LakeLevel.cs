@@ -24,6 +24,7 @@ public sealed class LakeLevel
     {
         FreeCameraHandoff.Attach();
         var joystick = new SceneObject("Joystick").AddComponent<Joystick>();
+        joystick.MoveAction = GameActions.Move;
         var layout = LakeLayouts.Of(Index);
         var fisherman = BuildFisherman(joystick, layout.Centre(layout.Start.Column, layout.Start.Row));
         DrillCanvas.Build(fisherman, fisherman.SceneObject.GetComponentInChildren<Driller>(includeInactive: true)!);
@@ -32,10 +33,13 @@ public sealed class LakeLevel
         LakeAudio.Build(scene, fisherman);
         ShopStands.Build(Index);
         EmployeeStand.Build(Index, plots, LakeEmployees.Build(Index, plots));
+        LakeFlourishes.Build(scene, Index, fisherman, plots);
         PenguinFamilies.Build(Index);
         LakeLooks.Build(Index, fisherman);
         FishermanTools.Mount(fisherman);
         CurrencyFlights.AddTestEffect(fisherman.SceneObject);
+        LakeGuide.Build(Index);
+        ViewWiring.Build(scene);
     }
 
     public static Fisherman BuildFisherman(Joystick joystick, Vector3 position)

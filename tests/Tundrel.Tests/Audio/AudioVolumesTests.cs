@@ -1,5 +1,6 @@
 using Tundrel.Engine;
 using Tundrel.Tests.Support;
+using VantorGames.Tundrel.Levels;
 using VantorLibrary.Audio;
 
 namespace Tundrel.Tests.Audio;
@@ -15,6 +16,7 @@ public class AudioVolumesTests
         var obj = new SceneObject("Audio");
         obj.SetActive(false);
         var volumes = obj.AddComponent<AudioVolumes>();
+        volumes.muteAction = GameActions.Mute;
         var manager = obj.AddComponent<AudioManager>();
         manager._audios =
         [
@@ -56,9 +58,9 @@ public class AudioVolumesTests
     }
 
     [Fact]
-    public void The_mute_key_fades_everything_out_until_pressed_again_and_mute_is_kept()
+    public void The_mute_action_fades_everything_out_until_pressed_again_and_mute_is_kept()
     {
-        using var run = new TestRun();
+        using var run = new TestRun(() => GameActions.Install(Runtime.Current));
         var device = new NullAudioDevice();
         run.Runtime.Audio = device;
         var (volumes, _) = Build();
@@ -95,7 +97,7 @@ public class AudioVolumesTests
     [Fact]
     public void Heard_on_the_sound_card_mute_is_a_smooth_fade_that_ends_in_true_silence()
     {
-        using var run = new TestRun();
+        using var run = new TestRun(() => GameActions.Install(Runtime.Current));
         var device = new SoftwareAudioDevice();
         run.Runtime.Audio = device;
         Build();

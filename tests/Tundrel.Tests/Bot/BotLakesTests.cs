@@ -47,7 +47,7 @@ public class BotLakesTests : IDisposable
 
         // After the card, the next lake's title comes up and play goes on there.
         Assert.Contains("Open Main", opens.Skip(complete));
-        Assert.Contains("Bot: press Enter on Complete", folder.Log.Messages);
+        Assert.Contains("Bot: press Confirm on Complete", folder.Log.Messages);
         Assert.Contains(folder.Log.Messages, m => m.StartsWith("Bot: on Level 2,", StringComparison.Ordinal));
         Assert.Empty(folder.Log.Errors);
 

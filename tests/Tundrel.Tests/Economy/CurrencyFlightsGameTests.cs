@@ -17,7 +17,7 @@ public sealed class CurrencyFlightsGameTests : IDisposable
     private static Transform CounterIcon(CurrencyType type) =>
         Scenes.GetByName(PersistentScene.Name)!.Roots
             .SelectMany(r => r.GetComponentsInChildren<CounterPunch>(includeInactive: true))
-            .Single(p => p.Transform.Parent!.SceneObject.Name == type.ToString()).Transform;
+            .Single(p => p.Transform.Parent!.SceneObject.Name == type.ToString() && p.SceneObject.Name is "Coin" or "Fish").Transform;
 
     [Fact]
     public void A_catch_flies_one_icon_onto_its_own_counter_where_it_is_removed_and_the_counter_bumps_back_to_size()

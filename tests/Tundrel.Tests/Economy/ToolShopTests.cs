@@ -58,7 +58,7 @@ public sealed class ToolShopTests : IDisposable
         Assert.False(panel.IsOpen);
         Assert.Equal(("Ice drill", "LVL.0 70"), (drillCell.titleText!.Text, Texts(drillCell)));
         Assert.Equal(("Mop", "LVL.0 40"), (mopCell.titleText!.Text, Texts(mopCell)));
-        Assert.Equal((Key.Digit1, Key.Digit2), (drillCell.BuyKey, mopCell.BuyKey));
+        Assert.Equal((GameActions.ShopCell1, GameActions.ShopCell2), (drillCell.BuyAction, mopCell.BuyAction));
 
         shop.OnInteractEnter(fisherman);
         Assert.True(panel.IsOpen);

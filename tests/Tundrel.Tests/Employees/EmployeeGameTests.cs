@@ -118,9 +118,9 @@ public class EmployeeGameTests : IDisposable
         gold = Gold;
         shop.OnInteractEnter(null);
         host.Step(1);
-        host.Input.SetKey(cell.BuyKey!.Value, true); // the number key works like a click while the panel is shown
+        host.Input.SetKey(cell.BuyAction!.Key!.Value, true); // the number key works like a click while the panel is shown
         host.Step(1);
-        host.Input.SetKey(cell.BuyKey.Value, false);
+        host.Input.SetKey(cell.BuyAction.Key.Value, false);
         Assert.Equal((gold - brain.costs[0], 1), (Gold, brain.Level));
         Assert.Equal(("LVL.1", CurrencyManager.GetCurrencyText(brain.costs[1])), (Text(cell, "Level"), Text(cell, "Price")));
         Assert.True(Worker(1).IsActive);

@@ -118,10 +118,13 @@ public class ScreenFlowGameTests : IDisposable
     }
 
     [Fact]
-    public void Modifier_keys_function_keys_and_alt_enter_on_the_title_start_nothing_but_the_space_bar_does()
+    public void The_window_s_the_sound_s_and_the_menu_s_keys_on_the_title_start_nothing_but_the_space_bar_does()
     {
         Tap(Key.LeftAlt);
         Tap(Key.F11);
+        Tap(Key.M);
+        Tap(Key.Escape);
+        Tap(Key.Q); // in no action
         Press(Key.RightAlt, true);
         Tap(Key.Enter); // the fullscreen toggle
         Press(Key.RightAlt, false);
@@ -132,6 +135,22 @@ public class ScreenFlowGameTests : IDisposable
         Assert.Equal(["Open Main", "Open Gameplay"], Opens);
         host.Step(30);
         Assert.Equal(["Gameplay"], OpenScreens);
+    }
+
+    [Fact]
+    public void F11_and_alt_enter_ask_the_window_for_fullscreen_and_enter_alone_does_not()
+    {
+        bool Asks(params Key[] keys)
+        {
+            Array.ForEach(keys, k => host.Input.SetKey(k, true));
+            host.Step(1);
+            var asked = host.Runtime.FullscreenToggleRequested;
+            Array.ForEach(keys, k => host.Input.SetKey(k, false));
+            host.Step(1);
+            return asked && !host.Runtime.FullscreenToggleRequested; // once per press
+        }
+
+        Assert.Equal([true, true, false], (bool[])[Asks(Key.F11), Asks(Key.LeftAlt, Key.Enter), Asks(Key.Enter)]);
     }
 
     [Fact]

@@ -13,6 +13,7 @@ public static class EmployeeStand
 {
     public const string Name = "Employee Shop";
     public const string Sign = "Hire";
+    public const string Panel = "Employee Shop Panel";
 
     /// <summary>The shop, or none for a lake without employee slots.</summary>
     public static EmployeeShop? Build(int lake, IceLand?[,] plots, Employee[] employees)
@@ -33,7 +34,7 @@ public static class EmployeeStand
         shop.employees = employees;
         shop.employeeBrains = EmployeeContent.Of(lake);
         shop.employeeLands = slots.Select(s => plots[s.Column, s.Row]!).ToArray();
-        var (panel, cells) = ShopPanels.Build("Employee Shop Panel", "Hire a hand", slots.Length);
+        var (panel, cells) = ShopPanels.Build(Panel, "Hire a hand", slots.Length);
         shop.cells = cells;
         shop.OnOpen.Add(panel.Open);
         shop.OnClose.Add(panel.Close);

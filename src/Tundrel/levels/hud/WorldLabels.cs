@@ -10,11 +10,12 @@ public static class WorldLabels
     private const float Height = 60f;
     private const float CoinSize = 42f;
 
-    /// <summary>A canvas below the counters, for the labels of the scene being built.</summary>
+    /// <summary>A canvas beneath every panel on the screen, for the labels of the scene being built.</summary>
     public static Canvas CreateCanvas()
     {
         var canvas = new SceneObject("World Labels").AddComponent<Canvas>();
-        canvas.SortOrder = -10;
+        canvas.SortOrder = CanvasOrder.WorldLabels;
+        canvas.HidesUnderCovers = true;
         return canvas;
     }
 

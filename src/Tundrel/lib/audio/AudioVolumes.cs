@@ -4,7 +4,7 @@ namespace VantorLibrary.Audio;
 
 /// <summary>
 /// The player's sound settings, kept in the settings store as whole percentages: the master volume,
-/// the music and effects volumes under it, and mute, which the mute key toggles and which fades the
+/// the music and effects volumes under it, and mute, which the mute action toggles and which fades the
 /// sound out (and back in) rather than cutting it. While enabled it puts an <see cref="AudioMixer"/>
 /// in front of the run's audio device, so every source follows them.
 /// </summary>
@@ -22,7 +22,7 @@ public class AudioVolumes : Component
     /// <summary>Real seconds over which muting fades all sound out, and unmuting fades it back in.</summary>
     public const float MUTE_FADE_SECONDS = 0.2f;
 
-    public Key muteKey = Key.M;
+    public InputAction? muteAction;
 
     private AudioMixer? mixer;
     private float heard = 1f; // 1 with sound on, 0 muted; glides between them over the fade
@@ -81,7 +81,7 @@ public class AudioVolumes : Component
 
     protected override void OnFrame()
     {
-        if (muteKey != Key.None && Input.GetKeyDown(muteKey))
+        if (muteAction != null && Input.GetActionDown(muteAction))
         {
             SetMuted(!Muted);
         }
