@@ -34,12 +34,15 @@ internal sealed unsafe class RaylibAudioOutput : IDisposable
 
     public void Dispose()
     {
-        // Stopping mid-sound would click: let the mixer fade out first, but never wait long for a card that has stopped asking.
+        // Stopping mid-sound would click: let the mixer fade out, and the sound server play out what it holds
+        // (closing drops it); but never wait long for a card that has stopped asking.
         mixer.FadeOutAll();
         for (var waited = 0; !mixer.IsFadedOut && waited < 100; waited += 5)
         {
             Thread.Sleep(5);
         }
+
+        Thread.Sleep(SoundServer.LatencyMilliseconds + 20);
 
         StopAudioStream(stream); // under Raylib's lock: no callback runs once it returns
         Volatile.Write(ref feeding, null);

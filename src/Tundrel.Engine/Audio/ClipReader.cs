@@ -53,7 +53,7 @@ internal static class ClipReader
             var i = (int)x;
             if (i > last)
             {
-                output[j] = loop ? s[0] : 0f;
+                output[j] = loop ? s[0] : 0f; // rounding at the very end of the clip
                 continue;
             }
 

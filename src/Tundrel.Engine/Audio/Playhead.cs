@@ -36,8 +36,9 @@ internal struct Playhead
     }
 
     /// <summary>Adds this play into <paramref name="mix"/>; false once it has ended or faded out.</summary>
-    public bool MixInto(AudioClip clip, Span<float> mix, Span<float> scratch, double rateRatio, float target, float slew)
+    public bool MixInto(AudioClip clip, Span<float> mix, Span<float> scratch, double rateRatio, float target)
     {
+        const float slew = SoftwareAudioDevice.Slew;
         var silent = Pitch < SoftwareAudioDevice.MinPitch;
         var step = Math.Max(Pitch, SoftwareAudioDevice.MinPitch) * rateRatio;
         if (silent)

@@ -8,7 +8,10 @@ namespace Tundrel.Engine;
 /// </summary>
 public sealed class SoftwareAudioDevice : IAudioDevice
 {
-    /// <summary>Below this pitch a voice is silent (and holds its place).</summary>
+    /// <summary>The highest sample the mix reaches: 2 dB under full scale, so it keeps under 1 dB between samples too.</summary>
+    public const float Ceiling = 0.794f;
+
+    /// <summary>Below this pitch a voice is silent.</summary>
     internal const float MinPitch = 0.01f;
 
     /// <summary>Samples over which a stopped, stolen or released play fades out.</summary>
@@ -32,9 +35,6 @@ public sealed class SoftwareAudioDevice : IAudioDevice
         SampleRate = sampleRate;
         limiter = new PeakLimiter(sampleRate, Ceiling);
     }
-
-    /// <summary>The highest sample the mix reaches: 2 dB under full scale, so it keeps under 1 dB between samples too.</summary>
-    public const float Ceiling = 0.794f;
 
     public int SampleRate { get; }
 

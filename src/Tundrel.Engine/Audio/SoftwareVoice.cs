@@ -106,14 +106,14 @@ internal sealed class SoftwareVoice : IAudioVoice
         var ratio = (double)Clip.SampleRate / device.SampleRate;
         if (current.Active)
         {
-            if (!current.MixInto(Clip, mix, scratch, ratio, volume, SoftwareAudioDevice.Slew))
+            if (!current.MixInto(Clip, mix, scratch, ratio, volume))
             {
                 current.Active = false;
                 endedSerial = current.Serial;
             }
         }
 
-        if (tail.Active && !tail.MixInto(Clip, mix, scratch, ratio, 0f, SoftwareAudioDevice.Slew))
+        if (tail.Active && !tail.MixInto(Clip, mix, scratch, ratio, 0f))
         {
             tail.Active = false;
         }
