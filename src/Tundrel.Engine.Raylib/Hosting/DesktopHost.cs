@@ -67,7 +67,12 @@ public sealed class DesktopHost
 
     private void RunWindow()
     {
-        using var runtime = new Runtime(options.Runtime with { DisplayRefreshRate = MonitorRefreshRate(), Headless = false });
+        using var runtime = new Runtime(options.Runtime with
+        {
+            DisplayRefreshRate = MonitorRefreshRate(),
+            Headless = false,
+            WallClock = options.Runtime.WallClock ?? (static () => DateTime.UtcNow),
+        });
         runtime.ScreenSize = RenderSize();
         using var device = new RaylibGraphicsDevice();
         runtime.GraphicsDevice = device;
