@@ -94,7 +94,7 @@ public sealed class DesktopHost
         }
         finally
         {
-            RaylibAudioDevice.Close(runtime.Audio);
+            RaylibAudioDevice.Close();
         }
     }
 
