@@ -39,6 +39,7 @@ public sealed class PlotsAllocBenchmark : IBenchmark
 
         var broke = Measure.BytesAllocated(() => runtime.Tick(tick), Ticks);
         output.WriteLine($"standing on a plot with no gold, the labels of the plots for sale following the camera: {(double)broke / Ticks:0.###} bytes per tick");
+        output.WriteLine("  " + Autosave.Share(Ticks * tick, Ticks, "tick"));
 
         plot.currency.Add(int.MaxValue / 2);
         manager.Add(int.MaxValue / 2, CurrencyType.GOLD);
@@ -49,5 +50,6 @@ public sealed class PlotsAllocBenchmark : IBenchmark
         runtime.Run(600, tick);
         output.WriteLine($"paying: {(double)paying / Ticks:0.###} bytes per tick, {portions / 600.0 * 60:0.#} portions a second, " +
                          $"{before - plot.currency.Count} gold paid in all");
+        output.WriteLine("  " + Autosave.Share(Ticks * tick, Ticks, "tick"));
     }
 }

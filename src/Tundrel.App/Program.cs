@@ -19,7 +19,16 @@ int Play(GameOptions options)
         return 1;
     }
 
+    // Before the log file is started afresh: a second game must leave the first one's files alone.
+    using var folder = FolderLock.Take(directory);
+    if (folder.InUse)
+    {
+        Console.Error.WriteLine($"A game is already playing in \"{directory}\"; close it, or start this one with another --data-dir.");
+        return 1;
+    }
+
     using var log = GameLog.Start(directory);
+    folder.WarnIfUnlocked();
     var runtime = new RuntimeOptions { DataDirectory = directory, Seed = options.Seed, PlayerCulture = playerCulture, Developer = options.Dev };
     Action<Runtime> boot = options.Bot ? LakeBot.Boot : GameContent.Boot;
     if (options.Headless)

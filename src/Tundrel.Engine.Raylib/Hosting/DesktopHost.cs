@@ -88,7 +88,12 @@ public sealed class DesktopHost
 
     private void RunWindow()
     {
-        using var runtime = new Runtime(options.Runtime with { DisplayRefreshRate = MonitorRefreshRate(), Headless = false });
+        using var runtime = new Runtime(options.Runtime with
+        {
+            DisplayRefreshRate = MonitorRefreshRate(),
+            Headless = false,
+            WallClock = options.Runtime.WallClock ?? (static () => DateTime.UtcNow),
+        });
         runtime.ScreenSize = RenderSize();
         using var device = new RaylibGraphicsDevice();
         runtime.GraphicsDevice = device;
@@ -110,7 +115,7 @@ public sealed class DesktopHost
         }
         finally
         {
-            RaylibAudioDevice.Close(runtime.Audio);
+            RaylibAudioDevice.Close();
         }
     }
 

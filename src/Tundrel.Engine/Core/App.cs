@@ -25,6 +25,9 @@ public static class App
     /// <summary>The culture of the text shown to the player; the invariant one outside a run.</summary>
     public static CultureInfo PlayerCulture => Runtime.HasCurrent ? R.Options.PlayerCulture : CultureInfo.InvariantCulture;
 
+    /// <summary>The wall-clock time in UTC as the host gives it, or null when the run has no wall clock.</summary>
+    public static DateTime? UtcNow => R.Options.WallClock?.Invoke();
+
     /// <summary>Asks the host to end the run after this tick, as closing the window would.</summary>
     public static void Quit() => R.RequestQuit();
 

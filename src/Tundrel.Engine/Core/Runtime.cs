@@ -24,7 +24,8 @@ public sealed class Runtime : IDisposable
         DisplayRefreshRate = Options.DisplayRefreshRate;
         SceneManager = new SceneManager(this);
         RunReset.ResetAll();
-        Settings = SettingsStore.Open(Path.Combine(DataDirectory, SettingsStore.FileName));
+        SaveBook = new SaveBook(DataDirectory, Options.WallClock);
+        Settings = SettingsStore.Open(Path.Combine(DataDirectory, SettingsStore.FileName), SaveBook);
     }
 
     /// <summary>The run in progress.</summary>
@@ -45,6 +46,12 @@ public sealed class Runtime : IDisposable
     /// <summary>Size of the drawing surface in pixels; the host keeps it current.</summary>
     public System.Numerics.Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>
+    /// Someone may look at what this run draws. A headless host has no viewer, so looks that only
+    /// show (the poses of characters) need not be worked out.
+    /// </summary>
+    public bool HasViewer { get; set; } = true;
+
     /// <summary>Where audio sources play; the host sets a real device when one opens.</summary>
     public IAudioDevice Audio { get; set; } = new NullAudioDevice();
 
@@ -60,8 +67,14 @@ public sealed class Runtime : IDisposable
     internal RoutineRunner Routines { get; } = new();
     internal PhysicsWorld Physics { get; } = new();
     internal TweenRunner Tweens { get; } = new();
+    internal TemplatePool Pools { get; } = new();
+
+    /// <summary>Copies of child lists for the walks of waking and destroying, used as a stack.</summary>
+    internal Transform[] Scratch = new Transform[64];
+    internal int ScratchTop;
     internal AssetRegistry Assets { get; } = new();
     internal SettingsStore Settings { get; }
+    internal SaveBook SaveBook { get; }
     internal Random Random { get; set; }
 
     /// <summary>Advances the run by one tick of the given real seconds.</summary>
@@ -112,6 +125,7 @@ public sealed class Runtime : IDisposable
         Hooks.Frame();
         Routines.ResumeAll();
         Tweens.Advance(c.DeltaTime, c.UnscaledDeltaTime);
+        Pools.Tick(c.UnscaledDeltaTime);
         Hooks.RunStarts();
         Hooks.LateFrame();
 

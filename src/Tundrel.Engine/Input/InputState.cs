@@ -28,6 +28,9 @@ public sealed class InputState
     private float scroll;
 
     public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>A mouse or touch has reported in this run; until then there is nothing to point with (a headless run).</summary>
+    public bool HasPointer { get; private set; }
     public Vector2 PointerDelta { get; private set; }
     public Vector2 GamepadLeftStick { get; private set; }
     public Vector2 GamepadRightStick { get; private set; }
@@ -72,9 +75,17 @@ public sealed class InputState
     // Writers: hosts and tests.
     public void SetKey(Key key, bool down) => keys[(int)key] = down;
 
-    public void SetPointerButton(int button, bool down) => buttons[button] = down;
+    public void SetPointerButton(int button, bool down)
+    {
+        buttons[button] = down;
+        HasPointer = true;
+    }
 
-    public void SetPointerPosition(Vector2 position) => PointerPosition = position;
+    public void SetPointerPosition(Vector2 position)
+    {
+        PointerPosition = position;
+        HasPointer = true;
+    }
 
     public void AddScroll(float steps) => scroll += steps;
 

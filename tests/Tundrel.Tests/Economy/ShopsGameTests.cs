@@ -56,6 +56,47 @@ public sealed class ShopsGameTests : IDisposable
     }
 
     [Fact]
+    public void The_price_list_over_the_door_shows_what_one_batch_of_each_kind_fetches()
+    {
+        var list = Roots.SelectMany(r => r.GetComponentsInChildren<UIRect>(includeInactive: true)).Single(r => r.Name == SaleSign.Name);
+        var lines = EconomyContent.MainShop.conversions.OrderBy(c => c.x).Select(c =>
+        {
+            var row = list.SceneObject.FindChild($"Rate {c.x}")!;
+            var words = string.Join(" ", row.GetComponentsInChildren<UIText>(includeInactive: true).Select(t => t.Text));
+            return $"{words} {row.GetComponentsInChildren<UIRect>(includeInactive: true).Count(r => r.Name is "Fish" or "Coin")}";
+        });
+
+        Assert.Equal(["5 = 5 2", "5 = 10 2", "5 = 20 2"], lines);
+        Assert.False(list.SceneObject.ActiveSelf, "the list shows far from the shop");
+        StandAt(ShopStands.MainShopSpot);
+        Assert.True(list.SceneObject.ActiveSelf, "the list is out of sight at the shop");
+    }
+
+    /// <summary>Perch and trout in hand as he steps on the planks, and whether some stay with him once every whole batch is sold.</summary>
+    [Theory]
+    [InlineData(13, 0, true)]
+    [InlineData(10, 0, false)]
+    [InlineData(3, 7, true)]
+    [InlineData(4, 0, true)]
+    [InlineData(0, 0, false)]
+    public void While_he_keeps_fish_too_few_for_a_batch_at_the_shop_the_list_says_they_sell_in_batches(int perch, int trout, bool kept)
+    {
+        Manager.Add(perch, CurrencyType.FISH_0);
+        Manager.Add(trout, CurrencyType.FISH_1);
+        var note = Roots.SelectMany(r => r.GetComponentsInChildren<PriceList>(includeInactive: true)).Single();
+
+        StandAt(ShopStands.MainShopSpot);
+        Seconds(4f * 2f * EconomyTuning.ExchangeCooldown + 0.2f);
+
+        Assert.Equal((perch % 5, trout % 5), (Manager.GetCount(CurrencyType.FISH_0), Manager.GetCount(CurrencyType.FISH_1)));
+        Assert.Equal(kept, note.NoteShown);
+        Assert.Equal("Fish sell in batches of 5", note.note!.SceneObject.GetComponentInChildren<UIText>(includeInactive: true)!.Text);
+        StandAt(Vector3.Zero);
+        Seconds(0.1f);
+        Assert.False(note.NoteShown, "the word stays once he has left the shop");
+    }
+
+    [Fact]
     public void Quitting_with_gold_in_flight_credits_it_before_the_last_save()
     {
         var rate = Perch.rate;

@@ -34,9 +34,6 @@ internal sealed class BootedLake : IDisposable
     {
         Log.Dispose();
         Host.Dispose();
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
+        TestRun.DeleteDataDirectory(directory);
     }
 }

@@ -27,10 +27,7 @@ public class ScreenFlowGameTests : IDisposable
     {
         host.Dispose();
         log.Dispose();
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
+        TestRun.DeleteDataDirectory(directory);
     }
 
     private static Fisherman Fisherman => Scenes.ActiveScene.Roots.Select(r => r.GetComponentInChildren<Fisherman>()).First(f => f != null)!;

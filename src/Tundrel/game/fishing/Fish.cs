@@ -4,7 +4,7 @@ using VantorGames.Interact;
 using VantorGames.Tundrel.View;
 
 /// <summary>A fish on its way out of a hole or lying on the ice; touching a landed fish collects it.</summary>
-public class Fish : Component, IInteractable<Fisherman>
+public class Fish : Component, IInteractable<Fisherman>, IRecyclable
 {
     private const string SPLASH = "Splash";
 
@@ -69,6 +69,18 @@ public class Fish : Component, IInteractable<Fisherman>
         {
             home!.FishGone();
         }
+    }
+
+    private (FishData? Brain, DOJumpData? Jump) built;
+
+    void IRecyclable.Remember() => built = (brain, jumpData);
+
+    // A fish handed out again by its template starts as a new one: on its way out of no hole yet.
+    void IRecyclable.Recycle()
+    {
+        (brain, jumpData) = built;
+        isInteracted = false;
+        home = null;
     }
 
     public void OnInteractStay(Fisherman? source)

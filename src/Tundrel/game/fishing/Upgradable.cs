@@ -28,12 +28,13 @@ public abstract class Upgradable : JSONSerializableDataAsset
     }
 
     /// <summary>
-    /// Tables and a level saved outside them (an edited file, an older build) would index past the
+    /// A negative price would pay the player for an upgrade. Tables and a level saved outside them (an edited file, an older build) would index past the
     /// tables and stop the game: an empty cost table gets one level, the other tables are filled up
     /// to the number of levels, and the level is brought into range.
     /// </summary>
     protected override void CheckLoadedValues(SavedValueCheck check)
     {
+        check.Amounts(ref costs, check.Before<Upgradable>().costs, "the cost table");
         if (costs is not { Length: > 0 })
         {
             check.Note("the cost table was empty, now it has one level");

@@ -24,6 +24,7 @@ public static class PlotWork
         work.Center = lockedTrigger.Center;
         work.Enabled = false;
         land.workTrigger = work;
+        land.size = layout.TileSize;
         land.fishData = FishingContent.Fish(layout.FishKind(column, row));
         land.iceBrain = land.brain as IceLandBrain;
         land.checkers = Checkers(land.assets!.Transform, layout.TileSize);

@@ -14,10 +14,10 @@ public class IceDrillingState : FishermanStateBase
     public override void Enter()
     {
         system.Fisherman.Play("Drilling");
-        system.Driller?.SetActive(true);
+        system.Driller?.TakeOut(IceLand.Active);
     }
 
-    public override void Exit() => system.Driller?.SetActive(false);
+    public override void Exit() => system.Driller?.PutAway();
 
     public override void Execute()
     {
@@ -32,6 +32,7 @@ public class IceDrillingState : FishermanStateBase
             return;
         }
 
+        driller.plot = land;
         if (driller.DrillingLevel >= 1f)
         {
             driller.Dig(land);
