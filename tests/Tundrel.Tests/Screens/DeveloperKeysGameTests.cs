@@ -1,5 +1,6 @@
 using Tundrel.Engine;
 using Tundrel.Tests.Looks;
+using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Levels;
 using VantorLibrary.Managers;
 using VantorLibrary.UI;
@@ -15,14 +16,6 @@ public class DeveloperKeysGameTests
 
     private static int Gold => CurrencyManager.Instance!.GetCount(CurrencyType.GOLD);
 
-    private static void Tap(HeadlessHost host, Key key)
-    {
-        host.Input.SetKey(key, true);
-        host.Step(1);
-        host.Input.SetKey(key, false);
-        host.Step(1);
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -31,12 +24,12 @@ public class DeveloperKeysGameTests
         using var lake = new BootedLake(developer);
         var gold = Gold;
 
-        Tap(lake.Host, Key.C);
+        lake.Host.Tap(Key.C);
         Assert.Equal(gold, Gold); // not before the last icon lands
         lake.Host.Step(60 * 5);
         Assert.Equal(gold + (developer ? 10 : 0), Gold);
 
-        Tap(lake.Host, Key.F9);
+        lake.Host.Tap(Key.F9);
         Assert.Equal(developer ? ["Fail"] : ["Gameplay"], OpenScreens);
 
         var listed = lake.Host.Runtime.Input.Actions.Map!.Actions.Select(a => a.Name).ToArray();
@@ -51,26 +44,26 @@ public class DeveloperKeysGameTests
         using var lake = new BootedLake(developer: true);
         var host = lake.Host;
 
-        Tap(host, Key.F9);
+        host.Tap(Key.F9);
 
         Assert.Equal(["Fail"], OpenScreens);
         var flash = Scenes.FindFirst<Vignette>()!.m_VignetteImage!;
         Assert.True(flash.Opacity > 0.5f, $"flash at {flash.Opacity}");
         host.Step(60);
         Assert.Equal(0f, flash.Opacity);
-        Tap(host, Key.F9); // a lost lake is not lost again
+        host.Tap(Key.F9); // a lost lake is not lost again
         Assert.Equal(1, lake.Log.Messages.Count(m => m == "Open Fail"));
 
-        Tap(host, Key.Enter);
+        host.Tap(Key.Enter);
         host.Step(10);
         Assert.Equal(["Main"], OpenScreens);
         Assert.Equal("Level 1", Scenes.ActiveScene.Name);
         Assert.False(Settings.HasKey(LevelManager.LEVEL_PREFS));
 
         // The fresh copy of the lake waits on its title, which F9 leaves alone.
-        Tap(host, Key.F9);
+        host.Tap(Key.F9);
         Assert.Equal(["Main"], OpenScreens);
-        Tap(host, Key.Enter);
+        host.Tap(Key.Enter);
         Assert.Equal(["Gameplay"], OpenScreens);
         Assert.Empty(lake.Log.Errors);
     }

@@ -44,14 +44,6 @@ public class ScreenFlowGameTests : IDisposable
 
     private static string? Shot => Camera.Main!.SceneObject.GetComponent<AnimationController>()!.CurrentState();
 
-    private void Tap(Key key)
-    {
-        host.Input.SetKey(key, true);
-        host.Step(1);
-        host.Input.SetKey(key, false);
-        host.Step(1);
-    }
-
     private void Press(Key key, bool down)
     {
         host.Input.SetKey(key, down);
@@ -118,18 +110,18 @@ public class ScreenFlowGameTests : IDisposable
     [Fact]
     public void The_window_s_the_sound_s_the_menu_s_and_the_space_bar_on_the_title_start_nothing_but_enter_does()
     {
-        Tap(Key.LeftAlt);
-        Tap(Key.F11);
-        Tap(Key.M);
-        Tap(Key.Escape);
-        Tap(Key.Space);
-        Tap(Key.Q); // in no action
+        host.Tap(Key.LeftAlt);
+        host.Tap(Key.F11);
+        host.Tap(Key.M);
+        host.Tap(Key.Escape);
+        host.Tap(Key.Space);
+        host.Tap(Key.Q); // in no action
         Press(Key.RightAlt, true);
-        Tap(Key.Enter); // the fullscreen toggle
+        host.Tap(Key.Enter); // the fullscreen toggle
         Press(Key.RightAlt, false);
         Assert.Equal(["Main"], OpenScreens);
 
-        Tap(Key.Enter);
+        host.Tap(Key.Enter);
 
         Assert.Equal(["Open Main", "Open Gameplay"], Opens);
         host.Step(30);
@@ -155,7 +147,7 @@ public class ScreenFlowGameTests : IDisposable
     [Fact]
     public void Buying_the_last_plot_completes_the_lake_and_next_lake_saves_and_loads_the_next_one()
     {
-        Tap(Key.Enter);
+        host.Tap(Key.Enter);
         Assert.Equal(["Gameplay"], OpenScreens);
 
         var seen = BuyEveryPlot();
@@ -173,8 +165,8 @@ public class ScreenFlowGameTests : IDisposable
         Press(Key.D, false);
 
         // Enter presses "Next lake"; a second press while the next lake loads does nothing more.
-        Tap(Key.Enter);
-        Tap(Key.Enter);
+        host.Tap(Key.Enter);
+        host.Tap(Key.Enter);
         host.Step(10);
 
         Assert.Equal(2, Settings.GetInt(LevelManager.LEVEL_PREFS));
@@ -189,7 +181,7 @@ public class ScreenFlowGameTests : IDisposable
     [Fact]
     public void The_next_lake_button_answers_the_gamepad_south_button()
     {
-        Tap(Key.Enter);
+        host.Tap(Key.Enter);
         BuyEveryPlot();
         host.Step(60);
 
@@ -205,7 +197,7 @@ public class ScreenFlowGameTests : IDisposable
     [Fact]
     public void A_lake_left_bought_out_completes_as_soon_as_play_starts_again()
     {
-        Tap(Key.Enter);
+        host.Tap(Key.Enter);
         BuyEveryPlot();
         host.Quit();
 
@@ -233,12 +225,12 @@ public class ScreenFlowGameTests : IDisposable
         {
             host.Step(60);
             Assert.Equal(0f, flash.Opacity);
-            Tap(Key.Space);
+            host.Tap(Key.Space);
             seen.Add((OpenScreens.Single(), flash.Opacity));
         }
 
         Flash();
-        Tap(Key.Enter);
+        host.Tap(Key.Enter);
         var gold = CurrencyManager.Instance!.GetCount(CurrencyType.GOLD);
         Flash();
         Assert.Equal(gold, CurrencyManager.Instance.GetCount(CurrencyType.GOLD));

@@ -43,7 +43,7 @@ public static class ScreensCanvas
         root.AddComponent<LakeCompletion>();
         if (App.IsDeveloperRun)
         {
-            root.AddComponent<FailShortcut>();
+            root.AddComponent<FailShortcut>().gameplayScreen = gameplay;
         }
 
         Flash(root);
