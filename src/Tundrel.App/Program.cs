@@ -7,6 +7,7 @@ using VantorGames.Tundrel.Levels;
 // Before anything else, so that Ctrl+C or SIGTERM at any moment takes the clean quit path.
 QuitSignals.Install();
 
+Cultures.RunInvariantWithoutIcu();
 var playerCulture = Cultures.TakePlayerCulture();
 return new TundrelCommand(Play).Invoke(args);
 
@@ -28,7 +29,7 @@ int Play(GameOptions options)
 
     using var log = GameLog.Start(directory);
     folder.WarnIfUnlocked();
-    var runtime = new RuntimeOptions { DataDirectory = directory, Seed = options.Seed, PlayerCulture = playerCulture };
+    var runtime = new RuntimeOptions { DataDirectory = directory, Seed = options.Seed, PlayerCulture = playerCulture, Developer = options.Dev };
     Action<Runtime> boot = options.Bot ? LakeBot.Boot : GameContent.Boot;
     if (options.Headless)
     {
@@ -45,6 +46,7 @@ int Play(GameOptions options)
     new DesktopHost(new DesktopHostOptions
     {
         Runtime = runtime,
+        IconPath = Path.Combine(AppContext.BaseDirectory, "tundrel.png"),
         Width = options.Window.Width,
         Height = options.Window.Height,
         Fullscreen = options.Fullscreen,

@@ -52,6 +52,7 @@ public sealed class DesktopHost
             }
 
             SetWindowMinSize(320, 180);
+            SetIcon(options.IconPath);
             if (options.Fullscreen)
             {
                 ToggleBorderlessWindowed();
@@ -63,6 +64,26 @@ public sealed class DesktopHost
         {
             CloseWindow();
         }
+    }
+
+    /// <summary>The window's icon from a PNG file; a missing or unreadable one leaves the desktop's default.</summary>
+    private static void SetIcon(string? path)
+    {
+        if (path == null || !File.Exists(path))
+        {
+            return;
+        }
+
+        var image = LoadImage(path);
+        if (!IsImageValid(image))
+        {
+            Log.Info($"The window's icon {path} could not be read; the desktop's default stands in.");
+            return;
+        }
+
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8); // the only format a window icon takes
+        SetWindowIcon(image);
+        UnloadImage(image);
     }
 
     private void RunWindow()
@@ -94,7 +115,7 @@ public sealed class DesktopHost
         }
         finally
         {
-            RaylibAudioDevice.Close(runtime.Audio);
+            RaylibAudioDevice.Close();
         }
     }
 

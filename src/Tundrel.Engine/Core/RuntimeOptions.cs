@@ -30,5 +30,9 @@ public sealed record RuntimeOptions
     /// The host gives the system clock; a test its own. Null: the run has no wall clock and records no times.
     /// </summary>
     public Func<DateTime>? WallClock { get; init; }
+
+    /// <summary>A developer's run: the game may add its test keys.</summary>
+    public bool Developer { get; init; }
+
     public int DisplayRefreshRate { get; init; } = 60;
 }

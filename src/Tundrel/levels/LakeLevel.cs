@@ -37,7 +37,11 @@ public sealed class LakeLevel
         PenguinFamilies.Build(Index);
         LakeLooks.Build(Index, fisherman);
         FishermanTools.Mount(fisherman);
-        CurrencyFlights.AddTestEffect(fisherman.SceneObject);
+        if (App.IsDeveloperRun)
+        {
+            CurrencyFlights.AddTestEffect(fisherman.SceneObject); // a player's stray C must not make gold
+        }
+
         LakeGuide.Build(Index);
         ViewWiring.Build(scene);
         WorldLabelSpacing.Build();

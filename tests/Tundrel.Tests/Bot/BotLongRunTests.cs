@@ -5,6 +5,7 @@ using VantorGames.Tundrel.Bot;
 namespace Tundrel.Tests.Bot;
 
 /// <summary>Ten game minutes of the bot on Level 1, for a few seeds: it must never get stuck.</summary>
+[Trait(LongRun.Trait, LongRun.Value)]
 public class BotLongRunTests
 {
     /// <summary>

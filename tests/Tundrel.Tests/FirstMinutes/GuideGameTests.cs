@@ -37,7 +37,7 @@ public class GuideGameTests : IDisposable
 
     private HeadlessHost Boot()
     {
-        var booted = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
+        var booted = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory, Seed = 1 }, GameContent.Boot);
         booted.Step(10);
         return booted;
     }

@@ -86,7 +86,7 @@ public static class FishermanTools
         driller.OnHandle.Add(charge => driller.CurrentHole?.GetComponentInChildren<MaterialColorLerper>()?.Execute(charge));
 
         var hum = obj.AddComponent<AudioSource>();
-        hum.Clip = AudioSynth.DrillHum;
+        hum.Clip = SoundClips.DrillHum;
         hum.Loop = true;
         hum.Volume = 0.35f;
         var sound = obj.AddComponent<DrillerSoundUpdater>();
