@@ -10,11 +10,11 @@ public class BotLongRunTests
 {
     /// <summary>
     /// Game time of every dig, as the plot's reload line is written, less the time spent on errands
-    /// to the shops so far: a walk to a shop is no standing about.
+    /// to the shops and to the pay pads of plots so far: a walk to a shop or a stop to pay is no standing about.
     /// </summary>
     private sealed class DigTimes : ILogSink
     {
-        private static readonly string[] Errands = ["Bot: sell fish", "Bot: look at", "Bot: go to", "Bot: press", "Bot: Employee Shop", "Bot: Tool Shop"];
+        private static readonly string[] Errands = ["Bot: sell fish", "Bot: look at", "Bot: go to", "Bot: press", "Bot: Employee Shop", "Bot: Tool Shop", "Bot: buy "];
 
         public readonly List<float> Times = new();
         private float errands;

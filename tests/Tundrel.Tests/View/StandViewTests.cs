@@ -40,7 +40,8 @@ public sealed class StandViewTests : IDisposable
     [MemberData(nameof(Hands))]
     public void The_cheapest_offer_is_the_lowest_price_not_yet_at_its_last_level(string moment, EmployeeBrain[] hands, int? cheapest)
     {
-        var stand = Stand<EmployeeShop>(shop => shop.employeeBrains = hands);
+        // A bare stand: only the hands' brains make its offers.
+        var stand = Stand<EmployeeShop>(shop => shop.slots = hands.Select(h => new EmployeeSlot(null!, h, null!, null!)).ToArray());
 
         Assert.True(stand.CheapestOffer == cheapest, $"{moment}: {stand.CheapestOffer}");
     }

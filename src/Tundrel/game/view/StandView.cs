@@ -40,7 +40,7 @@ public sealed class StandView : Component
     public IReadOnlyList<Upgradable> Offers => Shop switch
     {
         ToolShop tools => tools.upgradables,
-        EmployeeShop hire => hire.employeeBrains,
+        EmployeeShop hire => hire.Brains,
         _ => [],
     };
 
