@@ -43,10 +43,19 @@ public sealed class BotTicksBenchmark : IBenchmark
             host.Step(60);
         }
 
+        Action batch = () => host.Step(TicksPerBatch);
+        Measure.WarmUp(batch);
+
+        // Only the measured batches count: bytes, bot time and decisions of the warm-up are left out.
         timed?.Reset();
         var decisions = bot?.Decisions ?? 0;
+        var times = new double[Batches];
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var times = Measure.Times(() => host.Step(TicksPerBatch), Batches, warmup: 0);
+        for (var i = 0; i < Batches; i++)
+        {
+            times[i] = Measure.Time(batch);
+        }
+
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         const int ticks = TicksPerBatch * Batches;
         var median = Measure.Percentile(times, 50);

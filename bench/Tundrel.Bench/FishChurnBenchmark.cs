@@ -3,8 +3,10 @@ using Tundrel.Engine;
 namespace Tundrel.Bench;
 
 /// <summary>
-/// Creating and destroying the game's fish: 1,000, 10,000 and 100,000 at once, where the time
-/// should grow about tenfold with each tenfold; and the hitch of destroying 1,000 of 10,000 in one tick.
+/// Creating and destroying the game's fish: 1,000, 10,000 and 100,000 at once, where the time per
+/// fish should stay about the same (the fish template recycles its instances, so the collector has
+/// nothing to do); the hitch of destroying 1,000 of 10,000 in one tick; and the bytes of a new fish
+/// and of one handed out again.
 /// </summary>
 public sealed class FishChurnBenchmark : IBenchmark
 {
@@ -27,11 +29,14 @@ public sealed class FishChurnBenchmark : IBenchmark
 
         for (var i = 1; i < sizes.Length; i++)
         {
-            output.WriteLine($"{sizes[i - 1]} -> {sizes[i]}: create x{create[i] / create[i - 1]:0.0}, destroy x{destroy[i] / destroy[i - 1]:0.0} (target close to x10)");
+            var more = sizes[i] / (double)sizes[i - 1];
+            output.WriteLine($"{sizes[i - 1]} -> {sizes[i]}: per fish, create x{create[i] / create[i - 1] / more:0.00}, " +
+                             $"destroy x{destroy[i] / destroy[i - 1] / more:0.00} (target 1.5 at most)");
         }
 
         output.WriteLine($"destroying 1,000 of 10,000 in one tick: {DestroyHitch():0.00} ms");
-        output.WriteLine($"allocated per fish made and woken: {BytesPerFish():N0} bytes (a pool would save them)");
+        var (fresh, recycled) = BytesPerFish();
+        output.WriteLine($"allocated per fish made and woken: {fresh:N0} bytes new, {recycled:N0} bytes handed out again");
     }
 
     /// <summary>Median over a few rounds, each in a fresh run after warming up on one.</summary>
@@ -68,7 +73,8 @@ public sealed class FishChurnBenchmark : IBenchmark
         Measure.WarmUp(Round);
         created.Clear();
         destroyed.Clear();
-        for (var i = 0; i < 5; i++)
+        var rounds = Math.Clamp(100_000 / count, 5, 50); // small crowds take a few milliseconds: more rounds steady their median
+        for (var i = 0; i < rounds; i++)
         {
             Round();
         }
@@ -76,12 +82,32 @@ public sealed class FishChurnBenchmark : IBenchmark
         return (Measure.Percentile([.. created], 50), Measure.Percentile([.. destroyed], 50));
     }
 
-    private static double BytesPerFish()
+    /// <summary>Bytes of a fish built anew (none kept to hand out), and of one handed out again.</summary>
+    private static (double Fresh, double Recycled) BytesPerFish()
     {
         using var run = new BenchRun();
         var random = new Random(3);
         const int count = 1_000;
-        var bytes = Measure.BytesAllocated(() =>
+        var alive = new List<SceneObject>(2 * count);
+        void Make()
+        {
+            for (var i = 0; i < count; i++)
+            {
+                alive.Add(BenchFish.Create(BenchFish.OnIce(random, LakeSize), i, random));
+            }
+
+            run.Runtime.Tick(Tick);
+        }
+
+        Make(); // the first ones also pay for the code's first run
+        var fresh = Bytes(Make);
+        foreach (var f in alive)
+        {
+            SceneObject.Destroy(f);
+        }
+
+        run.Runtime.Tick(Tick);
+        var recycled = Measure.BytesAllocated(() =>
         {
             for (var i = 0; i < count; i++)
             {
@@ -90,7 +116,14 @@ public sealed class FishChurnBenchmark : IBenchmark
 
             run.Runtime.Tick(Tick);
         }, 5);
-        return bytes / (5.0 * count);
+        return (fresh / (double)count, recycled / (5.0 * count));
+    }
+
+    private static long Bytes(Action action)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static double DestroyHitch()

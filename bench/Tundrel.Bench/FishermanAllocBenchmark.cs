@@ -32,6 +32,7 @@ public sealed class FishermanAllocBenchmark : IBenchmark
 
         output.WriteLine($"fisherman step + relay reports: {(double)ownBytes / Steps:0.###} bytes per physics step");
         output.WriteLine($"whole engine tick of Level 1 (one physics step) + relay reports: {(double)tickBytes / Steps:0.###} bytes per tick");
+        output.WriteLine("  " + Autosave.Share(Steps * Clock.FixedDeltaTime, Steps, "tick"));
         output.WriteLine($"interactable calls per step: {(double)lake.InteractableCalls / step:0.###}, walked to {fisherman.Transform.Position}");
     }
 }

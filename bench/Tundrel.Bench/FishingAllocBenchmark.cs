@@ -9,8 +9,8 @@ namespace Tundrel.Bench;
 /// <summary>
 /// Level 1 headless, one tick per physics step: bytes per step while the fisherman sweeps the centre
 /// plot with the mop (walking one lane to and fro, so it never comes clean), and while he holds E to
-/// charge the drill (a long cycle, so it never digs). Target: 0 for both. The half-minute autosave is
-/// switched off: it is a save, not a step, and it is measured with the saves.
+/// charge the drill (a long cycle, so it never digs). Target: 0 for both. The half-minute autosave
+/// runs as in play, and its share is told beside each figure.
 /// </summary>
 public sealed class FishingAllocBenchmark : IBenchmark
 {
@@ -27,7 +27,6 @@ public sealed class FishingAllocBenchmark : IBenchmark
         using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
         host.Step(10);
         var runtime = host.Runtime;
-        Scenes.FindFirst<DataAssetJSONSerializer>()!.Enabled = false;
         var step = Clock.FixedDeltaTime;
         var fisherman = Scenes.FindFirst<Fisherman>()!;
         var stick = fisherman.joystick!;
@@ -58,6 +57,7 @@ public sealed class FishingAllocBenchmark : IBenchmark
         var state = fisherman.machine!.CurrentState!.GetType().Name;
         output.WriteLine($"sweeping: {(double)sweeping / Steps:0.###} bytes per physics step over {Steps} steps " +
                          $"(state {state}, {swept:0}% of the check points marked, target 0)");
+        output.WriteLine("  " + Autosave.Share(Steps * step, Steps, "physics step"));
 
         stick.Input = Vector2.Zero;
         foreach (var checker in plot.checkers)
@@ -84,6 +84,7 @@ public sealed class FishingAllocBenchmark : IBenchmark
         var charging = Measure.BytesAllocated(Charge, Steps);
         output.WriteLine($"charging the drill (E held): {(double)charging / Steps:0.###} bytes per physics step over {Steps} steps " +
                          $"(charge {driller.DrillingLevel:0.####}, target 0)");
+        output.WriteLine("  " + Autosave.Share(Steps * step, Steps, "physics step"));
     }
 
     private static void WarmUp(Action action)

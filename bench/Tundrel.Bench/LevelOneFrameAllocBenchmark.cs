@@ -2,10 +2,13 @@ using System.Numerics;
 
 namespace Tundrel.Bench;
 
-/// <summary>Managed bytes per whole game frame (tick, scene, UI) of "Level 1" while the fisherman walks. Target: 0.</summary>
+/// <summary>
+/// Managed bytes per whole game frame (tick, scene, UI) of "Level 1" while the fisherman walks, over
+/// half a minute of play, so that one autosave falls in it as in play. Target: 0.
+/// </summary>
 public sealed class LevelOneFrameAllocBenchmark : IBenchmark
 {
-    private const int Frames = 300;
+    private static readonly int Frames = (int)(Autosave.Interval * 60f);
 
     public string Name => "level1-frame-alloc";
 
@@ -20,5 +23,6 @@ public sealed class LevelOneFrameAllocBenchmark : IBenchmark
 
         var bytes = Measure.BytesAllocated(window.GameFrame, Frames);
         output.WriteLine($"walking fisherman: {bytes / (double)Frames:F1} bytes per frame over {Frames} frames (target 0)");
+        output.WriteLine("  " + Autosave.Share(Frames / 60.0, Frames, "frame"));
     }
 }

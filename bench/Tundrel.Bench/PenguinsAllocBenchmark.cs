@@ -31,15 +31,18 @@ public sealed class PenguinsAllocBenchmark : IBenchmark
         var penguins = Scenes.ActiveScene.Roots.Select(o => o.GetComponent<Penguin>()).OfType<Penguin>().ToList();
         var chicks = Scenes.ActiveScene.Roots.Count(o => o.GetComponent<MiniPenguin>() != null);
         var walkingTicks = 0L;
+        var ticksRun = 0L; // the warm-up's ticks count too
         var bytes = Measure.BytesAllocated(() =>
         {
             runtime.Tick(tick);
+            ticksRun++;
             for (var i = 0; i < penguins.Count; i++)
             {
                 walkingTicks += penguins[i].idle ? 0 : 1;
             }
         }, Ticks);
-        output.WriteLine($"{penguins.Count} adults and {chicks} chicks, adults walking {(double)walkingTicks / (Ticks + 1) / penguins.Count:P0} " +
+        output.WriteLine($"{penguins.Count} adults and {chicks} chicks, adults walking {(double)walkingTicks / ticksRun / penguins.Count:P0} " +
                          $"of the time: {(double)bytes / Ticks:0.###} bytes per tick");
+        output.WriteLine("  " + Autosave.Share(Ticks * tick, Ticks, "tick"));
     }
 }

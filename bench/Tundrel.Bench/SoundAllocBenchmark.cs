@@ -62,17 +62,20 @@ public sealed class SoundAllocBenchmark : IBenchmark
         }
 
         var walking = 0L;
+        var framesRun = 0L; // the warm-up's frames count too
         var bytes = Measure.BytesAllocated(() =>
         {
             Frame();
+            framesRun++;
             for (var i = 0; i < penguins.Count; i++)
             {
                 walking += penguins[i].idle ? 0 : 1;
             }
         }, Ticks);
-        output.WriteLine($"{penguins.Count} adults walking {(double)walking / (Ticks + 1) / penguins.Count:P0} of the time, " +
+        output.WriteLine($"{penguins.Count} adults walking {(double)walking / framesRun / penguins.Count:P0} of the time, " +
                          $"music {(device.IsPlaying(GameSounds.MUSIC) ? "on" : "off")}, last {Plays(device)}: " +
                          $"{(double)bytes / Ticks:0.###} bytes per tick");
+        output.WriteLine("  " + Autosave.Share(Ticks * tick, Ticks, "tick"));
 
         // The same run with no steps, strokes or named sounds: what is left is the rest of the game.
         sounds = false;

@@ -7,6 +7,7 @@ using VantorGames.Tundrel.Levels;
 // Before anything else, so that Ctrl+C or SIGTERM at any moment takes the clean quit path.
 QuitSignals.Install();
 
+Cultures.RunInvariantWithoutIcu();
 var playerCulture = Cultures.TakePlayerCulture();
 return new TundrelCommand(Play).Invoke(args);
 
@@ -18,8 +19,17 @@ int Play(GameOptions options)
         return 1;
     }
 
+    // Before the log file is started afresh: a second game must leave the first one's files alone.
+    using var folder = FolderLock.Take(directory);
+    if (folder.InUse)
+    {
+        Console.Error.WriteLine($"A game is already playing in \"{directory}\"; close it, or start this one with another --data-dir.");
+        return 1;
+    }
+
     using var log = GameLog.Start(directory);
-    var runtime = new RuntimeOptions { DataDirectory = directory, Seed = options.Seed, PlayerCulture = playerCulture };
+    folder.WarnIfUnlocked();
+    var runtime = new RuntimeOptions { DataDirectory = directory, Seed = options.Seed, PlayerCulture = playerCulture, Developer = options.Dev };
     Action<Runtime> boot = options.Bot ? LakeBot.Boot : GameContent.Boot;
     if (options.Headless)
     {
@@ -38,6 +48,7 @@ int Play(GameOptions options)
     new DesktopHost(new DesktopHostOptions
     {
         Runtime = runtime,
+        IconPath = Path.Combine(AppContext.BaseDirectory, "tundrel.png"),
         Width = options.Window.Width,
         Height = options.Window.Height,
         Fullscreen = options.Fullscreen,

@@ -40,6 +40,7 @@ public class CommandLineTests
         { "--headless", ["--headless", "maybe"], "Unrecognized command or argument 'maybe'." },
         { "--headless", ["--headless", "--screenshot", "shot.png"], "--screenshot needs a window; leave out --headless." },
         { "--bot", ["--bot", "please"], "Unrecognized command or argument 'please'." },
+        { "--dev", ["--dev", "on"], "Unrecognized command or argument 'on'." },
         { "--frames", ["--frames", "abc"], "--frames takes a whole number from 1 to 2147483647, like 600; not \"abc\"." },
         { "--frames", ["--frames", "1.5"], "--frames takes a whole number from 1 to 2147483647, like 600; not \"1.5\"." },
         { "--frames", ["--frames", "1,000"], "--frames takes a whole number from 1 to 2147483647, like 600; not \"1,000\"." },
@@ -94,6 +95,7 @@ public class CommandLineTests
         },
         { ["--headless", "--frames", "1"], new GameOptions { Headless = true, Frames = 1 } },
         { ["--headless", "--bot"], new GameOptions { Headless = true, Bot = true } },
+        { ["--dev"], new GameOptions { Dev = true } },
         { ["--window", "320x180", "--seed", "0"], new GameOptions { Window = (320, 180), Seed = 0 } },
     };
 

@@ -41,6 +41,20 @@ public sealed class DesktopInputTests
         Assert.False(input.GetKey(Key.Q));
     }
 
+    [Fact]
+    public void A_click_between_two_frames_holds_its_button_down_for_one_frame_as_a_held_button_stays_down()
+    {
+        var input = new InputState();
+
+        DesktopInput.FeedPointerButtons(input, _ => false, pressedSinceLastFeed: 0b001);
+        Assert.True(input.GetPointerDown(0));
+        Assert.False(input.GetPointer(1));
+
+        DesktopInput.FeedPointerButtons(input, b => b == 2, pressedSinceLastFeed: 0);
+        Assert.False(input.GetPointer(0));
+        Assert.True(input.GetPointer(2));
+    }
+
     [Theory]
     [InlineData(0.15f, 0f, 0f, 0f)]
     [InlineData(0.2f, 0f, 0f, 0f)]

@@ -1,6 +1,6 @@
 namespace Tundrel.CrashTest;
 
-/// <summary>What the kills did and what the checks found.</summary>
+/// <summary>What the kills did, which saved states they left, and what the checks found.</summary>
 internal sealed class KillFigures
 {
     public int Folders;
@@ -10,17 +10,17 @@ internal sealed class KillFigures
     public int HungAfterTerm;
     public int CleanTermExits;
     public int TermExitsBySignal;
-    public int EarlyCleanTermExits;
-    public int EarlyTermExitsBySignal;
     public int SavesFinished;
     public int TempsRemoved;
     public int SetAside;
     public int Unparsable;
-    public int Inconsistent;
-    public readonly HashSet<int> GoldValuesSeen = new();
+    public int Impossible;
     public readonly List<string> Alarming = new();
+    private readonly Dictionary<string, SaveChecker.State> states = new();
 
-    public bool Failed => SetAside + Unparsable + Inconsistent + HungAfterTerm + Alarming.Count + TermExitsBySignal > 0;
+    public bool Failed => SetAside + Unparsable + Impossible + HungAfterTerm + TermExitsBySignal + Alarming.Count > 0;
+
+    public void Saw(SaveChecker.State state) => states.TryAdd(state.Key, state);
 
     public void CountTermExit(int code)
     {
@@ -34,26 +34,17 @@ internal sealed class KillFigures
         }
     }
 
-    public void CountEarlyTermExit(int code)
-    {
-        if (code == 0)
-        {
-            EarlyCleanTermExits++;
-        }
-        else
-        {
-            EarlyTermExitsBySignal++;
-        }
-    }
-
     public void Print(TextWriter output)
     {
         output.WriteLine($"kills: {SigKills + SigTerms} ({SigKills} SIGKILL, {SigTerms} SIGTERM); {EndedBeforeKill} runs ended before their kill; {Folders} data folders");
-        output.WriteLine($"SIGTERM while playing: {CleanTermExits} clean quits (exit 0), {TermExitsBySignal} ended by the signal, {HungAfterTerm} hung");
-        output.WriteLine($"SIGTERM while starting: {EarlyCleanTermExits} clean quits, {EarlyTermExitsBySignal} ended by the signal (before the game's own code ran)");
+        output.WriteLine($"SIGTERM: {CleanTermExits} clean quits (exit 0), {TermExitsBySignal} ended otherwise, {HungAfterTerm} hung");
         output.WriteLine($"interrupted saves finished at the next start: {SavesFinished}; temporary files removed: {TempsRemoved}");
-        output.WriteLine($"files set aside: {SetAside}; files that do not parse: {Unparsable}; inconsistent saves: {Inconsistent}");
-        output.WriteLine($"distinct saved gold amounts seen: {GoldValuesSeen.Count}");
+        output.WriteLine($"distinct saved states killed: {states.Count}: {states.Values.Count(s => s.ToolUpgraded)} with a tool upgraded, " +
+                         $"{states.Values.Count(s => s.WorkerHired)} with a worker hired, {states.Values.Count(s => s.Level > 1)} past the first lake; " +
+                         $"up to level {(states.Count == 0 ? 1 : states.Values.Max(s => s.Level))} and {(states.Count == 0 ? 0 : states.Values.Max(s => s.PlotsBought))} plots bought");
+        output.WriteLine("checks of every save: it parses, nothing set aside, gold and fish never negative, a plot bought exactly when paid off, " +
+                         "tool and worker levels within their tables, the level only past lakes fully bought");
+        output.WriteLine($"files set aside: {SetAside}; files that do not parse: {Unparsable}; saves play cannot make: {Impossible}");
         output.WriteLine($"warnings or errors printed by the game: {Alarming.Count}");
         foreach (var line in Alarming.Distinct().Take(10))
         {

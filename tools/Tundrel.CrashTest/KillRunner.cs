@@ -1,48 +1,61 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Tundrel.CrashTest;
 
 /// <summary>
-/// Starts the game again and again on one data folder, kills it at a random moment with SIGKILL or
-/// SIGTERM, and checks what the next start would see. A folder whose gold is all spent starts over.
+/// Starts the game, with the bot playing, again and again on one data folder, kills it at a random
+/// moment with SIGKILL or SIGTERM, and checks what the next start would see. Each run goes on from the
+/// save the last one left, so the kills land on every kind of save as the bot earns, buys and hires;
+/// every so many kills a fresh folder starts over, and so does one with a problem.
 /// </summary>
 internal sealed partial class KillRunner
 {
     private const int SigTerm = 15;
-    private const int ShortestRun = 200;
+    private const int KillsPerFolder = 100;
+    private const int LongestRunMilliseconds = 3000;
 
     private readonly string root;
+    private readonly string game;
     private readonly Random random;
     private readonly KillFigures figures = new();
     private readonly SaveChecker checker = new();
 
-    public KillRunner(string root, int seed)
+    public KillRunner(string root, string game, int seed)
     {
         this.root = Path.GetFullPath(root);
+        this.game = game;
         random = new Random(seed);
     }
 
     public int Run(int kills, TextWriter output)
     {
-        if (Directory.Exists(root))
+        // Only the folders it made itself are cleared: the root was checked to be its own.
+        foreach (var old in Directory.GetDirectories(root, "data-*"))
         {
-            Directory.Delete(root, recursive: true);
+            Directory.Delete(old, recursive: true);
         }
 
         var folder = NewFolder();
+        var inFolder = 0;
         for (var i = 1; i <= kills; i++)
         {
             KillOnce(folder, output);
-            var check = checker.Check(folder, figures);
-            if (check.Problem != null)
+            var state = checker.Check(folder, figures, out var problem);
+            if (state is { } seen)
             {
-                output.WriteLine($"kill {i}: {check.Problem}");
+                figures.Saw(seen);
+            }
+            else
+            {
+                output.WriteLine($"kill {i}: {problem}");
             }
 
-            if (check.GoldLeft == 0 || check.Problem != null)
+            if (problem != null || ++inFolder == KillsPerFolder)
             {
                 folder = NewFolder();
+                inFolder = 0;
             }
 
             if (i % 50 == 0)
@@ -63,23 +76,16 @@ internal sealed partial class KillRunner
 
     private void KillOnce(string folder, TextWriter output)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+        var start = new ProcessStartInfo(game) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in (string[])["--headless", "--bot", "--frames", "2000000000", "--seed", random.Next().ToString(CultureInfo.InvariantCulture), "--data-dir", folder])
         {
-            start.ArgumentList.Add(typeof(KillRunner).Assembly.Location);
+            start.ArgumentList.Add(arg);
         }
 
-        start.ArgumentList.Add("play");
-        start.ArgumentList.Add(folder);
-        var ready = new ManualResetEventSlim();
-        using var game = new Process { StartInfo = start };
-        game.OutputDataReceived += (_, e) =>
+        using var run = new Process { StartInfo = start };
+        DataReceivedEventHandler alarm = (_, e) =>
         {
-            if (e.Data == "ready")
-            {
-                ready.Set();
-            }
-            else if (e.Data != null && (e.Data.StartsWith("[warning]") || e.Data.StartsWith("[error]")))
+            if (e.Data != null && (e.Data.StartsWith("[warning]") || e.Data.StartsWith("[error]") || e.Data.Contains("Exception")))
             {
                 lock (figures)
                 {
@@ -87,51 +93,41 @@ internal sealed partial class KillRunner
                 }
             }
         };
-        game.Start();
-        game.BeginOutputReadLine();
+        run.OutputDataReceived += alarm;
+        run.ErrorDataReceived += alarm;
+        run.Start();
+        run.BeginOutputReadLine();
+        run.BeginErrorReadLine();
 
-        // A quarter of the kills land while the game starts and loads, the rest while it plays and saves.
-        var whileLoading = random.Next(4) == 0;
-        if (whileLoading)
-        {
-            Thread.Sleep(random.Next(ShortestRun));
-        }
-        else if (ready.Wait(TimeSpan.FromSeconds(30)))
-        {
-            Thread.Sleep(random.Next(700));
-        }
-
-        var term = random.Next(2) == 0;
-        if (game.HasExited)
+        // From the start on: kills land while the game loads, plays and saves.
+        Thread.Sleep(random.Next(LongestRunMilliseconds));
+        if (run.HasExited)
         {
             figures.EndedBeforeKill++;
         }
-        else if (term)
+        else if (random.Next(2) == 0)
         {
             figures.SigTerms++;
-            _ = kill(game.Id, SigTerm);
-            if (!game.WaitForExit(TimeSpan.FromSeconds(20)))
+            _ = kill(run.Id, SigTerm);
+            if (run.WaitForExit(TimeSpan.FromSeconds(20)))
+            {
+                run.WaitForExit();
+                figures.CountTermExit(run.ExitCode);
+            }
+            else
             {
                 output.WriteLine("the game did not quit within 20 s of SIGTERM");
                 figures.HungAfterTerm++;
-                game.Kill();
+                run.Kill();
             }
         }
         else
         {
             figures.SigKills++;
-            game.Kill();
+            run.Kill();
         }
 
-        game.WaitForExit();
-        if (term && !whileLoading)
-        {
-            figures.CountTermExit(game.ExitCode);
-        }
-        else if (term)
-        {
-            figures.CountEarlyTermExit(game.ExitCode);
-        }
+        run.WaitForExit();
     }
 
     [LibraryImport("libc", SetLastError = true)]

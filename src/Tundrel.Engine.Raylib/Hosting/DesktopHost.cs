@@ -42,14 +42,25 @@ public sealed class DesktopHost
 
         SetTraceLogLevel(TraceLogLevel.Warning);
         // The settings are read before the window opens: multisampling is chosen with the window.
-        using var runtime = new Runtime(options.Runtime with { DisplayRefreshRate = FallbackRefreshRate, Headless = false });
+        using var runtime = new Runtime(options.Runtime with
+        {
+            DisplayRefreshRate = FallbackRefreshRate,
+            Headless = false,
+            WallClock = options.Runtime.WallClock ?? (static () => DateTime.UtcNow),
+        });
         // AlwaysRun: otherwise raylib blocks while minimised, and the idle game must keep working.
         const ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
         Quality = QualityWindow.Open(options.Width, options.Height, options.Title, flags, options.Quality ?? RenderQualitySetting.Chosen());
         try
         {
             SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+            if (!PointerPresses.Listen())
+            {
+                Log.Info("Clicks are read once a frame here: one pressed and let go within a frame may be missed.");
+            }
+
             SetWindowMinSize(320, 180);
+            SetIcon(options.IconPath);
             if (options.Fullscreen)
             {
                 ToggleBorderlessWindowed();
@@ -66,6 +77,26 @@ public sealed class DesktopHost
 
     /// <summary>The quality the window was opened with.</summary>
     public RenderQuality Quality { get; private set; }
+
+    /// <summary>The window's icon from a PNG file; a missing or unreadable one leaves the desktop's default.</summary>
+    private static void SetIcon(string? path)
+    {
+        if (path == null || !File.Exists(path))
+        {
+            return;
+        }
+
+        var image = LoadImage(path);
+        if (!IsImageValid(image))
+        {
+            Log.Info($"The window's icon {path} could not be read; the desktop's default stands in.");
+            return;
+        }
+
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8); // the only format a window icon takes
+        SetWindowIcon(image);
+        UnloadImage(image);
+    }
 
     private void RunWindow(Runtime runtime)
     {
@@ -90,14 +121,9 @@ public sealed class DesktopHost
         }
         finally
         {
-            RaylibAudioDevice.Close(runtime.Audio);
+            RaylibAudioDevice.Close();
         }
     }
-
-    // Read from the fed input so a quick tap on a slow frame still counts.
-    private static bool FullscreenAsked(InputState input) =>
-        input.GetKeyDown(Key.F11) ||
-        ((input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt)) && input.GetKeyDown(Key.Enter));
 
     private void Loop(Runtime runtime, RaylibSceneRenderer scene, RaylibUIPainter painter)
     {
@@ -134,13 +160,14 @@ public sealed class DesktopHost
             if (!paused)
             {
                 DesktopInput.Feed(runtime.Input);
-                if (FullscreenAsked(runtime.Input))
-                {
-                    ToggleBorderlessWindowed();
-                }
             }
 
             runtime.Tick(options.FrameSeconds ?? GetFrameTime()); // the runtime clamps the delta after a stall
+            if (runtime.FullscreenToggleRequested)
+            {
+                ToggleBorderlessWindowed();
+            }
+
             var last = runtime.QuitRequested || frame == options.Frames;
 
             BeginDrawing();

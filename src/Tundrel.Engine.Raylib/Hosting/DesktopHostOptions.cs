@@ -5,6 +5,9 @@ public sealed class DesktopHostOptions
 {
     public RuntimeOptions Runtime { get; init; } = new();
     public string Title { get; init; } = "Tundrel";
+
+    /// <summary>A PNG file for the window's icon; null, or a file that is not there, keeps the desktop's default.</summary>
+    public string? IconPath { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 

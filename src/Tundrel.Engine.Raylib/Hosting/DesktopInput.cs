@@ -22,6 +22,8 @@ internal static class DesktopInput
         (GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft),
     ];
 
+    private const int PointerButtons = 3;
+
     // Raylib's key codes stop below 512.
     private static readonly bool[] PressedInFrame = new bool[512];
 
@@ -32,9 +34,7 @@ internal static class DesktopInput
         // The mouse comes in window units; the game works in framebuffer pixels (they differ on HiDPI screens).
         var scale = new Vector2(GetRenderWidth() / (float)Math.Max(GetScreenWidth(), 1), GetRenderHeight() / (float)Math.Max(GetScreenHeight(), 1));
         input.SetPointerPosition(GetMousePosition() * scale);
-        input.SetPointerButton(0, IsMouseButtonDown(MouseButton.Left));
-        input.SetPointerButton(1, IsMouseButtonDown(MouseButton.Right));
-        input.SetPointerButton(2, IsMouseButtonDown(MouseButton.Middle));
+        FeedPointerButtons(input, ButtonDown, PointerPresses.Take());
         input.AddScroll(GetMouseWheelMove());
 
         if (IsGamepadAvailable(0))
@@ -73,6 +73,18 @@ internal static class DesktopInput
     }
 
     /// <summary>
+    /// Like a key, a button pressed and let go between two frames is down for this frame, so the
+    /// click is seen: <paramref name="pressedSinceLastFeed"/> has a bit for each button pressed meanwhile.
+    /// </summary>
+    internal static void FeedPointerButtons(InputState input, Func<int, bool> isDown, int pressedSinceLastFeed)
+    {
+        for (var button = 0; button < PointerButtons; button++)
+        {
+            input.SetPointerButton(button, isDown(button) || (pressedSinceLastFeed & (1 << button)) != 0);
+        }
+    }
+
+    /// <summary>
     /// A radial dead zone with the rest of the travel stretched back to 0..1, so the stick
     /// starts gently at the zone's edge and still reaches full tilt.
     /// </summary>
@@ -89,6 +101,9 @@ internal static class DesktopInput
     }
 
     private static bool KeyDown(KeyboardKey key) => IsKeyDown(key);
+
+    // The game's pointer buttons 0, 1, 2 are raylib's left, right and middle, numbered alike.
+    private static bool ButtonDown(int button) => IsMouseButtonDown((MouseButton)button);
 
     // Gamepads report +Y as down; the game's sticks have +Y up (forward).
     private static Vector2 Stick(GamepadAxis x, GamepadAxis y) =>

@@ -6,19 +6,31 @@ namespace Tundrel.Engine;
 /// a finished state to its <see cref="AnimationState.Next"/>, and hands the pose to the samplers,
 /// layer 0 first. A layer starts in its default state (the first one added to it, unless
 /// chosen), and goes back to it whenever the controller is enabled again after being disabled;
-/// parameters and triggers are kept.
+/// parameters and triggers are kept. A controller that only poses a look can leave the samplers
+/// out while nobody could see it; its states and times run on all the same.
 /// </summary>
-public class AnimationController : Component
+public class AnimationController : Component, IRecyclable
 {
     /// <summary>As the start time of <see cref="Play"/>: keep playing the state if it already shows, else start it from 0.</summary>
     public const float KeepTime = float.NegativeInfinity;
 
     private readonly List<AnimationLayer?> layers = new();
-    private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> velocities = new(StringComparer.Ordinal);
-    private readonly HashSet<string> triggers = new(StringComparer.Ordinal);
-    private readonly List<string> consumed = new();
+    // Made on first use: a lake of fish, each with its controller, mostly never sets any.
+    private Dictionary<string, float>? floats;
+    private Dictionary<string, float>? velocities;
+    private HashSet<string>? triggers;
+    private List<string>? consumed;
     private bool wasEnabled;
+    private bool poseOnlyWhenSeenAsBuilt;
+
+    // How far a look reaches from its object's origin, for the test of whether it is in view.
+    private const float LookRadius = 3f;
+
+    /// <summary>
+    /// The samplers only pose what shows: with no viewer, or with the object out of the main
+    /// camera's view, they are not called. For looks, not for what drives game logic or the camera.
+    /// </summary>
+    public bool PoseOnlyWhenSeen { get; set; }
 
     public void AddState(int layer, AnimationState state)
     {
@@ -91,16 +103,16 @@ public class AnimationController : Component
     }
 
     /// <summary>Sets a trigger; the next frame takes it if a transition from the current state uses it, else it stays set.</summary>
-    public void SetTrigger(string name) => triggers.Add(name);
+    public void SetTrigger(string name) => (triggers ??= new HashSet<string>(StringComparer.Ordinal)).Add(name);
 
-    public void ResetTrigger(string name) => triggers.Remove(name);
+    public void ResetTrigger(string name) => triggers?.Remove(name);
 
-    public bool IsTriggerSet(string name) => triggers.Contains(name);
+    public bool IsTriggerSet(string name) => triggers?.Contains(name) == true;
 
     public void SetFloat(string name, float value)
     {
-        floats[name] = value;
-        velocities[name] = 0f;
+        (floats ??= new Dictionary<string, float>(StringComparer.Ordinal))[name] = value;
+        (velocities ??= new Dictionary<string, float>(StringComparer.Ordinal))[name] = 0f;
     }
 
     /// <summary>
@@ -122,7 +134,8 @@ public class AnimationController : Component
         }
 
         var current = GetFloat(name);
-        velocities.TryGetValue(name, out var velocity);
+        var velocity = 0f;
+        velocities?.TryGetValue(name, out velocity);
 
         // Exact solution of a critically damped spring, with exp(-x) by its Padé-style approximation.
         var omega = 2f / dampTime;
@@ -139,11 +152,26 @@ public class AnimationController : Component
             velocity = 0f;
         }
 
-        floats[name] = next;
-        velocities[name] = velocity;
+        (floats ??= new Dictionary<string, float>(StringComparer.Ordinal))[name] = next;
+        (velocities ??= new Dictionary<string, float>(StringComparer.Ordinal))[name] = velocity;
     }
 
-    public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : 0f;
+    public float GetFloat(string name) => floats != null && floats.TryGetValue(name, out var v) ? v : 0f;
+
+    void IRecyclable.Remember() => poseOnlyWhenSeenAsBuilt = PoseOnlyWhenSeen;
+
+    void IRecyclable.Recycle()
+    {
+        PoseOnlyWhenSeen = poseOnlyWhenSeenAsBuilt;
+        floats?.Clear();
+        velocities?.Clear();
+        triggers?.Clear();
+        wasEnabled = false;
+        for (var i = 0; i < layers.Count; i++)
+        {
+            layers[i]?.Reset();
+        }
+    }
 
     protected internal override void OnEnable()
     {
@@ -160,12 +188,13 @@ public class AnimationController : Component
 
     protected internal override void OnFrame()
     {
-        if (triggers.Count > 0)
+        if (triggers is { Count: > 0 })
         {
-            TakeTransitions();
+            TakeTransitions(triggers);
         }
 
         var dt = Clock.DeltaTime;
+        var sample = !PoseOnlyWhenSeen || IsSeen();
         for (var i = 0; i < layers.Count; i++)
         {
             var layer = layers[i];
@@ -180,13 +209,28 @@ public class AnimationController : Component
                 layer.Enter(nextState, 0f, fade: true);
             }
 
-            layer.Sample(this);
+            if (sample)
+            {
+                layer.Sample(this);
+            }
         }
     }
 
-    // Every layer sees the triggers as they were at the start of the frame; the ones used are cleared after.
-    private void TakeTransitions()
+    private bool IsSeen()
     {
+        if (!SceneObject.Runtime.HasViewer)
+        {
+            return false;
+        }
+
+        var camera = Camera.Main;
+        return camera == null || camera.Sees(Transform.Position, LookRadius);
+    }
+
+    // Every layer sees the triggers as they were at the start of the frame; the ones used are cleared after.
+    private void TakeTransitions(HashSet<string> triggers)
+    {
+        consumed ??= new List<string>();
         for (var i = 0; i < layers.Count; i++)
         {
             var layer = layers[i];

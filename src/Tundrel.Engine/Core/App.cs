@@ -19,9 +19,18 @@ public static class App
 
     public static bool IsHeadless => R.Options.Headless;
 
+    /// <summary>Started for a developer (<see cref="RuntimeOptions.Developer"/>).</summary>
+    public static bool IsDeveloperRun => R.Options.Developer;
+
     /// <summary>The culture of the text shown to the player; the invariant one outside a run.</summary>
     public static CultureInfo PlayerCulture => Runtime.HasCurrent ? R.Options.PlayerCulture : CultureInfo.InvariantCulture;
 
+    /// <summary>The wall-clock time in UTC as the host gives it, or null when the run has no wall clock.</summary>
+    public static DateTime? UtcNow => R.Options.WallClock?.Invoke();
+
     /// <summary>Asks the host to end the run after this tick, as closing the window would.</summary>
     public static void Quit() => R.RequestQuit();
+
+    /// <summary>Asks the host to switch between the window and fullscreen after this tick; without a window nothing switches.</summary>
+    public static void ToggleFullscreen() => R.RequestFullscreenToggle();
 }

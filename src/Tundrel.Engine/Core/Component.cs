@@ -23,6 +23,7 @@ public abstract class Component
     private List<Routine>? routines;
 
     internal HookSlots ListSlots;
+    internal int HookMask = -1; // the hooks its type overrides, looked up on its first registration
     internal bool HasCreated;
     internal bool HasStarted;
     internal bool StartQueued;
@@ -118,14 +119,24 @@ public abstract class Component
 
     internal void RoutineFinished(Routine routine) => routines?.Remove(routine);
 
-    internal void Attach(SceneObject owner) => SceneObject = owner;
+    /// <summary>Canvases, rectangles, visuals and groups: what the pointer's hits are worked out from.</summary>
+    internal virtual bool IsLayout => false;
+
+    internal void Attach(SceneObject owner)
+    {
+        SceneObject = owner;
+        if (IsLayout)
+        {
+            owner.Transform.InLayout = true;
+        }
+    }
 
     internal void Activate()
     {
         if (!HasCreated)
         {
             HasCreated = true;
-            Guard(OnCreate);
+            Guard(static c => c.OnCreate());
             if (!SceneObject.ActiveInHierarchy || !SceneObject.Alive)
             {
                 return; // OnCreate switched its own object off
@@ -155,6 +166,7 @@ public abstract class Component
         }
 
         Live = true;
+        LayoutChanged();
         var runtime = SceneObject.Runtime;
         runtime.Hooks.Register(this);
         if (!HasStarted && !StartQueued)
@@ -163,7 +175,7 @@ public abstract class Component
             runtime.Hooks.QueueStart(this);
         }
 
-        Guard(OnEnable);
+        Guard(static c => c.OnEnable());
     }
 
     private void Disable()
@@ -174,8 +186,29 @@ public abstract class Component
         }
 
         Live = false;
+        LayoutChanged();
         SceneObject.Runtime.Hooks.Unregister(this);
-        Guard(OnDisable);
+        Guard(static c => c.OnDisable());
+    }
+
+    // A handler or visual switching on or off under the pointer changes what it hits.
+    private void LayoutChanged()
+    {
+        if (SceneObject.Transform.InLayout)
+        {
+            UILayout.Changed();
+        }
+    }
+
+    /// <summary>Back to the state of a component just added, with <paramref name="enabledAsBuilt"/>, for a recycled instance.</summary>
+    internal void ResetForReuse(bool enabledAsBuilt)
+    {
+        enabled = enabledAsBuilt;
+        HasCreated = false;
+        HasStarted = false;
+        StartQueued = false;
+        Live = false;
+        routines?.Clear();
     }
 
     internal void DestroyComponent()
@@ -183,15 +216,16 @@ public abstract class Component
         StopAllRoutines();
         if (HasCreated)
         {
-            Guard(OnDestroy);
+            Guard(static c => c.OnDestroy());
         }
     }
 
-    private void Guard(Action hook)
+    // Static hooks: a method group would make a delegate on every call, for every component woken or destroyed.
+    private void Guard(Action<Component> hook)
     {
         try
         {
-            hook();
+            hook(this);
         }
         catch (Exception e)
         {

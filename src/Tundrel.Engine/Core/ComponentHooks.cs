@@ -29,7 +29,12 @@ internal sealed class ComponentHooks
 
     public void Register(Component c)
     {
-        var mask = MaskOf(c.GetType());
+        if (c.HookMask < 0)
+        {
+            c.HookMask = (int)MaskOf(c.GetType()); // once per component: thousands wake at a time
+        }
+
+        var mask = (HookMask)c.HookMask;
         if ((mask & HookMask.PhysicsStep) != 0) physics.Add(c);
         if ((mask & HookMask.Frame) != 0) frame.Add(c);
         if ((mask & HookMask.LateFrame) != 0) late.Add(c);

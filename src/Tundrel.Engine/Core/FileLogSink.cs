@@ -19,25 +19,25 @@ public sealed class FileLogSink : ILogSink, IDisposable
         writer = new StreamWriter(stream, bufferSize: BufferSize);
     }
 
-    /// <summary>Starts a fresh log file, or returns null (with a warning) when there can be none.</summary>
+    /// <summary>
+    /// Starts a fresh log file, or returns null (with a warning) when there can be none. Only a regular file
+    /// is written: whatever else is there (a link, a pipe, a folder) is moved aside, with a warning.
+    /// </summary>
     public static FileLogSink? Open(string path)
     {
-        var kind = NativeFiles.KindOf(path);
-        if (kind is not (FileKind.Missing or FileKind.Regular))
+        var handle = SafeFile.OpenToWrite(path, append: false, out var aside, out var reason);
+        if (handle == null)
         {
-            Log.Warning($"No log file: \"{path}\" is not a regular file; the log goes to the terminal only.");
+            Log.Warning($"No log file: \"{path}\" cannot be written ({reason}); the log goes to the terminal only.");
             return null;
         }
 
-        try
+        if (aside != null)
         {
-            return new FileLogSink(path, new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
+            Log.Warning($"\"{path}\" was not a regular file; it is kept as \"{aside}\" and a new log file is started.");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"No log file: \"{path}\" cannot be written ({e.Message}); the log goes to the terminal only.");
-            return null;
-        }
+
+        return new FileLogSink(path, new FileStream(handle, FileAccess.Write));
     }
 
     public void Write(in LogEntry entry)

@@ -24,7 +24,8 @@ public sealed class Runtime : IDisposable
         DisplayRefreshRate = Options.DisplayRefreshRate;
         SceneManager = new SceneManager(this);
         RunReset.ResetAll();
-        Settings = SettingsStore.Open(Path.Combine(DataDirectory, SettingsStore.FileName));
+        SaveBook = new SaveBook(DataDirectory, Options.WallClock);
+        Settings = SettingsStore.Open(Path.Combine(DataDirectory, SettingsStore.FileName), SaveBook);
     }
 
     /// <summary>The run in progress.</summary>
@@ -36,11 +37,20 @@ public sealed class Runtime : IDisposable
     public string DataDirectory { get; }
     public InputState Input { get; } = new();
     public bool QuitRequested { get; private set; }
+
+    /// <summary>The game asked in the last tick to switch between the window and fullscreen, for a host with a window to do.</summary>
+    public bool FullscreenToggleRequested { get; private set; }
     public int TargetFrameRate { get; set; } = -1;
     public int DisplayRefreshRate { get; set; }
 
     /// <summary>Size of the drawing surface in pixels; the host keeps it current.</summary>
     public System.Numerics.Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>
+    /// Someone may look at what this run draws. A headless host has no viewer, so looks that only
+    /// show (the poses of characters) need not be worked out.
+    /// </summary>
+    public bool HasViewer { get; set; } = true;
 
     /// <summary>Where audio sources play; the host sets a real device when one opens.</summary>
     public IAudioDevice Audio { get; set; } = new NullAudioDevice();
@@ -57,8 +67,14 @@ public sealed class Runtime : IDisposable
     internal RoutineRunner Routines { get; } = new();
     internal PhysicsWorld Physics { get; } = new();
     internal TweenRunner Tweens { get; } = new();
+    internal TemplatePool Pools { get; } = new();
+
+    /// <summary>Copies of child lists for the walks of waking and destroying, used as a stack.</summary>
+    internal Transform[] Scratch = new Transform[64];
+    internal int ScratchTop;
     internal AssetRegistry Assets { get; } = new();
     internal SettingsStore Settings { get; }
+    internal SaveBook SaveBook { get; }
     internal Random Random { get; set; }
 
     /// <summary>Advances the run by one tick of the given real seconds.</summary>
@@ -72,6 +88,7 @@ public sealed class Runtime : IDisposable
         c.DeltaTime = c.UnscaledDeltaTime * c.TimeScale;
 
         TicksBegun++;
+        FullscreenToggleRequested = false;
         Routines.BeginTick();
         Input.PollSources();
         Input.BeginFrame();
@@ -108,6 +125,7 @@ public sealed class Runtime : IDisposable
         Hooks.Frame();
         Routines.ResumeAll();
         Tweens.Advance(c.DeltaTime, c.UnscaledDeltaTime);
+        Pools.Tick(c.UnscaledDeltaTime);
         Hooks.RunStarts();
         Hooks.LateFrame();
 
@@ -154,6 +172,8 @@ public sealed class Runtime : IDisposable
     }
 
     internal void RequestQuit() => QuitRequested = true;
+
+    internal void RequestFullscreenToggle() => FullscreenToggleRequested = true;
 
     internal void QueueDestroy(SceneObject obj) => destroyQueue.Add(obj);
 

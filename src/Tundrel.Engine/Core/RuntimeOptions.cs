@@ -24,5 +24,15 @@ public sealed record RuntimeOptions
     public CultureInfo PlayerCulture { get; init; } = CultureInfo.InvariantCulture;
 
     public bool Headless { get; init; }
+
+    /// <summary>
+    /// The time of day in UTC, for what records when it happened (the time of a save, an analytics event).
+    /// The host gives the system clock; a test its own. Null: the run has no wall clock and records no times.
+    /// </summary>
+    public Func<DateTime>? WallClock { get; init; }
+
+    /// <summary>A developer's run: the game may add its test keys.</summary>
+    public bool Developer { get; init; }
+
     public int DisplayRefreshRate { get; init; } = 60;
 }

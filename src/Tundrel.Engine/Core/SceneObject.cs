@@ -13,6 +13,7 @@ public sealed class SceneObject : ISlotted
     private bool building;
     private bool destroyQueued;
     private int layer;
+    private BirthRecord? birth; // on the root of a recycling template's instance
 
     public SceneObject(string name = "SceneObject")
     {
@@ -53,6 +54,9 @@ public sealed class SceneObject : ISlotted
 
     /// <summary>False once destroyed; read it through the null-safe <c>IsAlive()</c>.</summary>
     internal bool Alive { get; private set; } = true;
+
+    /// <summary>How many times a recycled instance came back; what its last life started does not carry over.</summary>
+    internal int Life { get; private set; }
 
     public bool ActiveSelf => activeSelf;
 
@@ -206,17 +210,34 @@ public sealed class SceneObject : ISlotted
         }
     }
 
-    /// <summary>Creates an object from a template; its components wake once the template has built it.</summary>
+    /// <summary>
+    /// Creates an object from a template; its components wake once the template has built it. A
+    /// recycling template hands out a destroyed instance again when it has one.
+    /// </summary>
     public static SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var obj = new SceneObject(template.Name) { building = true };
-        if (parent != null)
+        var obj = template.Recycles ? Runtime.Current.Pools.Take(template) : null;
+        if (obj != null)
         {
-            obj.Transform.SetParent(parent, keepWorldPose: false);
+            obj.Rejoin(parent);
+            obj.Transform.SetPositionAndRotation(position, rotation);
+        }
+        else
+        {
+            obj = new SceneObject(template.Name) { building = true };
+            if (parent != null)
+            {
+                obj.Transform.SetParent(parent, keepWorldPose: false);
+            }
+
+            obj.Transform.SetPositionAndRotation(position, rotation);
+            template.Build(obj);
+            if (template.Recycles)
+            {
+                obj.birth = BirthRecord.Take(template, obj);
+            }
         }
 
-        obj.Transform.SetPositionAndRotation(position, rotation);
-        template.Build(obj);
         obj.building = false;
         obj.RefreshActivation(false);
         return obj;
@@ -226,6 +247,32 @@ public sealed class SceneObject : ISlotted
         Instantiate(template, parent?.Position ?? Vector3.Zero, parent?.Rotation ?? Quaternion.Identity, parent);
 
     public override string ToString() => Name;
+
+    /// <summary>A destroyed object of a recycled instance comes back to life, still inactive and in no scene.</summary>
+    internal void Revive(string name, string tag, int layerAsBuilt, bool activeAsBuilt)
+    {
+        Alive = true;
+        Life++;
+        destroyQueued = false;
+        Name = name;
+        Tag = tag;
+        layer = layerAsBuilt;
+        activeSelf = activeAsBuilt;
+    }
+
+    // A revived root goes where a new object would, under the parent given if any.
+    private void Rejoin(Transform? parent)
+    {
+        building = true;
+        Transform.Detach();
+        Scene = Runtime.SceneManager.SceneForNewObjects;
+        Scene.AddRoot(this);
+        SetSceneRecursive(Scene);
+        if (parent != null)
+        {
+            Transform.SetParent(parent, keepWorldPose: false);
+        }
+    }
 
     internal void OnParentChanged()
     {
@@ -286,13 +333,30 @@ public sealed class SceneObject : ISlotted
         }
 
         // Copy: a hook may re-parent children while we walk them.
-        foreach (var child in Transform.CopyChildren())
+        var (start, end) = PushChildren();
+        for (var i = start; i < end; i++)
         {
-            if (child.SceneObject.activeSelf && !child.SceneObject.building)
+            var child = Runtime.Scratch[i].SceneObject;
+            if (child.activeSelf && !child.building)
             {
-                child.SceneObject.PropagateActivation(active);
+                child.PropagateActivation(active);
             }
         }
+
+        PopChildren(start, end);
+    }
+
+    // The children as they are now, on the run's shared scratch stack (nested walks push above them).
+    private (int Start, int End) PushChildren()
+    {
+        var start = Transform.PushChildren(ref Runtime.Scratch, ref Runtime.ScratchTop);
+        return (start, Runtime.ScratchTop);
+    }
+
+    private void PopChildren(int start, int end)
+    {
+        Array.Clear(Runtime.Scratch, start, end - start); // holds no destroyed object alive
+        Runtime.ScratchTop = start;
     }
 
     /// <summary>Runs the destroy hooks now; children go first.</summary>
@@ -314,14 +378,22 @@ public sealed class SceneObject : ISlotted
         {
             Scene.RemoveRoot(this);
         }
+
+        if (birth != null && birth.HasItsShape())
+        {
+            Runtime.Pools.Keep(birth);
+        }
     }
 
     private void DestroyTree()
     {
-        foreach (var child in Transform.CopyChildren())
+        var (start, end) = PushChildren();
+        for (var i = start; i < end; i++)
         {
-            child.SceneObject.DestroyTree();
+            Runtime.Scratch[i].SceneObject.DestroyTree();
         }
+
+        PopChildren(start, end);
 
         Alive = false;
         foreach (var c in components)

@@ -13,6 +13,14 @@ public sealed class Template
 
     public string Name { get; }
 
+    /// <summary>
+    /// Destroyed instances are kept and handed out again by <c>Instantiate</c>, put back as built,
+    /// instead of being built anew: for objects made and destroyed by the thousand. Only for objects
+    /// that nobody refers to after destroying them, whose components are all <see cref="IRecyclable"/>;
+    /// an instance that gained or lost parts is not kept.
+    /// </summary>
+    public bool Recycles { get; init; }
+
     internal void Build(SceneObject root) => build(root);
 
     public override string ToString() => Name;

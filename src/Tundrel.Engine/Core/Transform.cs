@@ -25,6 +25,9 @@ public sealed class Transform : ISlotted
     /// </summary>
     internal Action<Transform>? PoseChanged;
 
+    /// <summary>Part of a UI layout: its changes can change what the pointer hits.</summary>
+    internal bool InLayout;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -141,11 +144,43 @@ public sealed class Transform : ISlotted
 
     internal void RemoveChild(Transform child) => children.Remove(child);
 
-    /// <summary>The children as they are now, for walks whose hooks may re-parent them.</summary>
-    internal Transform[] CopyChildren() => children.ToArray();
+    /// <summary>Forgets the parent a destroyed root was taken from, which no longer lists it.</summary>
+    internal void Detach()
+    {
+        parent = null;
+        MarkDirty();
+    }
+
+    /// <summary>
+    /// Copies the children as they are now onto the end of <paramref name="scratch"/>, for walks whose
+    /// hooks may re-parent them; returns where they start. The caller pops them off when done, so
+    /// nested walks share one buffer and waking or destroying allocates nothing.
+    /// </summary>
+    internal int PushChildren(ref Transform[] scratch, ref int top)
+    {
+        var start = top;
+        var count = children.Count;
+        if (start + count > scratch.Length)
+        {
+            Array.Resize(ref scratch, Math.Max(16, (start + count) * 2));
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            scratch[start + i] = children[i];
+        }
+
+        top = start + count;
+        return start;
+    }
 
     private void MarkDirty()
     {
+        if (InLayout)
+        {
+            UILayout.Changed();
+        }
+
         if (worldDirty)
         {
             return;

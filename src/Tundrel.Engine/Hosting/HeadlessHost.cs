@@ -10,7 +10,7 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessHost(RuntimeOptions options, Action<Runtime> boot)
     {
-        Runtime = new Runtime(options with { Headless = true });
+        Runtime = new Runtime(options with { Headless = true, WallClock = options.WallClock ?? (static () => DateTime.UtcNow) }) { HasViewer = false };
         boot(Runtime);
     }
 

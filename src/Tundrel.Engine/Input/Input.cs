@@ -21,4 +21,13 @@ public static class Input
     public static bool GetPointerUp(int button) => S.GetPointerUp(button);
     public static float GetAxis(string name) => S.GetAxis(name);
     public static float GetAxisRaw(string name) => S.GetAxisRaw(name);
+
+    /// <summary>The action is held in this tick, by any of its bindings or by an input source.</summary>
+    public static bool GetAction(InputAction action) => S.Actions.Get(action);
+
+    public static bool GetActionDown(InputAction action) => S.Actions.GetDown(action);
+
+    public static bool GetActionUp(InputAction action) => S.Actions.GetUp(action);
+
+    public static Vector2 GetActionVector(InputAction action) => S.Actions.GetVector(action);
 }

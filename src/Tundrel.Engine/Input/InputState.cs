@@ -28,6 +28,9 @@ public sealed class InputState
     private float scroll;
 
     public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>A mouse or touch has reported in this run; until then there is nothing to point with (a headless run).</summary>
+    public bool HasPointer { get; private set; }
     public Vector2 PointerDelta { get; private set; }
     public Vector2 GamepadLeftStick { get; private set; }
     public Vector2 GamepadRightStick { get; private set; }
@@ -35,6 +38,9 @@ public sealed class InputState
 
     /// <summary>Scroll wheel steps of this frame.</summary>
     public float Scroll { get; private set; }
+
+    /// <summary>The game's actions, read off these devices once the sources have fed.</summary>
+    public ActionState Actions { get; } = new();
 
     public bool GetKey(Key key) => keys[(int)key];
     public bool GetKeyDown(Key key) => keys[(int)key] && !keysBefore[(int)key];
@@ -69,9 +75,17 @@ public sealed class InputState
     // Writers: hosts and tests.
     public void SetKey(Key key, bool down) => keys[(int)key] = down;
 
-    public void SetPointerButton(int button, bool down) => buttons[button] = down;
+    public void SetPointerButton(int button, bool down)
+    {
+        buttons[button] = down;
+        HasPointer = true;
+    }
 
-    public void SetPointerPosition(Vector2 position) => PointerPosition = position;
+    public void SetPointerPosition(Vector2 position)
+    {
+        PointerPosition = position;
+        HasPointer = true;
+    }
 
     public void AddScroll(float steps) => scroll += steps;
 
@@ -127,6 +141,7 @@ public sealed class InputState
         mouseSmoothed += (mouseRaw - mouseSmoothed) * k;
         Scroll = scroll;
         scroll = 0f;
+        Actions.Resolve(this);
     }
 
     internal void EndFrame()
@@ -136,5 +151,6 @@ public sealed class InputState
         Array.Copy(padButtons, padButtonsBefore, PadButtonCount);
         pointerBefore = PointerPosition;
         havePointerBefore = true;
+        Actions.EndFrame();
     }
 }

@@ -5,7 +5,7 @@ namespace Tundrel.Engine;
 /// <summary>
 /// Moves the bodies of a step and keeps them out of solid colliders: a dynamic body is pushed out of
 /// anything solid, a kinematic one only after a position move and only out of static solids (those
-/// on no body), so it slides along walls and still shoves dynamic bodies aside.
+/// on no body), so it slides along walls, steps round posts and still shoves dynamic bodies aside.
 /// </summary>
 internal sealed class BodySolver
 {
@@ -14,6 +14,9 @@ internal sealed class BodySolver
 
     /// <summary>A move into a corner may need a second look once the first wall has pushed it back.</summary>
     private const int SlidePasses = 4;
+
+    /// <summary>The least share of a move that a round solid (a post, a trunk) lets on round itself, however squarely it is met.</summary>
+    private const float RoundGlance = 0.5f;
 
     private readonly SpatialGrid grid;
     private readonly ContactList contacts;
@@ -34,6 +37,7 @@ internal sealed class BodySolver
             if (body.HasPendingMove)
             {
                 body.HasPendingMove = false;
+                body.MoveDelta = body.PendingMove - body.Transform.Position;
                 body.Transform.Position = body.PendingMove;
                 body.MovedThisStep = true;
             }
@@ -125,7 +129,7 @@ internal sealed class BodySolver
                 var c = body.Colliders[ci];
                 if (!c.IsTrigger)
                 {
-                    pushed |= SlideCollider(body, c);
+                    pushed |= SlideCollider(body, c, pass == 0);
                 }
             }
 
@@ -136,7 +140,7 @@ internal sealed class BodySolver
         }
     }
 
-    private bool SlideCollider(RigidBody body, Collider c)
+    private bool SlideCollider(RigidBody body, Collider c, bool firstPass)
     {
         var pushed = false;
         var n = grid.Query(c.Bounds, ref candidates);
@@ -150,11 +154,49 @@ internal sealed class BodySolver
             }
 
             Push(body, normal, depth);
+            if (firstPass && o.Shape.Kind == ShapeKind.Round)
+            {
+                GoRound(body, normal);
+            }
+
             pushed = true;
         }
 
         Array.Clear(candidates, 0, n);
         return pushed;
+    }
+
+    /// <summary>
+    /// Pushed straight back out of a post he walked squarely into, a body would stand there for as long
+    /// as it kept walking; it steps round the post instead, by at least <see cref="RoundGlance"/> of its
+    /// move, on the side it meets it from (a fixed side when dead on).
+    /// </summary>
+    private static void GoRound(RigidBody body, Vector3 normal)
+    {
+        var n = new Vector3(normal.X, 0f, normal.Z);
+        var move = new Vector3(body.MoveDelta.X, 0f, body.MoveDelta.Z);
+        if (n.LengthSquared() < 1e-8f)
+        {
+            return;
+        }
+
+        n = Vector3.Normalize(n);
+        var into = Vector3.Dot(move, n);
+        if (into >= 0f)
+        {
+            return;
+        }
+
+        var along = move - n * into;
+        var glance = along.Length();
+        var least = move.Length() * RoundGlance;
+        if (glance >= least)
+        {
+            return;
+        }
+
+        var side = glance > 1e-6f ? along / glance : new Vector3(-n.Z, 0f, n.X);
+        Push(body, side, least - glance);
     }
 
     private static void Push(RigidBody body, Vector3 normal, float distance)

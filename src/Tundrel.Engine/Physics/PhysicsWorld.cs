@@ -88,6 +88,9 @@ internal sealed class PhysicsWorld
     /// <summary>Trigger pairs currently overlapping, for tests and tools.</summary>
     internal int TriggerPairCount => triggers.Count;
 
+    /// <summary>Colliders taking part now, for tests and tools.</summary>
+    internal int ColliderCount => registered.Count;
+
     public void Register(Collider c)
     {
         if (c.Registered)

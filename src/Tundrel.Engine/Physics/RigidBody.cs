@@ -16,6 +16,9 @@ public sealed class RigidBody : Component
     internal bool HasPendingMove;
     internal bool MovedThisStep;
 
+    /// <summary>How far this step's position move took the body, before anything pushed it back.</summary>
+    internal Vector3 MoveDelta;
+
     public bool IsKinematic { get; set; } = true;
     public bool UseGravity { get; set; }
     public Vector3 Velocity { get; set; }

@@ -3,10 +3,11 @@ using System.Numerics;
 namespace Tundrel.Engine;
 
 /// <summary>A sphere around <see cref="Center"/>; the radius scales with the largest axis of the object's scale.</summary>
-public sealed class SphereCollider : Collider
+public sealed class SphereCollider : Collider, IRecyclable
 {
     private Vector3 center;
     private float radius = 0.5f;
+    private (bool Trigger, Vector3 Center, float Radius) built;
 
     public Vector3 Center
     {
@@ -19,6 +20,10 @@ public sealed class SphereCollider : Collider
         get => radius;
         set { radius = value; ShapeChanged(); }
     }
+
+    void IRecyclable.Remember() => built = (IsTrigger, center, radius);
+
+    void IRecyclable.Recycle() => (IsTrigger, center, radius) = built;
 
     internal override WorldShape ComputeShape()
     {

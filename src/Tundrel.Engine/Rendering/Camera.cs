@@ -96,6 +96,23 @@ public sealed class Camera : Component
         return new Ray(origin, Vector3.Transform(view, rotation));
     }
 
+    /// <summary>Whether any part of a sphere of <paramref name="radius"/> around a world point lies in view.</summary>
+    public bool Sees(Vector3 world, float radius)
+    {
+        var v = Vector3.Transform(world, ViewMatrix);
+        if (v.Z + radius < Near || v.Z - radius > Far)
+        {
+            return false;
+        }
+
+        // Distances to the four side planes, each through the eye and tilted out by half the field of view.
+        var tanY = TanHalfFov;
+        var tanX = tanY * Aspect;
+        var outX = (MathF.Abs(v.X) - v.Z * tanX) / MathF.Sqrt(1f + tanX * tanX);
+        var outY = (MathF.Abs(v.Y) - v.Z * tanY) / MathF.Sqrt(1f + tanY * tanY);
+        return outX <= radius && outY <= radius;
+    }
+
     protected internal override void OnEnable() => RenderRegistry.Cameras.Add(this);
 
     protected internal override void OnDisable() => RenderRegistry.Cameras.Remove(this);

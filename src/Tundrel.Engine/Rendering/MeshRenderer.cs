@@ -8,10 +8,11 @@ namespace Tundrel.Engine;
 /// this renderer on first access, so changing them leaves every other user of the shared ones alone;
 /// from then on the renderer draws its instances.
 /// </summary>
-public sealed class MeshRenderer : Component
+public sealed class MeshRenderer : Component, IRecyclable
 {
     private readonly List<Material> instances = new();
     private readonly List<Material> instanceSources = new();
+    private (Mesh? Mesh, Material[] Materials, bool Shadow, bool Visible) built;
 
     internal int RegistryIndex { get; set; } = -1;
 
@@ -101,6 +102,17 @@ public sealed class MeshRenderer : Component
         var slot = Math.Min(subMesh, count - 1);
         var shared = SharedMaterials[slot];
         return slot < instances.Count && ReferenceEquals(instanceSources[slot], shared) ? instances[slot] : shared;
+    }
+
+    void IRecyclable.Remember() => built = (Mesh, [.. SharedMaterials], CastsBlobShadow, Visible);
+
+    void IRecyclable.Recycle()
+    {
+        (Mesh, CastsBlobShadow, Visible) = (built.Mesh, built.Shadow, built.Visible);
+        SharedMaterials.Clear();
+        SharedMaterials.AddRange(built.Materials);
+        instances.Clear();
+        instanceSources.Clear();
     }
 
     protected internal override void OnEnable() => RenderRegistry.Add(this);

@@ -72,9 +72,10 @@ public static class AtomicFile
     internal static string Stage(string path, ReadOnlySpan<byte> bytes)
     {
         var temp = TempPathOf(path, Environment.ProcessId);
+        TryDelete(temp); // one left by a save of ours that failed; made anew so that a link there is never followed
         try
         {
-            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
+            using var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }

@@ -1,6 +1,6 @@
 namespace Tundrel.Engine;
 
-/// <summary>What a path names once links are followed.</summary>
+/// <summary>What a path names once links are followed, or, asked of the entry itself, whether it is a link.</summary>
 public enum FileKind
 {
     Missing,
@@ -12,4 +12,7 @@ public enum FileKind
 
     /// <summary>A link whose target does not exist.</summary>
     DanglingLink,
+
+    /// <summary>A link, asked of the entry itself without following it.</summary>
+    Link,
 }

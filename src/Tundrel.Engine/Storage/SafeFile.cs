@@ -1,11 +1,51 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Tundrel.Engine;
 
 /// <summary>
-/// Reads files that anyone may have put in the data folder: only regular files are opened (a link
-/// to one is fine), and never more than the limit plus one byte is read, whatever the file claims.
+/// Reads and opens files that anyone may have put in the data folder. Reads open only regular files (a
+/// link to one is fine) and never take more than the limit plus one byte, whatever the file claims.
+/// Files written in place (a log, a file appended to) are only ever regular files in the folder itself.
 /// </summary>
 public static class SafeFile
 {
+    /// <summary>
+    /// Opens a file to append to, or to start afresh (<paramref name="append"/> false empties it), made if
+    /// missing. Whatever else is at the path (a link, a pipe, a device, a folder) is moved aside first, as an
+    /// unusable save is, named in <paramref name="setAsideAs"/>, and a new file is made in its place. The file
+    /// is never opened through a link or left waiting on a pipe. Null with the reason when it cannot be opened.
+    /// </summary>
+    public static SafeFileHandle? OpenToWrite(string path, bool append, out string? setAsideAs, out string reason)
+    {
+        setAsideAs = null;
+        if (NativeFiles.EntryKindOf(path) is not (FileKind.Missing or FileKind.Regular))
+        {
+            setAsideAs = AtomicFile.SetAside(path);
+            if (setAsideAs == null)
+            {
+                reason = "not a regular file, and it could not be moved aside";
+                return null;
+            }
+        }
+
+        var handle = NativeFiles.OpenRegularForWrite(path, append, out reason);
+        if (handle != null && !append)
+        {
+            try
+            {
+                RandomAccess.SetLength(handle, 0);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                handle.Dispose();
+                reason = e.Message;
+                return null;
+            }
+        }
+
+        return handle;
+    }
+
     public static FileRead Read(string path, int maxBytes, out byte[] bytes, out string reason)
     {
         bytes = [];

@@ -4,11 +4,12 @@ using System.Text.Json;
 namespace Tundrel.Engine;
 
 /// <summary>
-/// Writes several files of one folder all or nothing. Every new file is written and flushed beside
-/// the old one, then one small commit record naming them is written and flushed; only then are they
-/// renamed into place, and the record is removed. After a crash at any instant, <see cref="Recover"/>
+/// Writes several files under one folder all or nothing. Every new file is written and flushed beside
+/// the old one, then one small commit record naming them is written and flushed in the folder; only then
+/// are they renamed into place, and the record is removed. After a crash at any instant, <see cref="Recover"/>
 /// finishes the renames of a save whose record exists (roll forward) and removes the new files of a
 /// save that never got one (roll back), so the folder holds either the whole old save or the whole new one.
+/// Files are named relative to the folder, "settings.json" or "SO_Data/Mop.json", and never lead out of it.
 /// </summary>
 public sealed class SaveSet
 {
@@ -23,20 +24,29 @@ public sealed class SaveSet
 
     public int Count => files.Count;
 
+    /// <summary>The folder the last failed <see cref="Commit"/> could not write in, for the player to be told where.</summary>
+    public string? FailedFolder { get; private set; }
+
     /// <summary>Called before each step of a commit, with its name; a test that throws here stands for a crash.</summary>
     internal Action<string>? BeforeStep { get; set; }
 
-    /// <summary>Adds a file by its plain name; a name added twice keeps the bytes added last.</summary>
+    /// <summary>Adds a file by its name under the folder; a name added twice keeps the bytes added last.</summary>
     public void Add(string fileName, byte[] bytes)
     {
-        if (!IsPlainName(fileName))
+        if (!IsSavePath(fileName))
         {
-            throw new ArgumentException($"Not a plain file name: \"{fileName}\".", nameof(fileName));
+            throw new ArgumentException($"Not a file name inside the folder: \"{fileName}\".", nameof(fileName));
         }
 
         files.RemoveAll(f => f.Name == fileName);
         files.Add((fileName, bytes));
     }
+
+    /// <summary>Whether any of the added files is on disk already: a failed commit keeps that previous save.</summary>
+    public bool AnyOnDisk() => files.Exists(f => File.Exists(PathOf(f.Name)));
+
+    /// <summary>Forgets the added files, for the set to be used again.</summary>
+    public void Clear() => files.Clear();
 
     /// <summary>Writes every added file, or on failure none of them: the folder keeps the previous save.</summary>
     public void Commit()
@@ -46,6 +56,7 @@ public sealed class SaveSet
             return;
         }
 
+        FailedFolder = directory;
         Directory.CreateDirectory(directory);
         var staged = new List<string>(files.Count);
         try
@@ -53,9 +64,13 @@ public sealed class SaveSet
             foreach (var (name, bytes) in files)
             {
                 Step("write " + name);
-                staged.Add(AtomicFile.Stage(Path.Combine(directory, name), bytes));
+                var path = PathOf(name);
+                FailedFolder = Path.GetDirectoryName(path)!;
+                Directory.CreateDirectory(FailedFolder);
+                staged.Add(AtomicFile.Stage(path, bytes));
             }
 
+            FailedFolder = directory;
             if (files.Count > 1)
             {
                 Step("record");
@@ -72,22 +87,32 @@ public sealed class SaveSet
         for (var i = 0; i < files.Count; i++)
         {
             Step("rename " + files[i].Name);
-            AtomicFile.Install(staged[i], Path.Combine(directory, files[i].Name));
+            var path = PathOf(files[i].Name);
+            FailedFolder = Path.GetDirectoryName(path)!;
+            AtomicFile.Install(staged[i], path);
         }
 
         Step("flush");
-        NativeFiles.FlushDirectory(directory);
+        foreach (var folder in files.Select(f => Path.GetDirectoryName(PathOf(f.Name))!).Distinct())
+        {
+            NativeFiles.FlushDirectory(folder);
+        }
+
+        FailedFolder = directory;
         if (files.Count > 1)
         {
             Step("remove record");
             File.Delete(RecordPath(Environment.ProcessId));
-            NativeFiles.FlushDirectory(directory);
+            NativeFiles.FlushDirectory(directory); // a record back after a power cut would install the next save's staged files
         }
+
+        FailedFolder = null;
     }
 
     /// <summary>
-    /// Finishes every save whose commit record is in the folder, then removes the temporary files
-    /// of saves that were cut short by a process that is gone. Returns what it did, for the log.
+    /// Finishes every save whose commit record is in the folder or one of its subfolders (where earlier
+    /// builds kept theirs), then removes the temporary files of saves that were cut short by a process
+    /// that is gone; a save of a process that still runs is left to it. Returns what it did, for the log.
     /// </summary>
     public static SaveRecovery Recover(string directory)
     {
@@ -97,29 +122,34 @@ public sealed class SaveSet
             return default;
         }
 
+        // Records first: a record's files are temporary files until it is rolled forward.
+        string[] folders = [directory, .. new DirectoryInfo(directory).EnumerateDirectories().Where(d => d.LinkTarget == null).Select(d => d.FullName)];
         var finished = 0;
+        foreach (var folder in folders)
+        {
+            foreach (var record in Directory.GetFiles(folder, RecordPrefix + "*" + RecordSuffix).Order(StringComparer.Ordinal))
+            {
+                finished += RollForward(folder, record) ? 1 : 0;
+            }
+        }
+
         var removed = 0;
-        var records = Directory.GetFiles(directory, RecordPrefix + "*" + RecordSuffix).Order(StringComparer.Ordinal);
-        foreach (var record in records)
+        foreach (var folder in folders)
         {
-            if (RollForward(directory, record))
+            var before = removed;
+            foreach (var temp in Directory.GetFiles(folder, ".*.tmp"))
             {
-                finished++;
+                if (TempOwner(temp) is { } pid && OwnerGone(pid, File.GetLastWriteTimeUtc(temp)))
+                {
+                    AtomicFile.TryDelete(temp);
+                    removed += File.Exists(temp) ? 0 : 1;
+                }
             }
-        }
 
-        foreach (var temp in Directory.GetFiles(directory, ".*.tmp"))
-        {
-            if (TempOwner(temp) is { } pid && OwnerGone(pid, File.GetLastWriteTimeUtc(temp)))
+            if (removed > before)
             {
-                AtomicFile.TryDelete(temp);
-                removed += File.Exists(temp) ? 0 : 1;
+                NativeFiles.FlushDirectory(folder);
             }
-        }
-
-        if (finished + removed > 0)
-        {
-            NativeFiles.FlushDirectory(directory);
         }
 
         return new SaveRecovery(finished, removed);
@@ -130,7 +160,12 @@ public sealed class SaveSet
         name.Length > 0 && name != "." && name != ".." &&
         name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && name.IndexOfAny(['/', '\\']) < 0;
 
+    /// <summary>Plain names joined by "/": a file inside the folder or one of its subfolders.</summary>
+    public static bool IsSavePath(string name) => name.Length > 0 && name.Split('/').All(IsPlainName);
+
     private void Step(string name) => BeforeStep?.Invoke(name);
+
+    private string PathOf(string name) => Path.Combine(directory, name);
 
     private string RecordPath(int processId) => Path.Combine(directory, $"{RecordPrefix}{processId}{RecordSuffix}");
 
@@ -156,6 +191,12 @@ public sealed class SaveSet
     private static bool RollForward(string directory, string record)
     {
         var pid = ProcessIdOfRecord(record);
+        if (pid != null && !OwnerGone(pid.Value, File.GetLastWriteTimeUtc(record)))
+        {
+            Log.Info($"Left \"{record}\" alone: the game that is saving it still runs.");
+            return false;
+        }
+
         string[]? names = null;
         if (pid != null && SafeFile.Read(record, MaxRecordBytes, out var bytes, out _) == FileRead.Read)
         {
@@ -169,22 +210,24 @@ public sealed class SaveSet
             }
         }
 
-        if (pid == null || names == null || !names.All(n => n != null && IsPlainName(n)))
+        if (pid == null || names == null || !names.All(n => n != null && IsSavePath(n)))
         {
             Log.Warning($"Ignored \"{record}\": not a save record of this game.");
             AtomicFile.SetAside(record);
             return false;
         }
 
+        var folders = new HashSet<string>(StringComparer.Ordinal) { directory };
         foreach (var name in names)
         {
             var target = Path.Combine(directory, name);
             var temp = AtomicFile.TempPathOf(target, pid.Value);
-            if (NativeFiles.KindOf(temp) == FileKind.Regular)
+            if (NativeFiles.EntryKindOf(temp) == FileKind.Regular)
             {
                 try
                 {
                     AtomicFile.Install(temp, target);
+                    folders.Add(Path.GetDirectoryName(target)!);
                 }
                 catch (FileNotFoundException)
                 {
@@ -193,7 +236,11 @@ public sealed class SaveSet
             }
         }
 
-        NativeFiles.FlushDirectory(directory);
+        foreach (var folder in folders)
+        {
+            NativeFiles.FlushDirectory(folder);
+        }
+
         File.Delete(record);
         return true;
     }

@@ -3,27 +3,35 @@ using System.Text.Json;
 namespace Tundrel.Engine;
 
 /// <summary>
-/// Integer settings in one JSON file, written atomically on every change. Only a regular file
-/// is read, and only up to a small cap; a file that cannot be used is set aside, and the run
-/// starts on defaults. A setting that is not a whole number costs only itself: the file is set
-/// aside as it was and rewritten with the others.
+/// Integer settings in one JSON file, written with the rest of the run's save (<see cref="SaveBook"/>) on
+/// every change, so that the level and the lake it belongs to reach the disk together. Only a regular
+/// file is read, and only up to a small cap; a file that cannot be used is set aside, and the run starts
+/// on defaults. A setting the game cannot take (a key or a value that does not decode, a value that is
+/// not a whole number) costs only itself: the file is set aside as it was and rewritten with the others.
 /// </summary>
-internal sealed class SettingsStore
+internal sealed class SettingsStore : ISaveSource
 {
     public const string FileName = "settings.json";
     private const int MaxFileBytes = 1 << 20;
 
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly string path;
+    private readonly SaveBook saves;
     private bool writable = true;
+    private bool changed;
+    private bool pending;
 
-    private SettingsStore(string path) => this.path = path;
-
-    public static SettingsStore Open(string path)
+    private SettingsStore(string path, SaveBook saves)
     {
-        var store = new SettingsStore(path);
-        RemoveCutShortWrites(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        this.path = path;
+        this.saves = saves;
+    }
+
+    public static SettingsStore Open(string path, SaveBook saves)
+    {
+        var store = new SettingsStore(path, saves);
         store.Load();
+        saves.Add(store);
         return store;
     }
 
@@ -31,18 +39,45 @@ internal sealed class SettingsStore
 
     public int GetInt(string key, int defaultValue) => values.TryGetValue(key, out var v) ? v : defaultValue;
 
+    /// <summary>Stores and saves a changed value; the same value again writes nothing.</summary>
     public void SetInt(string key, int value)
     {
+        if (values.TryGetValue(key, out var was) && was == value)
+        {
+            return;
+        }
+
         values[key] = value;
-        Save();
+        changed = true;
+        saves.Save(autosave: false);
     }
 
     public void DeleteKey(string key)
     {
         if (values.Remove(key))
         {
-            Save();
+            changed = true;
+            saves.Save(autosave: false);
         }
+    }
+
+    public void AddChanges(SaveSet set)
+    {
+        pending = changed && writable;
+        if (pending)
+        {
+            set.Add(FileName, JsonSerializer.SerializeToUtf8Bytes(values));
+        }
+    }
+
+    public void Committed(bool saved)
+    {
+        if (pending && saved)
+        {
+            changed = false;
+        }
+
+        pending = false;
     }
 
     private void Load()
@@ -61,54 +96,29 @@ internal sealed class SettingsStore
                 return;
         }
 
-        List<string> bad;
+        List<string> reasons;
         try
         {
-            using var document = JsonDocument.Parse(bytes);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                SetAside("it holds no object of settings");
-                return;
-            }
-
-            bad = ReadWholeNumbers(document.RootElement);
+            reasons = SettingsReader.Read(bytes, values);
         }
-        catch (Exception e) when (e is JsonException or ArgumentException)
+        catch (JsonException e)
         {
+            values.Clear();
             SetAside(e.Message);
             return;
         }
 
-        if (bad.Count > 0)
+        if (reasons.Count > 0)
         {
             // The good settings (the level above all) stay; the file as it was goes aside and a clean one replaces it.
-            var plural = bad.Count == 1 ? "is not a whole number" : "are not whole numbers";
             var kept = values.Count > 0;
-            SetAside($"{string.Join(", ", bad)} {plural}", kept);
+            SetAside(string.Join("; ", reasons), kept);
             if (kept)
             {
-                Save();
+                changed = true;
+                saves.SaveOnly(this);
             }
         }
-    }
-
-    private List<string> ReadWholeNumbers(JsonElement root)
-    {
-        var bad = new List<string>();
-        foreach (var property in root.EnumerateObject())
-        {
-            if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out var value))
-            {
-                values[property.Name] = value;
-            }
-            else
-            {
-                values.Remove(property.Name);
-                bad.Add($"\"{property.Name}\"");
-            }
-        }
-
-        return bad;
     }
 
     private void SetAside(string reason, bool kept = false)
@@ -119,35 +129,5 @@ internal sealed class SettingsStore
         Log.Warning(aside != null
             ? $"Settings file '{path}' could not be read ({reason}); {start}, the file is kept as '{aside}'."
             : $"Settings file '{path}' could not be read ({reason}); {start} and leaving the file untouched.");
-    }
-
-    /// <summary>Temporary files of writes that a killed run never renamed into place.</summary>
-    private static void RemoveCutShortWrites(string directory)
-    {
-        try
-        {
-            SaveSet.Recover(directory);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Could not tidy up \"{directory}\" ({e.Message}).");
-        }
-    }
-
-    private void Save()
-    {
-        if (!writable)
-        {
-            return;
-        }
-
-        try
-        {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(values));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Settings could not be saved to '{path}': {e.Message}");
-        }
     }
 }

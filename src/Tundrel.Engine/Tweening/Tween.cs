@@ -25,6 +25,7 @@ public abstract class Tween
     private int epoch; // bumped by every control call, so a step can tell that a callback took over
     private float delaySetting;
     private SceneObject? owner; // the scene object whose destruction stops the tween
+    private int ownerLife; // a recycled owner lives again, but the tweens of its last life stay stopped
 
     // Settings, written by TweenSettings.
     internal Ease EaseCurve = Ease.OutQuad;
@@ -234,9 +235,10 @@ public abstract class Tween
             Component c => c.SceneObject,
             _ => null,
         };
+        ownerLife = owner?.Life ?? 0;
     }
 
-    internal bool OwnerDestroyed => owner != null && !owner.IsAlive();
+    internal bool OwnerDestroyed => owner != null && (!owner.IsAlive() || owner.Life != ownerLife);
 
     /// <summary>Marks the start values as given, so they are not read when the delay ends.</summary>
     private protected void StartGiven()

@@ -14,6 +14,13 @@ public sealed class Canvas : Component
 {
     private static readonly List<Canvas> ActiveCanvases = new();
     private static Canvas[] sorted = new Canvas[8];
+    private int sortOrder;
+
+    // The scale worked out for these inputs; the logarithms are too dear to redo on every lookup.
+    private float scaleFactor;
+    private Vector2 scaledScreen;
+    private Vector2 scaledReference;
+    private float scaledMatch = float.NaN;
 
     static Canvas() => RunReset.Register(() =>
     {
@@ -27,7 +34,19 @@ public sealed class Canvas : Component
     public float MatchHeight { get; set; } = 0.5f;
 
     /// <summary>Canvases draw in ascending order; higher ones are on top and take the pointer first.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set => UILayout.Set(ref sortOrder, value);
+    }
+
+    internal override bool IsLayout => true;
+
+    /// <summary>
+    /// For canvases of things pinned to the world, such as labels: each element at its top fades
+    /// out where a <see cref="UICover"/> of a higher canvas lies over it, so it stays beneath.
+    /// </summary>
+    public bool HidesUnderCovers { get; set; }
 
     /// <summary>Screen pixels per canvas unit at the current screen size.</summary>
     public float ScaleFactor
@@ -35,11 +54,19 @@ public sealed class Canvas : Component
         get
         {
             var screen = ScreenSize;
-            var reference = Vector2.Max(ReferenceResolution, Vector2.One);
-            var byWidth = MathF.Log2(screen.X / reference.X);
-            var byHeight = MathF.Log2(screen.Y / reference.Y);
-            var blend = Math.Clamp(MatchHeight, 0f, 1f);
-            return MathF.Pow(2f, byWidth + (byHeight - byWidth) * blend);
+            if (screen != scaledScreen || ReferenceResolution != scaledReference || MatchHeight != scaledMatch)
+            {
+                var reference = Vector2.Max(ReferenceResolution, Vector2.One);
+                var byWidth = MathF.Log2(screen.X / reference.X);
+                var byHeight = MathF.Log2(screen.Y / reference.Y);
+                var blend = Math.Clamp(MatchHeight, 0f, 1f);
+                scaleFactor = MathF.Pow(2f, byWidth + (byHeight - byWidth) * blend);
+                scaledScreen = screen;
+                scaledReference = ReferenceResolution;
+                scaledMatch = MatchHeight;
+            }
+
+            return scaleFactor;
         }
     }
 

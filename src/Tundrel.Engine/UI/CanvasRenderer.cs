@@ -2,7 +2,8 @@ namespace Tundrel.Engine;
 
 /// <summary>
 /// Draws every active canvas of the current run, back to front: canvases by sort order, and
-/// within a canvas each element before its children, children in order.
+/// within a canvas each element before its children, children in order. The top elements of a
+/// canvas that hides under covers fade where a cover of a higher canvas lies over them.
 /// </summary>
 public static class CanvasRenderer
 {
@@ -18,6 +19,7 @@ public static class CanvasRenderer
         painter.Begin(Runtime.Current.ScreenSize);
         try
         {
+            UICover.Measure();
             foreach (var canvas in Canvas.InDrawOrder())
             {
                 canvas.Refresh();
@@ -30,17 +32,22 @@ public static class CanvasRenderer
         }
     }
 
-    private static void DrawNode(Transform t, IUIPainter painter, UIDrawState state)
+    /// <param name="coveredOn">The canvas that hides under covers, when this element is at its top.</param>
+    private static void DrawNode(Transform t, IUIPainter painter, UIDrawState state, Canvas? coveredOn = null)
     {
         var components = t.SceneObject.Components;
         UIRect? rect = null;
         UIButton? button = null;
+        Canvas? hidesChildren = null;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
                 case UIRect r:
                     rect ??= r;
+                    break;
+                case Canvas { HidesUnderCovers: true } c:
+                    hidesChildren = c;
                     break;
                 case UIGroup g when g.IsActiveAndEnabled:
                     state = state.WithOpacity(g.Opacity);
@@ -65,6 +72,15 @@ public static class CanvasRenderer
             {
                 state = state.ScaledAbout(screen.Center, button.VisualScale);
             }
+
+            if (coveredOn != null)
+            {
+                state = state.WithOpacity(1f - UICover.Over(state.Apply(screen), coveredOn.SortOrder));
+                if (state.Opacity <= Invisible)
+                {
+                    return;
+                }
+            }
         }
 
         for (var i = 0; i < components.Count; i++)
@@ -86,7 +102,7 @@ public static class CanvasRenderer
             var child = t.GetChild(i);
             if (child.SceneObject.ActiveSelf && child.SceneObject.GetComponent<Canvas>() == null)
             {
-                DrawNode(child, painter, state);
+                DrawNode(child, painter, state, hidesChildren);
             }
         }
 

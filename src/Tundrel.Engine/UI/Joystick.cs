@@ -7,15 +7,12 @@ namespace Tundrel.Engine;
 /// released; +Y is up the screen. A floating on-screen stick appears where the primary pointer
 /// goes down in the play area (the joystick's rectangle, or the whole screen without one) unless
 /// the press lands on a UI element; the knob follows the drag up to <see cref="Radius"/>. While no
-/// drag is going on, WASD, the arrow keys and the gamepad's left stick drive the same vector.
-/// Anything may write the vector (the on-screen stick, keys, a gamepad, tests); an inactive
-/// joystick gives no input.
+/// drag is going on, the direction of <see cref="MoveAction"/> (keys, a gamepad stick, an input
+/// source) drives the same vector. Anything may write the vector (the on-screen stick, the action,
+/// tests); an inactive joystick gives no input.
 /// </summary>
 public class Joystick : Component, IUIDrawable
 {
-    /// <summary>Gamepad stick travel below this is rest; the travel beyond it is stretched back to 0..1.</summary>
-    public const float GamepadDeadZone = 0.15f;
-
     private Vector2 input;
     private bool driving;
     private Vector2 origin;
@@ -26,6 +23,9 @@ public class Joystick : Component, IUIDrawable
         get => input;
         set => input = value.LengthSquared() > 1f ? Vector2.Normalize(value) : value;
     }
+
+    /// <summary>The action whose direction walks while the on-screen stick is not dragged; none for the drag alone.</summary>
+    public InputAction? MoveAction { get; set; }
 
     /// <summary>How far the knob travels for full input, in canvas units.</summary>
     public float Radius { get; set; } = 120f;
@@ -63,18 +63,10 @@ public class Joystick : Component, IUIDrawable
             return;
         }
 
-        var keys = KeyDirection(state);
-        if (keys != Vector2.Zero)
+        var move = MoveAction != null ? state.Actions.GetVector(MoveAction) : Vector2.Zero;
+        if (move != Vector2.Zero)
         {
-            Drive(Vector2.Normalize(keys));
-            return;
-        }
-
-        var stick = state.GamepadLeftStick;
-        var tilt = stick.Length();
-        if (tilt > GamepadDeadZone)
-        {
-            Drive(stick / tilt * Math.Min(1f, (tilt - GamepadDeadZone) / (1f - GamepadDeadZone)));
+            Drive(move);
             return;
         }
 
@@ -126,16 +118,5 @@ public class Joystick : Component, IUIDrawable
     {
         var canvas = Canvas.Find(Transform);
         return canvas != null ? canvas.ScaleFactor : 1f;
-    }
-
-    private static Vector2 KeyDirection(InputState state)
-    {
-        var x = 0f;
-        var y = 0f;
-        if (state.GetKey(Key.D) || state.GetKey(Key.Right)) x += 1f;
-        if (state.GetKey(Key.A) || state.GetKey(Key.Left)) x -= 1f;
-        if (state.GetKey(Key.W) || state.GetKey(Key.Up)) y += 1f;
-        if (state.GetKey(Key.S) || state.GetKey(Key.Down)) y -= 1f;
-        return new Vector2(x, y);
     }
 }

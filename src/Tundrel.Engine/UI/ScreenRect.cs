@@ -18,6 +18,10 @@ public readonly record struct ScreenRect(float X, float Y, float Width, float He
     public bool Contains(Vector2 point) =>
         point.X >= X && point.Y >= Y && point.X < X + Width && point.Y < Y + Height;
 
+    /// <summary>Whether the two rectangles share some area; touching edges do not count.</summary>
+    public bool Overlaps(ScreenRect other) =>
+        X < other.X + other.Width && other.X < X + Width && Y < other.Y + other.Height && other.Y < Y + Height;
+
     /// <summary>The overlap of two rectangles; empty (zero size) when they do not overlap.</summary>
     public ScreenRect Intersect(ScreenRect other)
     {

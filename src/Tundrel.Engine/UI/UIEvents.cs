@@ -5,7 +5,8 @@ namespace Tundrel.Engine;
 /// <summary>
 /// Pointer events for the canvases, worked out once per tick by whichever UI component asks
 /// first: finds the topmost element under the pointer, sends a press to the element it lands on
-/// and the release to that same element, and a click when the release lands on it too.
+/// and the release to that same element, and a click when the release lands on it too. The
+/// canvases are walked only when there is a pointer and it, a button or the layout changed.
 /// </summary>
 internal static class UIEvents
 {
@@ -15,7 +16,10 @@ internal static class UIEvents
     private static int processedTick = -1;
     private static SceneObject? pressed;
     private static SceneObject? hovered;
+    private static SceneObject? lastTop;
     private static Vector2 pressPosition;
+    private static Vector2 lastPoint;
+    private static int lastLayout = -1;
 
     static UIEvents() => RunReset.Register(Reset);
 
@@ -53,10 +57,15 @@ internal static class UIEvents
 
     private static void Process(InputState input)
     {
-        var point = input.PointerPosition;
-        var top = HitTest(point);
-        PointerOverUI = top != null;
         PressedThisTickOnUI = false;
+        if (!input.HasPointer)
+        {
+            return; // nothing points, so nothing is hovered or pressed
+        }
+
+        var point = input.PointerPosition;
+        var top = Hit(input, point);
+        PointerOverUI = top != null;
         hovered = top == null ? null : FindReceiver(top);
 
         if (input.GetPointerDown(Primary))
@@ -85,6 +94,26 @@ internal static class UIEvents
                 }
             }
         }
+    }
+
+    /// <summary>The last hit while nothing it depends on changed; presses and releases always look again.</summary>
+    private static SceneObject? Hit(InputState input, Vector2 point)
+    {
+        foreach (var canvas in Canvas.InDrawOrder())
+        {
+            canvas.Refresh(); // a resized screen rescales the canvas, which counts as a layout change
+        }
+
+        var edge = input.GetPointerDown(Primary) || input.GetPointerUp(Primary);
+        if (!edge && point == lastPoint && UILayout.Version == lastLayout)
+        {
+            return lastTop;
+        }
+
+        lastTop = HitTest(point);
+        lastPoint = point;
+        lastLayout = UILayout.Version; // after the walk: laying out its rectangles is no change
+        return lastTop;
     }
 
     private static void HitNode(Transform t, Vector2 point, float opacity, ref SceneObject? top)
@@ -190,6 +219,9 @@ internal static class UIEvents
         processedTick = -1;
         pressed = null;
         hovered = null;
+        lastTop = null;
+        lastPoint = default;
+        lastLayout = -1;
         PointerOverUI = false;
         PressedThisTickOnUI = false;
         PressOnUI = false;

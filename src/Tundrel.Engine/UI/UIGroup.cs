@@ -11,6 +11,8 @@ public sealed class UIGroup : Component, IFadable
     public float Opacity
     {
         get => opacity;
-        set => opacity = Math.Clamp(value, 0f, 1f);
+        set => UILayout.Set(ref opacity, Math.Clamp(value, 0f, 1f));
     }
+
+    internal override bool IsLayout => true;
 }

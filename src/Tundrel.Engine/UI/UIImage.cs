@@ -6,10 +6,15 @@ namespace Tundrel.Engine;
 public sealed class UIImage : UIVisual
 {
     private float cornerRadius;
+    private UIShape shape;
 
     public UIImage() => RaycastTarget = true;
 
-    public UIShape Shape { get; set; }
+    public UIShape Shape
+    {
+        get => shape;
+        set => UILayout.Set(ref shape, value);
+    }
 
     /// <summary>Corner radius in canvas units; held to half the shorter side.</summary>
     public float CornerRadius

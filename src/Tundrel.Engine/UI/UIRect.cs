@@ -23,6 +23,7 @@ public sealed class UIRect : Component
     private bool positionSet;
     private Vector2 lastReference;
     private Vector2 lastLocal;
+    private bool clipChildren;
 
     public Vector2 AnchorMin
     {
@@ -46,8 +47,8 @@ public sealed class UIRect : Component
     public void SetAnchor(Vector2 anchor)
     {
         BeforeChange();
-        anchorMin = anchor;
-        anchorMax = anchor;
+        UILayout.Set(ref anchorMin, anchor);
+        UILayout.Set(ref anchorMax, anchor);
         Place();
     }
 
@@ -72,18 +73,24 @@ public sealed class UIRect : Component
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set => sizeDelta = value;
+        set => UILayout.Set(ref sizeDelta, value);
     }
 
     /// <summary>The rectangle's size in canvas units (before the transform's scale).</summary>
     public Vector2 Size
     {
         get => AnchorSpan() + sizeDelta;
-        set => sizeDelta = value - AnchorSpan();
+        set => SizeDelta = value - AnchorSpan();
     }
 
     /// <summary>Children are drawn and hit only inside this rectangle.</summary>
-    public bool ClipChildren { get; set; }
+    public bool ClipChildren
+    {
+        get => clipChildren;
+        set => UILayout.Set(ref clipChildren, value);
+    }
+
+    internal override bool IsLayout => true;
 
     /// <summary>The rectangle on screen, in pixels, with the transform's scale (rotation is ignored).</summary>
     public ScreenRect ScreenRect
@@ -164,7 +171,7 @@ public sealed class UIRect : Component
     private void Change(ref Vector2 field, Vector2 value)
     {
         BeforeChange();
-        field = value;
+        UILayout.Set(ref field, value);
         Place();
     }
 

@@ -11,16 +11,23 @@ public abstract class UIVisual : Component, IUIDrawable, IFadable
 {
     private UIRect? rect;
     private float opacity = 1f;
+    private bool raycastTarget;
 
     public Vector4 Color { get; set; } = Vector4.One;
 
     public float Opacity
     {
         get => opacity;
-        set => opacity = Math.Clamp(value, 0f, 1f);
+        set => UILayout.Set(ref opacity, Math.Clamp(value, 0f, 1f));
     }
 
-    public bool RaycastTarget { get; set; }
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set => UILayout.Set(ref raycastTarget, value);
+    }
+
+    internal override bool IsLayout => true;
 
     /// <summary>The element's rectangle; every drawn element carries one.</summary>
     public UIRect? Rect => rect.IsAlive() ? rect : rect = GetComponent<UIRect>();

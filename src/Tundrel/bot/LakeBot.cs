@@ -1,26 +1,24 @@
 using System.Numerics;
 using Tundrel.Engine;
 using VantorGames.Tundrel.Levels;
+using VantorGames.Tundrel.View;
 
 namespace VantorGames.Tundrel.Bot;
 
 /// <summary>
-/// Plays the lakes through the player's own controls. On a lake's title and on the card that ends
-/// it, it taps Enter (<see cref="ScreenHand"/>): play, then "Next lake". Each tick of play, before the game reads its input,
-/// it looks at the lake (<see cref="LakeView"/>), picks what to do and tilts a gamepad stick and
-/// holds the drill's button for it, as a player's hands would; it never calls the game. It works the
-/// nearest idle bought plot (walk there, sweep it, drill) and picks up landed fish first. Its gold
-/// goes on the cheapest thing for sale, a plot or an offer of a shop's panel: when the gold covers
-/// it, it walks onto the plot, or into the shop and presses the cell's number key; when the fish it
-/// holds would make up the difference, it sells them at the main shop first. It looks at each
-/// panel once to learn its prices. It is a gamepad with a few keys: in a window it stands in for
-/// the real one, and the player's keyboard and pointer still steer over it.
+/// Plays the lakes through the player's own actions. On a lake's title and on the card that ends
+/// it, it presses confirm (<see cref="ScreenHand"/>): play, then "Next lake". Each tick of play,
+/// before the game reads its input, it looks at the lake as the game's view shows it
+/// (<see cref="LakeView"/>), picks what to do and presses the actions for it, walking and holding
+/// the drill as a player's hands would; it never calls the game. It works the nearest idle bought
+/// plot (walk there, sweep it, drill) and picks up landed fish first. Its gold goes on the cheapest
+/// thing for sale, a plot or an offer of a shop's panel: when the gold covers it, it walks onto the
+/// plot's pay pad, or into the shop and presses the cell's action; when the fish it holds would
+/// make up the difference, it sells them at the main shop first. It looks at each panel once to
+/// learn its prices. In a window the player's keys, stick and pointer still steer over it.
 /// </summary>
 public sealed class LakeBot : Component, IInputSource
 {
-    /// <summary>The gamepad button that holds the drill's control.</summary>
-    public const GamepadButton DRILL_BUTTON = DrillCanvas.HoldPadButton;
-
     /// <summary>A waypoint counts as reached this close.</summary>
     private const float ARRIVE = 0.3f;
 
@@ -50,20 +48,19 @@ public sealed class LakeBot : Component, IInputSource
     private readonly PanelHand hand = new();
     private readonly ScreenHand screens = new();
     private BotPlan plan = BotPlan.Wait;
-    private PlotSight? target;
+    private PlotView? target;
     private ShopSight? shop;
     private ShopCell? offer;
     private bool decided;
     private Vector2 stick;
     private bool hold;
-    private Key? press;
-    private Key? held;
+    private InputAction? press;
     private int fishWhenSelling;
     private float lastExchange;
     private Scene? lake;
 
     public BotPlan Plan => plan;
-    public PlotSight? Target => target;
+    public PlotView? Target => target;
     public ShopSight? Shop => shop;
     public LakeView View => view;
 
@@ -79,6 +76,7 @@ public sealed class LakeBot : Component, IInputSource
         bot.AddComponent<LakeBot>();
     }
 
+    /// <summary>Presses this tick's actions; each holds for this tick only, so a press is one tick down, then up.</summary>
     public void Feed(InputState input)
     {
         stick = Vector2.Zero;
@@ -98,37 +96,29 @@ public sealed class LakeBot : Component, IInputSource
 
             for (var i = 0; i < view.Shops.Count; i++)
             {
-                var stand = view.Shops[i];
-                stand.Toll = approach.Toll(view.Plots, view.Position, stand.Centre);
+                view.Shops[i].LookAtWay(approach, view);
             }
 
             Decide();
             Act();
         }
 
-        input.SetGamepad(true, Steering.GamepadStick(stick));
-        input.SetGamepadButton(DRILL_BUTTON, hold);
-        if (held is { } release)
+        var actions = input.Actions;
+        actions.Push(GameActions.Move, stick);
+        if (hold)
         {
-            input.SetKey(release, false); // a press is one tick down, then up
+            actions.Press(GameActions.Drill);
         }
 
-        if (press is { } key)
+        if (press != null)
         {
-            input.SetKey(key, true);
+            actions.Press(press);
         }
-
-        held = press;
     }
 
     protected override void OnEnable() => Runtime.Current.Input.AddSource(this);
 
-    protected override void OnDisable()
-    {
-        var input = Runtime.Current.Input;
-        input.RemoveSource(this);
-        input.SetGamepad(false, Vector2.Zero); // lets go of the stick and the button
-    }
+    protected override void OnDisable() => Runtime.Current.Input.RemoveSource(this);
 
     /// <summary>A lake just loaded: what he meant to do on the last one is forgotten.</summary>
     private void NewLake()
@@ -225,7 +215,7 @@ public sealed class LakeBot : Component, IInputSource
 
         if (plan == BotPlan.Press && hand.Refused(view))
         {
-            Log.Info($"Bot: {shop!.Name} refused {CellReading.Title(offer!)}");
+            Log.Info($"Bot: {shop!.Name} refused {offer!.Title}");
         }
 
         if (hand.Cheapest(view.OpenCells, view.Gold, out var price) is not { } best)
@@ -237,7 +227,7 @@ public sealed class LakeBot : Component, IInputSource
         press = hand.Press(best, view.Gold);
         plan = BotPlan.Press;
         Decisions++;
-        Log.Info($"Bot: press {KeyName(press.Value)} at {shop!.Name} for {CellReading.Title(best)}, price {price}, gold {view.Gold}");
+        Log.Info($"Bot: press {press.KeyName ?? press.Name} at {shop!.Name} for {best.Title}, price {price}, gold {view.Gold}");
         return true;
     }
 
@@ -263,7 +253,7 @@ public sealed class LakeBot : Component, IInputSource
     {
         for (var i = 0; i < view.Shops.Count; i++)
         {
-            if (view.Shops[i] is { Sells: false, Seen: false, Reachable: true } unseen && unseen.Shop.IsAlive())
+            if (view.Shops[i] is { Sells: false, Seen: false, Reachable: true } unseen && unseen.Stand.IsAlive())
             {
                 return unseen;
             }
@@ -276,7 +266,7 @@ public sealed class LakeBot : Component, IInputSource
     {
         for (var i = 0; i < view.Shops.Count; i++)
         {
-            if (view.Shops[i] is { Sells: true } market && market.Shop.IsAlive())
+            if (view.Shops[i] is { Sells: true } market && market.Stand.IsAlive())
             {
                 return market;
             }
@@ -292,7 +282,7 @@ public sealed class LakeBot : Component, IInputSource
     /// make more of the plots he has. While plots for sale stand between him and a shop, the first of
     /// them on the way, the main shop's first, is bought before anything. int.MaxValue when nothing is for sale.
     /// </summary>
-    private int Goal(out PlotSight? plot, out ShopCell? cell, out ShopSight? seller)
+    private int Goal(out PlotView? plot, out ShopCell? cell, out ShopSight? seller)
     {
         cell = null;
         seller = null;
@@ -326,9 +316,9 @@ public sealed class LakeBot : Component, IInputSource
         return best;
     }
 
-    private PlotSight? Lane()
+    private PlotView? Lane()
     {
-        PlotSight? lane = null;
+        PlotView? lane = null;
         for (var i = 0; i < view.Shops.Count; i++)
         {
             if (view.Shops[i].Toll is { } toll && (lane == null || view.Shops[i].Sells))
@@ -343,24 +333,22 @@ public sealed class LakeBot : Component, IInputSource
     /// <summary>The fish he holds, sold, would make up what the gold lacks.</summary>
     private bool WouldCover(int price) => price != int.MaxValue && view.FishWorth > 0 && view.Gold + view.FishWorth >= price;
 
-    private static string KeyName(Key key) => key.ToString().Replace("Digit", "", StringComparison.Ordinal);
-
     /// <summary>Standing on the plot: well inside to start on it, a little over its edge to go on.</summary>
-    private bool OnPlot(PlotSight plot)
+    private bool OnPlot(PlotView plot)
     {
         var working = target == plot && plan is BotPlan.Sweep or BotPlan.Drill;
         return plot.Contains(view.Position, working ? -DRIFT : INSIDE);
     }
 
     /// <summary>The plot being worked while it stays workable, else the nearest workable one.</summary>
-    private PlotSight? WorkPlot()
+    private PlotView? WorkPlot()
     {
         if (target is { Workable: true } && plan is BotPlan.WalkToPlot or BotPlan.Sweep or BotPlan.Drill)
         {
             return target;
         }
 
-        PlotSight? best = null;
+        PlotView? best = null;
         var bestSteps = int.MaxValue;
         for (var i = 0; i < view.Plots.Count; i++)
         {
@@ -370,7 +358,7 @@ public sealed class LakeBot : Component, IInputSource
                 continue;
             }
 
-            var steps = route.Measure(view.Plots, view.Footing, plot);
+            var steps = route.Measure(view, plot);
             if (steps < bestSteps)
             {
                 best = plot;
@@ -382,14 +370,14 @@ public sealed class LakeBot : Component, IInputSource
     }
 
     /// <summary>The cheapest plot for sale that can be walked to over bought ice.</summary>
-    private PlotSight? Cheapest(bool affordableOnly)
+    private PlotView? Cheapest(bool affordableOnly)
     {
         if (target is { ForSale: true } current && plan == BotPlan.Buy && (!affordableOnly || current.Price <= view.Gold))
         {
             return current;
         }
 
-        PlotSight? best = null;
+        PlotView? best = null;
         for (var i = 0; i < view.Plots.Count; i++)
         {
             var plot = view.Plots[i];
@@ -398,7 +386,7 @@ public sealed class LakeBot : Component, IInputSource
                 continue;
             }
 
-            if (route.Measure(view.Plots, view.Footing, plot) != int.MaxValue)
+            if (route.Measure(view, plot) != int.MaxValue)
             {
                 best = plot;
             }
@@ -407,7 +395,7 @@ public sealed class LakeBot : Component, IInputSource
         return best;
     }
 
-    private void Choose(BotPlan next, PlotSight? plot)
+    private void Choose(BotPlan next, PlotView? plot)
     {
         if (decided && next == plan && plot == target && shop == null)
         {
@@ -424,9 +412,12 @@ public sealed class LakeBot : Component, IInputSource
         switch (next)
         {
             case BotPlan.WalkToPlot:
+                Approach(Entry());
+                route.Plan(view, plot!, plot!.Centre);
+                break;
             case BotPlan.Buy:
                 Approach(Entry());
-                route.Plan(view.Plots, view.Footing, plot!, plot!.Centre);
+                route.Plan(view, plot!, plot!.PayPad); // a plot takes its price only from one standing on its pad
                 break;
             case BotPlan.Sweep:
                 LaySweep(plot!);
@@ -484,13 +475,13 @@ public sealed class LakeBot : Component, IInputSource
         BotPlan.Collect => $"pick up fish, {view.Fish.Count} on the ice",
         BotPlan.Buy => $"buy {target!.Name}, price {target.Price}, gold {view.Gold}",
         BotPlan.Look => $"look at the prices of {shop!.Name}",
-        BotPlan.Shop => $"go to {shop!.Name} for {CellReading.Title(offer!)}, price {CellReading.Price(offer!)}, gold {view.Gold}",
+        BotPlan.Shop => $"go to {shop!.Name} for {offer!.Title}, price {PanelHand.Asking(offer)}, gold {view.Gold}",
         BotPlan.Sell => $"sell fish at {shop!.Name}, {view.FishHeld} fish, gold {view.Gold}",
         _ => "wait, nothing to do",
     };
 
     /// <summary>Lanes over the whole plot when most of it is snowy; a few patches are walked to one by one.</summary>
-    private void LaySweep(PlotSight plot)
+    private void LaySweep(PlotView plot)
     {
         pattern.Clear();
         if (plot.Unswept.Count * 4 > plot.CheckPoints)

@@ -1,27 +1,33 @@
 using System.Numerics;
 using Tundrel.Engine;
+using VantorGames.Tundrel.View;
 using VantorLibrary.VCurrency;
 
 namespace VantorGames.Tundrel.Bot;
 
 /// <summary>
-/// The lake as the player sees it on screen: the fisherman, the plots with their price signs and
-/// snow, the fish lying on the ice, the shop stands, a shop's panel while it is open and the
-/// counters. Refreshed once a tick, without allocating.
+/// The lake as the bot sees it, read off the game's view: the fisherman, the plots with their price
+/// signs and snow, the fish lying on the ice, the shop stands, the panel on screen and the counters.
+/// Its lists follow the view's changes; each tick it reads only where the fisherman stands and what
+/// he holds, without allocating.
 /// </summary>
 public sealed class LakeView
 {
-    private const string PLOTS = "Plots";
-
     /// <summary>Game seconds in a shop without a panel showing, after which it has none to show.</summary>
     private const float NO_PANEL = 2f;
 
-    private readonly List<PlotSight> plots = new();
-    private readonly List<Vector3> fish = new();
+    private readonly List<PlotView> plots = new();
     private readonly List<ShopSight> shops = new();
-    private readonly List<ShopCell> allCells = new();
-    private readonly List<ShopCell> openCells = new();
-    private Scene? plotsOf;
+    private readonly List<Vector3> fish = new();
+    private PlotView?[] grid = [];
+    private int minColumn;
+    private int minRow;
+    private int columns;
+    private int rows;
+    private int plotChanges = -1;
+    private int standChanges = -1;
+    private (int Fish, int Plots, bool Gold) fishSeen = (-1, -1, false);
+    private Scene? lake;
     private float inShopSince;
     private Driller? driller;
     private Mop? mop;
@@ -30,13 +36,34 @@ public sealed class LakeView
 
     public Vector3 Position { get; private set; }
 
+    /// <summary>The plot-sized cell of the lake's grid he stands in, counted from the lake's origin.</summary>
+    public (int Column, int Row) Cell { get; private set; }
+
     /// <summary>How far the fisherman's body reaches round his feet.</summary>
     public float Reach { get; private set; } = 0.45f;
 
-    public IReadOnlyList<PlotSight> Plots => plots;
+    /// <summary>The plots of the lake he is on.</summary>
+    public IReadOnlyList<PlotView> Plots => plots;
 
-    /// <summary>Fish landed on the ice, ready to pick up.</summary>
-    public IReadOnlyList<Vector3> Fish => fish;
+    /// <summary>
+    /// Fish landed on the ice, ready to pick up. One that landed on a plot for sale waits while he
+    /// carries gold, which standing there would pay into the plot. Looked over only when fish come
+    /// or go, the plots change, or his purse empties or fills.
+    /// </summary>
+    public IReadOnlyList<Vector3> Fish
+    {
+        get
+        {
+            var now = (GameView.FishChanges, GameView.PlotChanges, Gold > 0);
+            if (now != fishSeen)
+            {
+                fishSeen = now;
+                LookForFish();
+            }
+
+            return fish;
+        }
+    }
 
     /// <summary>How close a fish and the fisherman come before they touch.</summary>
     public float Touch { get; private set; }
@@ -58,16 +85,19 @@ public sealed class LakeView
     public ShopSight? InShop { get; private set; }
 
     /// <summary>The cells of the shop panel on screen; empty while no panel is open.</summary>
-    public IReadOnlyList<ShopCell> OpenCells => openCells;
+    public IReadOnlyList<ShopCell> OpenCells => GameView.OpenCells;
+
+    /// <summary>Rises whenever a plot is paid into, bought or comes up for sale, or the plots change.</summary>
+    public int PlotChanges => GameView.PlotChanges;
 
     /// <summary>Plots bought so far.</summary>
     public int BoughtCount { get; private set; }
 
     /// <summary>The plot under the fisherman's feet, if any.</summary>
-    public PlotSight? Here { get; private set; }
+    public PlotView? Here { get; private set; }
 
     /// <summary>The bought plot he stands on, or the one nearest to him when he is off bought ice.</summary>
-    public PlotSight? Footing { get; private set; }
+    public PlotView? Footing { get; private set; }
 
     /// <summary>How wide one pass of the mop sweeps.</summary>
     public float SweepWidth { get; private set; } = 0.9f;
@@ -79,108 +109,164 @@ public sealed class LakeView
 
     public void Refresh()
     {
-        if (!Fisherman.IsAlive())
+        if (!Fisherman.IsAlive() && !FindFisherman())
         {
-            Fisherman = Scenes.FindFirst<Fisherman>();
-            plotsOf = null;
-            if (!Fisherman.IsAlive())
-            {
-                return;
-            }
-
-            Reach = Fisherman!.GetComponent<CapsuleCollider>()?.Radius ?? Reach;
-            driller = Fisherman.GetComponentInChildren<Driller>(includeInactive: true);
-            mop = Fisherman.GetComponentInChildren<Mop>(includeInactive: true);
+            return;
         }
 
         var fisherman = Fisherman!;
         SweepWidth = 2f * MathF.Max(Reach, mop?.painter?.radius ?? 0f);
         DrillShown = driller?.canvas is { ActiveInHierarchy: true };
         Position = fisherman.Transform.Position;
-        if (plotsOf != fisherman.SceneObject.Scene)
+        var scene = fisherman.SceneObject.Scene;
+        if (scene != lake || plotChanges != GameView.PlotChanges)
         {
-            FindPlots(fisherman.SceneObject.Scene);
-            FindShops(fisherman.SceneObject.Scene);
+            ListPlots(scene);
         }
 
+        if (scene != lake || standChanges != GameView.StandChanges)
+        {
+            ListShops(scene);
+        }
+
+        if (scene != lake)
+        {
+            fishSeen = (-1, -1, false);
+        }
+
+        lake = scene;
+        var size = plots.Count > 0 ? plots[0].Size : 1f;
+        Cell = ((int)MathF.Round(Position.X / size), (int)MathF.Round(Position.Z / size));
         var money = CurrencyManager.Instance;
         Gold = money?.GetCount(CurrencyType.GOLD) ?? 0;
         FishHeld = money == null ? 0 : money.GetCount(CurrencyType.FISH_0) + money.GetCount(CurrencyType.FISH_1) + money.GetCount(CurrencyType.FISH_2);
         LookAtShops();
         ReadRates(money);
-        Here = null;
-        Footing = null;
-        BoughtCount = 0;
-        var footingDistance = float.MaxValue;
+        Here = PlotAt(Position);
+        Footing = Here is { Bought: true } ? Here : NearestBought();
+    }
+
+    /// <summary>The plot whose square holds the point, if any.</summary>
+    public PlotView? PlotAt(Vector3 point)
+    {
+        if (plots.Count == 0)
+        {
+            return null;
+        }
+
+        var size = plots[0].Size;
+        var column = (int)MathF.Round(point.X / size) - minColumn;
+        var row = (int)MathF.Round(point.Z / size) - minRow;
+        if ((uint)column >= (uint)columns || (uint)row >= (uint)rows)
+        {
+            return null;
+        }
+
+        return grid[column + row * columns] is { } plot && plot.Contains(point) ? plot : null;
+    }
+
+    private bool FindFisherman()
+    {
+        Fisherman = Scenes.FindFirst<Fisherman>();
+        lake = null;
+        if (!Fisherman.IsAlive())
+        {
+            return false;
+        }
+
+        Reach = Fisherman!.GetComponent<CapsuleCollider>()?.Radius ?? Reach;
+        driller = Fisherman.GetComponentInChildren<Driller>(includeInactive: true);
+        mop = Fisherman.GetComponentInChildren<Mop>(includeInactive: true);
+        return true;
+    }
+
+    private PlotView? NearestBought()
+    {
+        PlotView? nearest = null;
+        var nearestDistance = float.MaxValue;
         for (var i = 0; i < plots.Count; i++)
         {
             var plot = plots[i];
-            Look(plot);
+            var distance = plot.Bought ? plot.DistanceTo(Position) : float.MaxValue;
+            if (distance < nearestDistance)
+            {
+                nearest = plot;
+                nearestDistance = distance;
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>The plots of his lake, and a grid of them by column and row; only the view's changes bring this about.</summary>
+    private void ListPlots(Scene scene)
+    {
+        plotChanges = GameView.PlotChanges;
+        plots.Clear();
+        BoughtCount = 0;
+        int lowColumn = int.MaxValue, lowRow = int.MaxValue, highColumn = int.MinValue, highRow = int.MinValue;
+        var all = GameView.Plots;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var plot = all[i];
+            if (plot.SceneObject.Scene != scene)
+            {
+                continue;
+            }
+
+            plots.Add(plot);
             BoughtCount += plot.Bought ? 1 : 0;
-            if (Here == null && plot.Contains(Position))
-            {
-                Here = plot;
-            }
-
-            var distance = plot.DistanceTo(Position);
-            if (plot.Bought && distance < footingDistance)
-            {
-                Footing = plot;
-                footingDistance = distance;
-            }
+            lowColumn = Math.Min(lowColumn, plot.Column);
+            highColumn = Math.Max(highColumn, plot.Column);
+            lowRow = Math.Min(lowRow, plot.Row);
+            highRow = Math.Max(highRow, plot.Row);
         }
 
-        LookForFish(fisherman.SceneObject.Scene);
-    }
-
-    private static void Look(PlotSight plot)
-    {
-        var land = plot.Land;
-        plot.Bought = land.assets is { ActiveSelf: true };
-        plot.ForSale = land.payment is { ActiveSelf: true };
-        plot.Price = land.Price;
-        var unswept = plot.UnsweptList;
-        unswept.Clear();
-        if (land is not IceLand ice)
+        minColumn = lowColumn;
+        minRow = lowRow;
+        columns = plots.Count > 0 ? highColumn - lowColumn + 1 : 0;
+        rows = plots.Count > 0 ? highRow - lowRow + 1 : 0;
+        if (grid.Length < columns * rows)
         {
-            return;
+            grid = new PlotView?[columns * rows];
         }
 
-        plot.Busy = ice.HaveIProcess();
-        plot.CheckPoints = ice.checkers.Length;
-        foreach (var checker in ice.checkers)
+        Array.Clear(grid);
+        foreach (var plot in plots)
         {
-            if (checker.IsAlive() && !checker.IsInteracted)
-            {
-                unswept.Add(checker.Transform.Position);
-            }
+            grid[(plot.Column - minColumn) + (plot.Row - minRow) * columns] = plot;
         }
     }
 
-    /// <summary>
-    /// Fish lie loose on the ice, each its own object; those still in the air cannot be picked up yet.
-    /// One that landed on a plot for sale waits while he carries gold, which standing there would pay into the plot.
-    /// </summary>
-    private void LookForFish(Scene scene)
+    /// <summary>The stands of his lake; what he saw at a stand is kept while it stands.</summary>
+    private void ListShops(Scene scene)
     {
-        fish.Clear();
-        var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++)
+        standChanges = GameView.StandChanges;
+        for (var i = shops.Count - 1; i >= 0; i--)
         {
-            if (roots[i].ActiveSelf && roots[i].GetComponent<Fish>() is { IsInteracted: false } landed &&
-                (Gold == 0 || !OnPlotForSale(landed.Transform.Position)))
+            if (!shops[i].Stand.IsAlive() || shops[i].Stand.SceneObject.Scene != scene || !Listed(shops[i].Stand))
             {
-                fish.Add(landed.Transform.Position);
-                Touch = Reach + (landed.GetComponent<SphereCollider>()?.Radius ?? 0f);
+                shops.RemoveAt(i);
+            }
+        }
+
+        var stands = GameView.Stands;
+        for (var i = 0; i < stands.Count; i++)
+        {
+            var stand = stands[i];
+            if (stand.SceneObject.Scene == scene && Sight(stand) == null)
+            {
+                shops.Add(new ShopSight(stand));
             }
         }
     }
 
-    private bool OnPlotForSale(Vector3 point)
+    private static bool Listed(StandView stand)
     {
-        for (var i = 0; i < plots.Count; i++)
+        var stands = GameView.Stands;
+        for (var i = 0; i < stands.Count; i++)
         {
-            if (plots[i].ForSale && plots[i].Contains(point, -Reach))
+            if (stands[i] == stand)
             {
                 return true;
             }
@@ -189,50 +275,54 @@ public sealed class LakeView
         return false;
     }
 
-    private void FindPlots(Scene scene)
+    private ShopSight? Sight(StandView stand)
     {
-        plots.Clear();
-        plotsOf = scene;
-        for (var r = 0; r < scene.Roots.Count; r++)
+        foreach (var shop in shops)
         {
-            var root = scene.Roots[r];
-            if (root.Name != PLOTS)
+            if (shop.Stand == stand)
             {
-                continue;
+                return shop;
             }
+        }
 
-            foreach (var land in root.GetComponentsInChildren<Land>(includeInactive: true))
+        return null;
+    }
+
+    private void LookForFish()
+    {
+        fish.Clear();
+        var landed = GameView.LandedFish;
+        for (var i = 0; i < landed.Count; i++)
+        {
+            var one = landed[i];
+            var at = one.Transform.Position;
+            if (one.SceneObject.Scene == lake && (Gold == 0 || !OnPlotForSale(at)))
             {
-                var size = land.GetComponent<BoxCollider>()?.Size.X ?? 1f;
-                plots.Add(new PlotSight(land, land.Transform.Position, size));
+                if (fish.Count == 0)
+                {
+                    Touch = Reach + (one.GetComponent<SphereCollider>()?.Radius ?? 0f);
+                }
+
+                fish.Add(at);
             }
         }
     }
 
-    /// <summary>The stands of the level, and every shop cell of the loaded scenes, shown or not: a panel is found by what it shows.</summary>
-    private void FindShops(Scene scene)
+    /// <summary>Within his reach of a plot for sale: stepping onto the fish would pay into it.</summary>
+    private bool OnPlotForSale(Vector3 point)
     {
-        shops.Clear();
-        for (var r = 0; r < scene.Roots.Count; r++)
+        for (var dx = -1; dx <= 1; dx += 2)
         {
-            foreach (var shop in scene.Roots[r].GetComponentsInChildren<Shop>(includeInactive: true))
+            for (var dz = -1; dz <= 1; dz += 2)
             {
-                var floor = shop.GetComponent<BoxCollider>();
-                var size = floor?.Size ?? Vector3.One;
-                var centre = shop.Transform.Position + Vector3.Transform(floor?.Center ?? Vector3.Zero, shop.Transform.Rotation);
-                shops.Add(new ShopSight(shop, centre with { Y = 0f }, 0.5f * MathF.Min(size.X, size.Z)));
+                if (PlotAt(point + new Vector3(dx * Reach, 0f, dz * Reach)) is { ForSale: true } plot && plot.Contains(point, -Reach))
+                {
+                    return true;
+                }
             }
         }
 
-        allCells.Clear();
-        var loaded = Scenes.Loaded;
-        for (var s = 0; s < loaded.Count; s++)
-        {
-            for (var r = 0; r < loaded[s].Roots.Count; r++)
-            {
-                allCells.AddRange(loaded[s].Roots[r].GetComponentsInChildren<ShopCell>(includeInactive: true));
-            }
-        }
+        return false;
     }
 
     /// <summary>The main shop's rates, as its sign would tell them: what the fish he holds are worth.</summary>
@@ -241,7 +331,7 @@ public sealed class LakeView
         FishWorth = 0;
         for (var i = 0; i < shops.Count; i++)
         {
-            if (money == null || shops[i].Shop is not MainShop { brain: { } rates })
+            if (money == null || shops[i].Stand.Shop is not MainShop { brain: { } rates })
             {
                 continue;
             }
@@ -263,7 +353,7 @@ public sealed class LakeView
         InShop = null;
         for (var i = 0; i < shops.Count; i++)
         {
-            if (shops[i].Shop.IsAlive() && shops[i].Contains(Position))
+            if (shops[i].Stand.IsAlive() && shops[i].Contains(Position))
             {
                 InShop = shops[i];
             }
@@ -274,18 +364,9 @@ public sealed class LakeView
             inShopSince = Clock.Time;
         }
 
-        openCells.Clear();
-        for (var i = 0; i < allCells.Count; i++)
+        if (InShop is { Sells: false } shop && (OpenCells.Count > 0 || Clock.Time - inShopSince > NO_PANEL))
         {
-            if (allCells[i].IsAlive() && allCells[i].SceneObject.ActiveInHierarchy)
-            {
-                openCells.Add(allCells[i]);
-            }
-        }
-
-        if (InShop is { Sells: false } shop && (openCells.Count > 0 || Clock.Time - inShopSince > NO_PANEL))
-        {
-            shop.Saw(openCells);
+            shop.Saw(OpenCells);
         }
     }
 }

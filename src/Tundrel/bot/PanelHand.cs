@@ -15,14 +15,14 @@ public sealed class PanelHand
     private readonly HashSet<ShopCell> refused = new();
     private int refusedAtPlots;
     private ShopCell? pressed;
-    private string? levelBefore;
+    private int levelBefore;
     private int goldBefore;
     private float settleUntil;
 
     /// <summary>The press is still being answered.</summary>
     public bool Settling => Clock.Time < settleUntil;
 
-    /// <summary>The cheapest cell with a price of at most <paramref name="gold"/> and a key, not refused; null when none.</summary>
+    /// <summary>The cheapest cell with a price of at most <paramref name="gold"/> and an action, not refused; null when none.</summary>
     public ShopCell? Cheapest(IReadOnlyList<ShopCell> cells, int gold, out int price)
     {
         ShopCell? best = null;
@@ -30,7 +30,7 @@ public sealed class PanelHand
         for (var i = 0; i < cells.Count; i++)
         {
             var cell = cells[i];
-            if (CellReading.Price(cell) is { } asked && asked <= gold && asked < price && cell.BuyKey != null && !refused.Contains(cell))
+            if (Asking(cell) is { } asked && asked <= gold && asked < price && cell.BuyAction != null && !refused.Contains(cell))
             {
                 best = cell;
                 price = asked;
@@ -39,6 +39,9 @@ public sealed class PanelHand
 
         return best;
     }
+
+    /// <summary>The price the cell shows, if it can still be bought.</summary>
+    public static int? Asking(ShopCell cell) => cell.IsAlive() && cell.Button is not { Interactable: false } ? cell.Price : null;
 
     /// <summary>Forgets the refusals once more plots are bought: the shop may say yes now.</summary>
     public void Refresh(LakeView view)
@@ -49,13 +52,13 @@ public sealed class PanelHand
         }
     }
 
-    public Key Press(ShopCell cell, int gold)
+    public InputAction Press(ShopCell cell, int gold)
     {
         pressed = cell;
-        levelBefore = cell.levelText?.Text;
+        levelBefore = cell.Level;
         goldBefore = gold;
         settleUntil = Clock.Time + SETTLE;
-        return cell.BuyKey!.Value;
+        return cell.BuyAction!;
     }
 
     /// <summary>After the last press has settled: true when the shop refused it, which is then remembered.</summary>
@@ -67,7 +70,7 @@ public sealed class PanelHand
         }
 
         pressed = null;
-        if (cell.levelText?.Text != levelBefore || view.Gold < goldBefore)
+        if (cell.Level != levelBefore || view.Gold < goldBefore)
         {
             return false;
         }

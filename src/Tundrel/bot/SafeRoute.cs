@@ -1,4 +1,5 @@
 using System.Numerics;
+using VantorGames.Tundrel.View;
 
 namespace VantorGames.Tundrel.Bot;
 
@@ -26,7 +27,7 @@ public sealed class SafeRoute
 
     private readonly List<Vector3> waypoints = new();
     private readonly List<int> chain = new();
-    private PlotSight?[] forSale = [];
+    private PlotView?[] forSale = [];
     private int[] cost = [];
     private int[] cameFrom = [];
     private bool[] done = [];
@@ -53,7 +54,7 @@ public sealed class SafeRoute
     /// The first plot for sale that the cheapest way from <paramref name="from"/> to
     /// <paramref name="to"/> crosses, the one he stands on first; null when the way is free.
     /// </summary>
-    public PlotSight? Toll(IReadOnlyList<PlotSight> plots, Vector3 from, Vector3 to)
+    public PlotView? Toll(IReadOnlyList<PlotView> plots, Vector3 from, Vector3 to)
     {
         if (plots.Count == 0)
         {
@@ -61,7 +62,7 @@ public sealed class SafeRoute
         }
 
         Search(plots, from, to, out var start, out var goal);
-        PlotSight? first = null;
+        PlotView? first = null;
         for (var c = goal; c != start; c = cameFrom[c])
         {
             first = forSale[c] ?? first;
@@ -71,7 +72,7 @@ public sealed class SafeRoute
     }
 
     /// <summary>Plans the cheapest way from <paramref name="from"/> to <paramref name="to"/>.</summary>
-    public void Plan(IReadOnlyList<PlotSight> plots, Vector3 from, Vector3 to)
+    public void Plan(IReadOnlyList<PlotView> plots, Vector3 from, Vector3 to)
     {
         Clear();
         if (plots.Count == 0)
@@ -111,7 +112,7 @@ public sealed class SafeRoute
         waypoints.Add(to);
     }
 
-    private void Lay(IReadOnlyList<PlotSight> plots)
+    private void Lay(IReadOnlyList<PlotView> plots)
     {
         size = plots[0].Size;
         int lowColumn = int.MaxValue, lowRow = int.MaxValue, highColumn = int.MinValue, highRow = int.MinValue;
@@ -129,7 +130,7 @@ public sealed class SafeRoute
         rows = highRow - lowRow + 3;
         if (forSale.Length != columns * rows)
         {
-            forSale = new PlotSight?[columns * rows];
+            forSale = new PlotView?[columns * rows];
             cost = new int[columns * rows];
             cameFrom = new int[columns * rows];
             done = new bool[columns * rows];
@@ -146,7 +147,7 @@ public sealed class SafeRoute
     }
 
     /// <summary>Cheapest ways from the start cell over the few cells of the lake; the start cell costs nothing however it stands.</summary>
-    private void Search(IReadOnlyList<PlotSight> plots, Vector3 from, Vector3 to, out int start, out int goal)
+    private void Search(IReadOnlyList<PlotView> plots, Vector3 from, Vector3 to, out int start, out int goal)
     {
         Lay(plots);
         start = CellOf(from);

@@ -1,34 +1,28 @@
 using System.Numerics;
+using VantorGames.Tundrel.View;
 
 namespace VantorGames.Tundrel.Bot;
 
 /// <summary>
-/// What the bot sees of one shop stand: where it stands and how far its floor reaches, and, for a
-/// shop with a panel, the offers it saw there on its last visit.
+/// What the bot knows of one shop stand: the stand as the game shows it, the offers it saw on its
+/// panel on the last visit, and the first plot for sale on the way there.
 /// </summary>
 public sealed class ShopSight
 {
     private readonly List<ShopCell> cells = new();
+    private (int Column, int Row, int Changes) tollFrom = (0, 0, -1);
 
-    internal ShopSight(Shop shop, Vector3 centre, float half)
-    {
-        Shop = shop;
-        Centre = centre;
-        Half = half;
-    }
+    internal ShopSight(StandView stand) => Stand = stand;
 
-    public Shop Shop { get; }
-    public string Name => Shop.Name;
-    public Vector3 Centre { get; }
-
-    /// <summary>Half the side of the stand's floor, in metres.</summary>
-    public float Half { get; }
+    public StandView Stand { get; }
+    public string Name => Stand.Name;
+    public Vector3 Centre => Stand.Centre;
 
     /// <summary>Where fish are exchanged for gold.</summary>
-    public bool Sells => Shop is MainShop;
+    public bool Sells => Stand.Kind == StandKind.Sell;
 
-    /// <summary>The first plot for sale that the way there crosses, none when it is free; looked at every tick.</summary>
-    public PlotSight? Toll { get; internal set; }
+    /// <summary>The first plot for sale that the way there crosses, none when it is free.</summary>
+    public PlotView? Toll { get; private set; }
 
     /// <summary>He can walk there without paying into a plot on the way.</summary>
     public bool Reachable => Toll == null;
@@ -39,8 +33,18 @@ public sealed class ShopSight
     /// <summary>The cells of its panel, as seen on the last visit.</summary>
     public IReadOnlyList<ShopCell> Cells => cells;
 
-    public bool Contains(Vector3 point, float margin = 0f) =>
-        MathF.Abs(point.X - Centre.X) <= Half - margin && MathF.Abs(point.Z - Centre.Z) <= Half - margin;
+    public bool Contains(Vector3 point, float margin = 0f) => Stand.Contains(point, margin);
+
+    /// <summary>Looks the way there over again, only once he is in another cell or the plots have changed.</summary>
+    internal void LookAtWay(SafeRoute route, LakeView view)
+    {
+        var from = (view.Cell.Column, view.Cell.Row, view.PlotChanges);
+        if (from != tollFrom)
+        {
+            tollFrom = from;
+            Toll = route.Toll(view.Plots, view.Position, Centre);
+        }
+    }
 
     /// <summary>Remembers the panel on screen as this shop's.</summary>
     internal void Saw(IReadOnlyList<ShopCell> shown)

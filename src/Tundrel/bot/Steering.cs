@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tundrel.Engine;
 
 namespace VantorGames.Tundrel.Bot;
 
@@ -28,19 +27,6 @@ public static class Steering
 
         var tilt = distance >= SLOW_RADIUS ? 1f : MathF.Max(MIN_TILT, MathF.Sqrt(distance / SLOW_RADIUS));
         return flat / distance * tilt; // the stick's +Y walks along world +Z
-    }
-
-    /// <summary>The gamepad stick that gives <paramref name="joystick"/> once the joystick has taken its dead zone off.</summary>
-    public static Vector2 GamepadStick(Vector2 joystick)
-    {
-        var length = joystick.Length();
-        if (length < 1e-4f)
-        {
-            return Vector2.Zero;
-        }
-
-        var dead = Joystick.GamepadDeadZone;
-        return joystick / length * (dead + (1f - dead) * MathF.Min(1f, length));
     }
 
     /// <summary>The nearest of the points on the ice, if any.</summary>

@@ -13,6 +13,7 @@ public static class FishermanAnimations
 
     public static void AddStates(AnimationController animator)
     {
+        animator.PoseOnlyWhenSeen = true;
         animator.AddState(0, new AnimationState(GROUNDED, 0.6f)
         {
             FadeIn = 0.15f,

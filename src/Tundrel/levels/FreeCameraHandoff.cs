@@ -4,14 +4,15 @@ using VantorGames.Tundrel.Levels.Looks;
 namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
-/// Lends the main camera to the free camera while left Alt is held: the rig lets go of it, and
-/// takes it back on release, easing home to the fisherman. The stick rests meanwhile, so a drag
-/// that turns the camera does not walk him off.
+/// Lends the main camera to the free camera while the look-around action is held: the rig lets go
+/// of it, and takes it back on release, easing home to the fisherman. The stick rests meanwhile, so
+/// a drag that turns the camera does not walk him off.
 /// </summary>
 public sealed class FreeCameraHandoff : Component
 {
     public CameraRig? rig;
     public CameraMovement? movement;
+    public InputAction? lookAround;
 
     private bool lent;
     private Joystick? stick;
@@ -38,6 +39,7 @@ public sealed class FreeCameraHandoff : Component
         movement.zoomSpeed = 1f;
         handoff.rig = rig;
         handoff.movement = movement;
+        handoff.lookAround = GameActions.LookAround;
     }
 
     protected override void OnFrame()
@@ -47,7 +49,7 @@ public sealed class FreeCameraHandoff : Component
             return;
         }
 
-        var held = Input.GetKey(Key.LeftAlt);
+        var held = lookAround != null && Input.GetAction(lookAround);
         if (held && !lent && rig!.Enabled)
         {
             lent = true;

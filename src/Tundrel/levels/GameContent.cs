@@ -8,6 +8,7 @@ public static class GameContent
 {
     public static void Boot(Runtime runtime)
     {
+        GameActions.Install(runtime);
         Assets.Register(FishermanBrain.AssetName, FishermanBrain.Create);
         EconomyContent.Register();
         FishingContent.Register();

@@ -12,6 +12,7 @@ public static class PenguinAnimations
     /// <summary>Seconds of one waddle, left foot and right; a chick's short legs go quicker.</summary>
     public static void AddStates(AnimationController animator, float stepSeconds)
     {
+        animator.PoseOnlyWhenSeen = true;
         animator.AddState(0, new AnimationState(WADDLE, stepSeconds)
         {
             Sampler = static (c, t, w) =>

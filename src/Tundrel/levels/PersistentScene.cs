@@ -34,5 +34,6 @@ public static class PersistentScene
         ScreensCanvas.Build(scene);
         AudioWiring.Build(scene);
         AnalyticsWiring.Build();
+        new SceneObject("Fullscreen").AddComponent<FullscreenShortcut>();
     }
 }

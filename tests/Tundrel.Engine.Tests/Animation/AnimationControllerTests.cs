@@ -191,6 +191,27 @@ public sealed class AnimationControllerTests : IDisposable
         Assert.Equal(3f, animator.GetFloat("Speed"));
     }
 
+    [Theory]
+    [InlineData(true, 0f, 10f, true)]      // in front of the camera
+    [InlineData(true, 0f, -10f, false)]    // behind it
+    [InlineData(true, 40f, 10f, false)]    // far off to the side
+    [InlineData(true, 12f, 10f, true)]     // its origin just out of view, its body still in
+    [InlineData(false, 0f, 10f, false)]    // in front, but nobody watches the run
+    public void A_look_that_poses_only_when_seen_is_sampled_in_view_and_its_time_runs_regardless(
+        bool viewer, float x, float z, bool sampled)
+    {
+        runtime.HasViewer = viewer;
+        runtime.ScreenSize = new System.Numerics.Vector2(1280, 720);
+        new SceneObject("camera").AddComponent<Camera>(); // at the origin, looking along +Z
+        animator.Transform.Position = new System.Numerics.Vector3(x, 0f, z);
+        animator.PoseOnlyWhenSeen = true;
+        animator.AddState(0, Recorded(new AnimationState("Splash", 1f)));
+
+        runtime.Run(2, Step);
+        Assert.Equal(sampled, samples.Count > 0);
+        Assert.Equal(0.25f, animator.NormalizedTime(0));
+    }
+
     private AnimationState Recorded(AnimationState state)
     {
         state.Sampler = (controller, time, weight) =>

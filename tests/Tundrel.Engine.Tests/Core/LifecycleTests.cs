@@ -79,6 +79,12 @@ public class LifecycleTests
         Assert.Same(rec, parent.GetComponentInChildren<Recorder>(includeInactive: true));
         Assert.Null(parent.GetComponentInChildren<Recorder>());
 
+        rec.Enabled = false;
+        rec.Enabled = true; // switched on under an inactive parent: nothing wakes yet
+        run.Step();
+        Assert.Empty(Recorder.Calls);
+        Assert.False(rec.IsActiveAndEnabled);
+
         parent.SetActive(true);
         run.Step();
         Assert.Equal(new[] { "c.create", "c.enable", "c.start", "c.physics", "c.frame", "c.late" }, Recorder.Calls);

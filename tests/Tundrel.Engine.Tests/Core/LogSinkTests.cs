@@ -108,16 +108,37 @@ public class LogSinkTests : IDisposable
         Assert.True(gone.FileOnly);
     }
 
-    [Theory]
-    [InlineData("folder")]
-    [InlineData("missing/tundrel.log")]
-    public void A_log_file_that_cannot_be_opened_is_said_once_and_the_game_goes_on(string name)
+    [Fact]
+    public void A_log_file_that_cannot_be_opened_is_said_once_and_the_game_goes_on()
     {
-        Directory.CreateDirectory(Path.Combine(directory, "folder"));
         using var capture = Log.Capture();
 
-        Assert.Null(FileLogSink.Open(Path.Combine(directory, name)));
+        Assert.Null(FileLogSink.Open(Path.Combine(directory, "missing", "tundrel.log")));
 
         Assert.Contains("the log goes to the terminal only", Assert.Single(capture.Warnings).Message);
+    }
+
+    [Theory]
+    [InlineData("link to the player's notes")]
+    [InlineData("named pipe")]
+    [InlineData("folder")]
+    public void Whatever_is_at_the_log_file_that_is_not_a_regular_file_is_set_aside_and_a_fresh_log_started(string kind)
+    {
+        var path = Path.Combine(directory, "tundrel.log");
+        var elsewhere = Path.Combine(directory, "notes.txt");
+        File.WriteAllText(elsewhere, "the player's own notes");
+        Storage.OddFile.Make(kind.StartsWith("link") ? "link to " + elsewhere : kind, path);
+
+        using var capture = Log.Capture();
+        using (var file = FileLogSink.Open(path)!)
+        {
+            file.Write(new LogEntry(LogLevel.Warning, "a line of this run", null));
+        }
+
+        Assert.Contains("a line of this run", File.ReadAllText(path));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal("the player's own notes", File.ReadAllText(elsewhere));
+        Assert.Single(Directory.GetFileSystemEntries(directory, "tundrel.log.corrupt-*"));
+        Assert.Contains("was not a regular file", Assert.Single(capture.Warnings).Message);
     }
 }

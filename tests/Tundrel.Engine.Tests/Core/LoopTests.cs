@@ -24,6 +24,35 @@ public class LoopTests
         Assert.Equal(expected, counter.Steps);
     }
 
+    private sealed class ClockReader : Component
+    {
+        public readonly List<(float Time, float Delta)> Physics = new();
+        public readonly List<(float Time, float Delta)> Frames = new();
+        protected internal override void OnPhysicsStep() => Physics.Add((Clock.Time, Clock.DeltaTime));
+        protected internal override void OnFrame() => Frames.Add((Clock.Time, Clock.DeltaTime));
+    }
+
+    [Fact]
+    public void Inside_a_physics_step_the_clock_is_the_fixed_one_and_outside_it_the_frame_s()
+    {
+        using var run = new TestRun(fixedDeltaTime: 0.02f);
+        var reader = new SceneObject().AddComponent<ClockReader>();
+        run.Runtime.Run(7, 1f / 60f); // 0.117 s of frames: five whole steps of 0.02 s
+
+        Assert.Equal(5, reader.Physics.Count);
+        for (var i = 0; i < reader.Physics.Count; i++)
+        {
+            Assert.Equal(0.02f, reader.Physics[i].Delta);
+            Assert.Equal(0.02f * (i + 1), reader.Physics[i].Time, 5);
+        }
+
+        for (var i = 0; i < reader.Frames.Count; i++)
+        {
+            Assert.Equal(1f / 60f, reader.Frames[i].Delta);
+            Assert.Equal((i + 1) / 60f, reader.Frames[i].Time, 5);
+        }
+    }
+
     [Theory]
     [InlineData(6f, 1f / 60f, 0)]   // exactly the five steps a tick may run
     [InlineData(8f, 1f / 60f, 1)]   // more: told once, however many ticks

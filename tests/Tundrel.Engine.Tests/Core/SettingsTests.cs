@@ -5,13 +5,31 @@ namespace Tundrel.Engine.Tests.Core;
 public class SettingsTests
 {
     [Fact]
-    public void Settings_survive_a_restart()
+    public void Settings_survive_a_restart_and_a_healthy_file_is_read_without_a_word()
     {
         using var first = new TestRun();
         Settings.SetInt("Player_Level", 3);
+        Settings.SetInt("Volume_Muted", 1);
+        using var log = Log.Capture();
         using var second = new Runtime(new RuntimeOptions { DataDirectory = first.DataDirectory });
-        Assert.Equal(3, Settings.GetInt("Player_Level", 1));
+
+        Assert.Equal((3, 1), (Settings.GetInt("Player_Level", 1), Settings.GetInt("Volume_Muted", 0)));
         Assert.False(Settings.HasKey("Other"));
+        Assert.Empty(log.Warnings);
+        Assert.Empty(Directory.GetFiles(first.DataDirectory, "*.corrupt-*"));
+    }
+
+    [Fact]
+    public void A_value_set_again_unchanged_writes_nothing()
+    {
+        using var run = new TestRun();
+        Settings.SetInt("Volume_Master", 40);
+        var path = Path.Combine(run.DataDirectory, "settings.json");
+        File.WriteAllText(path, "{\"Volume_Master\":40,\"Mark\":1}"); // a write would drop the mark
+
+        Settings.SetInt("Volume_Master", 40);
+
+        Assert.Contains("Mark", File.ReadAllText(path));
     }
 
     [Theory]
@@ -37,22 +55,51 @@ public class SettingsTests
         Assert.Equal(content, File.ReadAllText(aside[0]));
     }
 
+    /// <summary>Files a hand or a broken tool could leave; each bad entry names itself in the one warning.</summary>
+    public static TheoryData<string, byte[], string> BadEntries() => new()
+    {
+        { "a value in words", Utf8("{\"Player_Level\": 3, \"Volume_Master\": \"loud\"}"), "\"Volume_Master\" is not a whole number" },
+        {
+            "a fraction and a value too large", Utf8("{\"Volume_Music\": 0.5, \"Player_Level\": 3, \"Volume_Master\": 99999999999}"),
+            "\"Volume_Music\", \"Volume_Master\" are not whole numbers"
+        },
+        { "a key of invalid UTF-8", [.. Utf8("{\"Player_Level\": 3, \"Volume_Master"), 0xFF, .. Utf8("\": 1}")], "\"Volume_Master\\ufffd\" is not a name" },
+        { "a key of a lone surrogate", Utf8("{\"\\udfff\": 1, \"Player_Level\": 3}"), "\"\\udfff\" is not a name" },
+        { "a key with a control character", Utf8("{\"Player_Level\": 3, \"\\u001b[2J\": 1}"), "\"\\u001b[2J\" is not a name" },
+        { "a value of invalid UTF-8", [.. Utf8("{\"Player_Level\": 3, \"Volume_Master\": \""), 0xC3, 0x28, .. Utf8("\"}")], "\"Volume_Master\" is not a whole number" },
+        { "a value that is a list", Utf8("{\"Volume_Master\": [1, {\"a\": 2}], \"Player_Level\": 3}"), "\"Volume_Master\" is not a whole number" },
+        { "a value in words with commas and braces", Utf8("{\"Volume_Master\": \"a,\\\"b}\", \"Player_Level\": 3}"), "\"Volume_Master\" is not a whole number" },
+        { "a key that is not in quotes", Utf8("{\"Player_Level\": 3, 5: 1}"), "'5: 1' is not a name and a value" },
+        { "a key that is an object", Utf8("{\"Player_Level\": 3, {\"Volume_Master\": 1}: 2}"), "'{\"Volume_Master\": 1}: 2' is not a name and a value" },
+    };
+
     [Theory]
-    [InlineData("{\"Player_Level\": 3, \"Volume_Master\": \"loud\"}", "\"Volume_Master\" is not a whole number")]
-    [InlineData("{\"Volume_Music\": 0.5, \"Player_Level\": 3, \"Volume_Master\": 99999999999}", "\"Volume_Music\", \"Volume_Master\" are not whole numbers")]
-    public void A_bad_setting_costs_only_itself_and_the_file_as_it_was_is_set_aside(string content, string reason)
+    [MemberData(nameof(BadEntries))]
+    public void A_setting_that_cannot_be_read_costs_only_itself_and_the_file_as_it_was_is_set_aside(string kind, byte[] content, string reason)
     {
         using var run = new TestRun();
         var path = Path.Combine(run.DataDirectory, "settings.json");
-        File.WriteAllText(path, content);
+        File.WriteAllBytes(path, content);
         using var log = Log.Capture();
         using var second = new Runtime(new RuntimeOptions { DataDirectory = run.DataDirectory });
 
         Assert.Equal(3, Settings.GetInt("Player_Level", 1));
-        Assert.False(Settings.HasKey("Volume_Master"));
+        Assert.False(Settings.HasKey("Volume_Master"), kind);
         Assert.Contains(reason, Assert.Single(log.Warnings).Message);
-        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(run.DataDirectory, "settings.json.corrupt-*"))));
+        Assert.Equal(content, File.ReadAllBytes(Assert.Single(Directory.GetFiles(run.DataDirectory, "settings.json.corrupt-*"))));
         Assert.Equal("{\"Player_Level\":3}", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_file_an_editor_saved_with_a_byte_order_mark_is_read_as_it_is()
+    {
+        using var run = new TestRun();
+        File.WriteAllBytes(Path.Combine(run.DataDirectory, "settings.json"), [0xEF, 0xBB, 0xBF, .. Utf8("{\"Player_Level\": 4}")]);
+        using var log = Log.Capture();
+        using var second = new Runtime(new RuntimeOptions { DataDirectory = run.DataDirectory });
+
+        Assert.Equal(4, Settings.GetInt("Player_Level", 1));
+        Assert.Empty(log.Warnings);
     }
 
     [Theory]
@@ -66,23 +113,13 @@ public class SettingsTests
     {
         using var run = new TestRun();
         var path = Path.Combine(run.DataDirectory, "settings.json");
-        switch (kind)
+        if (kind == "oversized")
         {
-            case "named pipe":
-                System.Diagnostics.Process.Start("mkfifo", path)!.WaitForExit();
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "link to nothing":
-                File.CreateSymbolicLink(path, Path.Combine(run.DataDirectory, "gone"));
-                break;
-            case "oversized":
-                File.WriteAllText(path, "{\"Player_Level\":2" + new string(' ', 2 << 20) + "}");
-                break;
-            default:
-                File.CreateSymbolicLink(path, kind["link to ".Length..]);
-                break;
+            File.WriteAllText(path, "{\"Player_Level\":2" + new string(' ', 2 << 20) + "}");
+        }
+        else
+        {
+            Storage.OddFile.Make(kind, path);
         }
 
         using var log = Log.Capture();
@@ -94,6 +131,8 @@ public class SettingsTests
         Settings.SetInt("Player_Level", 2);
         Assert.Equal("{\"Player_Level\":2}", File.ReadAllText(path));
     }
+
+    private static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
 
     [Fact]
     public void A_failed_write_leaves_the_old_file_whole()

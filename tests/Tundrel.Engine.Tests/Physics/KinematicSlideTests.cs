@@ -53,22 +53,48 @@ public class KinematicSlideTests
     }
 
     [Fact]
-    public void Walking_into_a_corner_stops_in_it_and_a_thin_post_is_not_walked_through()
+    public void Walking_into_a_corner_stops_in_it()
     {
         using var f = new PhysicsFixture();
         Wall(f, "east", new Vector3(3, 0, 0), new Vector3(1, 6, 20));
         Wall(f, "north", new Vector3(0, 0, 3), new Vector3(20, 6, 1));
         var cornered = Walking(f, Vector3.Zero, new Vector3(0.1f, 0, 0.13f));
-        var post = f.Object("post", new Vector3(0, 0, -5));
-        var postCollider = PhysicsFixture.Shape<CapsuleCollider>(post, trigger: false);
-        postCollider.Radius = 0.05f;
-        postCollider.Height = 6f;
-        var blocked = Walking(f, new Vector3(0, 0, -8), new Vector3(0, 0, 0.1f));
 
         f.Step(100);
 
         Assert.Equal(new Vector3(2f, 0, 2f), Round(cornered.Transform.Position));
-        Assert.True(blocked.Transform.Position.Z < -5f, $"walked through the post to {blocked.Transform.Position}");
+    }
+
+    /// <summary>A walker coming at a thin post from a little to one side, and at an angle.</summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.01f, 0f)]
+    [InlineData(-0.2f, 0f)]
+    [InlineData(0f, 0.5f)]
+    [InlineData(0.3f, -1f)]
+    public void A_thin_post_met_squarely_or_at_a_glance_is_walked_round_and_never_through(float aside, float slant)
+    {
+        using var f = new PhysicsFixture();
+        var post = f.Object("post", Vector3.Zero);
+        var postCollider = PhysicsFixture.Shape<CapsuleCollider>(post, trigger: false);
+        postCollider.Radius = 0.05f;
+        postCollider.Height = 6f;
+        var heading = Vector3.Normalize(new Vector3(slant, 0, 1));
+        var across = Vector3.Cross(heading, Vector3.UnitY);
+        var walker = Walking(f, -heading * 3f + across * aside, heading * 0.1f);
+        var reach = 0.5f + 0.05f;
+
+        // Unhindered, 60 steps take him 3 m past it; going round may cost him a few.
+        for (var step = 0; step < 70; step++)
+        {
+            f.Step();
+            var p = walker.Transform.Position;
+            Assert.True(new Vector2(p.X, p.Z).Length() >= reach - 1e-3f, $"walked into the post at {p}");
+        }
+
+        var end = walker.Transform.Position;
+        Assert.True(Vector3.Dot(end, heading) > 2.5f, $"held up by the post at {end}");
+        Assert.True(MathF.Abs(Vector3.Dot(end, across) - aside) <= reach + 0.01f, $"went {Vector3.Dot(end, across):F2} m aside");
     }
 
     [Fact]

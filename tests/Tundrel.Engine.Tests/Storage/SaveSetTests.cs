@@ -8,7 +8,7 @@ namespace Tundrel.Engine.Tests.Storage;
 public class SaveSetTests : IDisposable
 {
     private const string Purse = "purse.json";
-    private const string Plot = "plot.json";
+    private const string Plot = "lake/plot.json";
     private const string Shed = "shed.json";
 
     private readonly string root = Path.Combine(Path.GetTempPath(), "tundrel-tests", Guid.NewGuid().ToString("N"));
@@ -40,18 +40,9 @@ public class SaveSetTests : IDisposable
         var gold = int.Parse(File.ReadAllText(Path.Combine(directory, Purse)));
         Assert.Equal(100, gold + int.Parse(File.ReadAllText(Path.Combine(directory, Plot))));
         Assert.Equal($"shed {gold}", File.ReadAllText(Path.Combine(directory, Shed)));
-        Assert.Empty(Directory.GetFiles(directory, ".*.tmp"));
-        Assert.Empty(Directory.GetFiles(directory, ".save-*.commit"));
+        Assert.Empty(Directory.GetFiles(directory, ".*.tmp", SearchOption.AllDirectories));
+        Assert.Empty(Directory.GetFiles(directory, ".save-*.commit", SearchOption.AllDirectories));
         return gold;
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from))
-        {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        }
     }
 
     [Fact]
@@ -59,8 +50,8 @@ public class SaveSetTests : IDisposable
     {
         var steps = new List<string>();
         Save(Path.Combine(root, "steps"), 100, steps.Add);
-        Assert.Equal(["write purse.json", "write plot.json", "write shed.json", "record",
-                      "rename purse.json", "rename plot.json", "rename shed.json", "flush", "remove record"], steps);
+        Assert.Equal(["write purse.json", "write lake/plot.json", "write shed.json", "record",
+                      "rename purse.json", "rename lake/plot.json", "rename shed.json", "flush", "remove record"], steps);
 
         for (var crashAt = 0; crashAt < steps.Count; crashAt++)
         {
@@ -75,7 +66,7 @@ public class SaveSetTests : IDisposable
             {
                 if (s == step)
                 {
-                    CopyFolder(live, disk);
+                    DiskCopy.Folder(live, disk);
                     throw new Crash();
                 }
             }));
@@ -111,12 +102,18 @@ public class SaveSetTests : IDisposable
         Assert.Equal([".notes.tmp", ".plot.json.1.tmp"], Directory.GetFiles(root).Select(Path.GetFileName).Order());
     }
 
-    [Fact]
-    public void A_record_that_is_not_a_list_of_plain_names_is_set_aside_and_renames_nothing()
+    [Theory]
+    [InlineData("[\"../purse.json\"]")]
+    [InlineData("[\"lake/../../purse.json\"]")]
+    [InlineData("not a record at all")]
+    [InlineData("{\"purse.json\":1}")]
+    [InlineData("[\"purse.json\",7]")]
+    [InlineData("")]
+    public void A_record_that_is_not_a_list_of_names_in_the_folder_is_set_aside_and_renames_nothing(string record)
     {
         Save(root, 100);
         File.WriteAllText(Path.Combine(root, $".purse.json.{int.MaxValue}.tmp"), "999");
-        File.WriteAllText(Path.Combine(root, $".save-{int.MaxValue}.commit"), "[\"../purse.json\"]");
+        File.WriteAllText(Path.Combine(root, $".save-{int.MaxValue}.commit"), record);
         using var log = Log.Capture();
 
         SaveSet.Recover(root);
@@ -124,6 +121,37 @@ public class SaveSetTests : IDisposable
         Assert.Equal(100, SavedGold(root));
         Assert.Single(log.Warnings);
         Assert.Single(Directory.GetFiles(root, ".save-*.commit.corrupt-*"));
+    }
+
+    [Fact]
+    public void A_start_on_a_folder_with_a_record_that_is_not_json_plays_on_defaults_with_one_warning()
+    {
+        var directory = Path.Combine(root, "data");
+        Directory.CreateDirectory(directory);
+        File.WriteAllText(Path.Combine(directory, "settings.json"), "{\"Player_Level\":2}");
+        File.WriteAllBytes(Path.Combine(directory, $".save-{int.MaxValue}.commit"), [0xFF, 0x00, 0x7B]);
+        using var log = Log.Capture();
+
+        using var run = new Runtime(new RuntimeOptions { DataDirectory = directory });
+
+        Assert.Equal(2, Settings.GetInt("Player_Level", 1));
+        Assert.Contains("not a save record of this game", Assert.Single(log.Warnings).Message);
+    }
+
+    [Fact]
+    public void The_save_of_a_game_that_still_runs_is_left_to_it()
+    {
+        Save(root, 100);
+        var staged = Path.Combine(root, "lake", ".plot.json.1.tmp"); // the first process started before these files
+        var record = Path.Combine(root, ".save-1.commit");
+        File.WriteAllText(staged, "60");
+        File.WriteAllText(record, $"[\"{Plot}\"]");
+
+        var done = SaveSet.Recover(root);
+
+        Assert.Equal(default, done);
+        Assert.True(File.Exists(staged) && File.Exists(record));
+        Assert.Equal("0", File.ReadAllText(Path.Combine(root, Plot)));
     }
 
     [Fact]

@@ -27,6 +27,42 @@ public class CanvasRendererTests
         Assert.Equal(new[] { "begin", "rect 1", "rect 2", "rect 3", "rect 4", "rect 5", "end" }, painter.Calls);
     }
 
+    [Theory]
+    [InlineData(1f, null)]
+    [InlineData(0.25f, 0.75f)]
+    [InlineData(0f, 1f)]
+    public void Top_elements_of_a_canvas_under_covers_fade_as_much_as_a_higher_cover_over_them_shows(float coverShown, float? underAlpha)
+    {
+        using var ui = new UIScene(1280, 720);
+        ui.Canvas.HidesUnderCovers = true;
+        var under = ui.Image("under", Vector2.Zero, new Vector2(100, 100));
+        under.Color = new Vector4(1, 0, 0, 1);
+        ui.Image("under's child", Vector2.Zero, new Vector2(20, 20), under.Transform).Color = new Vector4(2, 0, 0, 1);
+        ui.Image("beside", new Vector2(500, 0), new Vector2(100, 100)).Color = new Vector4(3, 0, 0, 1);
+
+        var screens = new SceneObject("Screens").AddComponent<Canvas>();
+        screens.SortOrder = 5;
+        var card = ui.Image("card", new Vector2(60, 0), new Vector2(200, 200), screens.Transform);
+        card.Color = new Vector4(5, 0, 0, 0.8f); // see-through by itself
+        card.SceneObject.AddComponent<UICover>();
+        screens.SceneObject.AddComponent<UIGroup>().Opacity = coverShown;
+
+        // A cover beneath the canvas leaves it alone.
+        var ground = new SceneObject("Ground").AddComponent<Canvas>();
+        ground.SortOrder = -5;
+        var mat = ui.Image("mat", new Vector2(500, 0), new Vector2(300, 300), ground.Transform);
+        mat.Color = new Vector4(7, 0, 0, 1);
+        mat.SceneObject.AddComponent<UICover>();
+
+        var painter = new RecordingPainter();
+        CanvasRenderer.DrawAll(painter);
+        var drawn = painter.Rects.ToDictionary(r => r.Color.X, r => r.Color.W);
+        Assert.Equal(underAlpha, drawn.TryGetValue(1, out var a) ? a : null);
+        Assert.Equal(underAlpha, drawn.TryGetValue(2, out var b) ? b : null);
+        Assert.Equal(1f, drawn[3]);
+        Assert.Equal(coverShown > 0f ? "rect 5" : "rect 3", painter.Calls[^2]); // a card shown draws last, over everything
+    }
+
     [Fact]
     public void Opacity_of_groups_and_images_multiplies_into_the_colour()
     {

@@ -14,6 +14,12 @@ public class JoystickTests
         area.AnchorMax = Vector2.One;
         var stick = area.SceneObject.AddComponent<Joystick>();
         stick.Radius = 100;
+        var map = new ActionMap();
+        stick.MoveAction = map.Add("Move",
+            ActionBinding.Directions(Key.W, Key.A, Key.S, Key.D),
+            ActionBinding.Directions(Key.Up, Key.Left, Key.Down, Key.Right),
+            ActionBinding.LeftStick);
+        ui.Runtime.Input.Actions.Map = map;
         return stick;
     }
 
@@ -67,11 +73,12 @@ public class JoystickTests
         { new[] { Key.W, Key.D }, 0.7071f, 0.7071f },
         { new[] { Key.Down, Key.A }, -0.7071f, -0.7071f },
         { new[] { Key.A, Key.D }, 0f, 0f },
+        { new[] { Key.W, Key.Up, Key.Right }, 0.7071f, 0.7071f }, // both sets of keys push one way, no harder
     };
 
     [Theory]
     [MemberData(nameof(KeyCases))]
-    public void Keys_give_unit_directions(Key[] keys, float x, float y)
+    public void The_move_action_s_keys_give_unit_directions(Key[] keys, float x, float y)
     {
         using var ui = new UIScene();
         var stick = PlayArea(ui);
@@ -108,6 +115,34 @@ public class JoystickTests
         ui.Press(Start);
         ui.MoveTo(Start + new Vector2(50, 0));
         UIAssert.Near(new Vector2(0.5f, 0f), stick.Input, 3);
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0f)]
+    [InlineData(0.6f, -0.8f)]
+    public void A_direction_pushed_by_a_source_drives_it_as_given_until_the_player_s_key_or_stick_takes_over(float x, float y)
+    {
+        using var ui = new UIScene();
+        var stick = PlayArea(ui);
+        var actions = ui.Runtime.Input.Actions;
+        actions.Push(stick.MoveAction!, new Vector2(x, y));
+        ui.Step();
+        UIAssert.Near(new Vector2(x, y), stick.Input, 4);
+
+        ui.Runtime.Input.SetKey(Key.W, true);
+        actions.Push(stick.MoveAction!, new Vector2(x, y));
+        ui.Step();
+        UIAssert.Near(new Vector2(0f, 1f), stick.Input, 4);
+        ui.Runtime.Input.SetKey(Key.W, false);
+
+        ui.Runtime.Input.SetGamepad(true, new Vector2(-1f, 0f));
+        actions.Push(stick.MoveAction!, new Vector2(x, y));
+        ui.Step();
+        UIAssert.Near(new Vector2(-1f, 0f), stick.Input, 4);
+
+        ui.Runtime.Input.SetGamepad(false, Vector2.Zero);
+        ui.Step(); // a push lasts one tick
+        Assert.Equal(Vector2.Zero, stick.Input);
     }
 
     [Fact]

@@ -135,4 +135,58 @@ public class PointerTests
         CanvasRenderer.DrawAll(painter);
         UIAssert.Rect(ScreenRect.FromCenter(Centre, new Vector2(300, 100)), painter.Rects[0].Rect);
     }
+
+    private sealed record Parts(UIScene Ui, UIRect Panel, UIImage Image, UIGroup Group, UIGroup Cover);
+
+    // Each change brings an element under a pointer that stays where it is.
+    private static readonly Dictionary<string, (Action<Parts> Before, Action<Parts> After)> StillPointer = new()
+    {
+        ["moved"] = (_ => { }, p => p.Image.Rect!.AnchoredPosition = Vector2.Zero),
+        ["parent moved"] = (_ => { }, p => p.Panel.AnchoredPosition = new Vector2(-400, 0)),
+        ["grown"] = (_ => { }, p => p.Image.Rect!.Size = new Vector2(1000, 100)),
+        ["shown"] = (p => { p.Image.Rect!.AnchoredPosition = Vector2.Zero; p.Image.SceneObject.SetActive(false); }, p => p.Image.SceneObject.SetActive(true)),
+        ["enabled"] = (p => { p.Image.Rect!.AnchoredPosition = Vector2.Zero; p.Image.Enabled = false; }, p => p.Image.Enabled = true),
+        ["catches"] = (p => { p.Image.Rect!.AnchoredPosition = Vector2.Zero; p.Image.RaycastTarget = false; }, p => p.Image.RaycastTarget = true),
+        ["faded in"] = (p => { p.Image.Rect!.AnchoredPosition = Vector2.Zero; p.Group.Opacity = 0f; }, p => p.Group.Opacity = 1f),
+        ["screen resized"] = (p => { p.Image.Rect!.AnchoredPosition = Vector2.Zero; p.Ui.Runtime.ScreenSize = new Vector2(3840, 2160); }, p => p.Ui.Runtime.ScreenSize = new Vector2(1920, 1080)),
+        ["canvas on top"] = (_ => { }, p => p.Cover.Opacity = 1f),
+    };
+
+    public static TheoryData<string> StillPointerChanges => new(StillPointer.Keys);
+
+    [Theory]
+    [MemberData(nameof(StillPointerChanges))]
+    public void What_comes_under_a_still_pointer_is_hovered(string change)
+    {
+        using var ui = new UIScene();
+        var panel = ui.Element("panel", Vector2.Zero, Vector2.One);
+        var image = ui.Image("button", new Vector2(400, 0), new Vector2(100, 100), panel.Transform);
+        var overlay = new SceneObject("Overlay").AddComponent<Canvas>();
+        var cover = ui.Image("cover", Vector2.Zero, new Vector2(100, 100), overlay.Transform).SceneObject.AddComponent<UIGroup>();
+        cover.Opacity = 0f;
+        var parts = new Parts(ui, panel, image, image.SceneObject.AddComponent<UIGroup>(), cover);
+
+        StillPointer[change].Before(parts);
+        ui.MoveTo(Centre);
+        ui.Step();
+        Assert.False(UIInput.IsPointerOverUI);
+
+        StillPointer[change].After(parts);
+        ui.Step();
+        Assert.True(UIInput.IsPointerOverUI);
+    }
+
+    [Fact]
+    public void Without_a_pointer_nothing_is_hovered_even_at_the_corner()
+    {
+        using var ui = new UIScene();
+        var corner = ui.Image("corner", Vector2.Zero, new Vector2(100, 100));
+        corner.Rect!.SetAnchor(Vector2.Zero);
+        ui.Step();
+        Assert.False(ui.Runtime.Input.HasPointer);
+        Assert.False(UIInput.IsPointerOverUI);
+
+        ui.MoveTo(Vector2.Zero);
+        Assert.True(UIInput.IsPointerOverUI);
+    }
 }

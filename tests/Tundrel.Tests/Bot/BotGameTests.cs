@@ -2,6 +2,7 @@ using Tundrel.Engine;
 using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Bot;
 using VantorGames.Tundrel.Levels;
+using VantorGames.Tundrel.View;
 using VantorLibrary.VCurrency;
 
 namespace Tundrel.Tests.Bot;
@@ -120,7 +121,36 @@ public class BotGameTests : IDisposable
         Assert.Empty(folder.Log.Errors);
     }
 
+    [Fact]
+    public void With_every_object_of_the_lake_renamed_the_bot_still_sells_buys_plots_and_upgrades_at_a_panel()
+    {
+        using var host = Boot(LakeBot.Boot);
+        host.Step(10);
+        var renamed = 0;
+        foreach (var root in Scenes.GetByName("Level 1")!.Roots)
+        {
+            Rename(root.Transform, ref renamed);
+        }
+
+        host.Step(5 * 60 * 60);
+
+        Assert.True(renamed > 500, $"{renamed} objects renamed");
+        Assert.Contains(Lines, l => l.StartsWith("Bot: sell fish at ", StringComparison.Ordinal));
+        Assert.True(PlotBrains.Of(1).Cast<IceLandBrain?>().Count(p => p is { isUnlocked: true }) >= 4, "the starting gold buys two plots; more took fish sold");
+        Assert.True(FishingContent.Mop.Level + FishingContent.Driller.Level >= 1, "a tool upgraded at its panel");
+        Assert.Empty(folder.Log.Errors);
+    }
+
+    private static void Rename(Transform t, ref int count)
+    {
+        t.SceneObject.Name = "Object " + count++;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            Rename(t.GetChild(i), ref count);
+        }
+    }
+
     /// <summary>A plot's steps from the start on the layout's map; the bot counts columns and rows from the lake's centre.</summary>
-    private static int Steps(PlotLayout layout, PlotSight plot) =>
+    private static int Steps(PlotLayout layout, PlotView plot) =>
         layout.Steps(plot.Column + (layout.Columns - 1) / 2, plot.Row + (layout.Rows - 1) / 2);
 }

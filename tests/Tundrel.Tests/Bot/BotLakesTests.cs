@@ -12,6 +12,7 @@ namespace Tundrel.Tests.Bot;
 /// lake, presses "Next lake" and plays on. The run stops a minute into the second lake: later lakes
 /// pile up fish that slow the game down, and they prove nothing more here.
 /// </summary>
+[Trait(LongRun.Trait, LongRun.Value)]
 public class BotLakesTests : IDisposable
 {
     private const int MINUTE = 60 * 60;
@@ -47,7 +48,7 @@ public class BotLakesTests : IDisposable
 
         // After the card, the next lake's title comes up and play goes on there.
         Assert.Contains("Open Main", opens.Skip(complete));
-        Assert.Contains("Bot: press Enter on Complete", folder.Log.Messages);
+        Assert.Contains("Bot: press Confirm on Complete", folder.Log.Messages);
         Assert.Contains(folder.Log.Messages, m => m.StartsWith("Bot: on Level 2,", StringComparison.Ordinal));
         Assert.Empty(folder.Log.Errors);
 

@@ -20,21 +20,6 @@ public class BotSteeringTests
         Assert.Equal(arrived, there);
     }
 
-    [Theory]
-    [InlineData(1f, 0f)]
-    [InlineData(0.6f, -0.8f)]
-    [InlineData(0.3f, 0f)]
-    [InlineData(0f, 0f)]
-    public void The_gamepad_stick_written_gives_the_joystick_exactly_the_tilt_asked_for(float x, float y)
-    {
-        using var run = new TestRun();
-        var joystick = new SceneObject("Joystick").AddComponent<Joystick>();
-        var wanted = new Vector2(x, y);
-        run.Runtime.Input.SetGamepad(true, Steering.GamepadStick(wanted));
-        run.Steps(1);
-        VectorAssert.Near(wanted, joystick.Input);
-    }
-
     [Fact]
     public void A_sweep_pattern_passes_within_half_a_lane_of_every_point_of_its_square_from_the_nearest_corner()
     {

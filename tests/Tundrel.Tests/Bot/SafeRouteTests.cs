@@ -3,6 +3,7 @@ using Tundrel.Engine;
 using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Bot;
 using VantorGames.Tundrel.Levels;
+using VantorGames.Tundrel.View;
 
 namespace Tundrel.Tests.Bot;
 
@@ -20,9 +21,9 @@ public class SafeRouteTests : IDisposable
     }
 
     /// <summary>The plots for sale that the walk along the route's legs sets foot on, in order, each once.</summary>
-    private static List<PlotSight> Crossed(LakeView view, SafeRoute route, Vector3 from)
+    private static List<PlotView> Crossed(LakeView view, SafeRoute route, Vector3 from)
     {
-        var crossed = new List<PlotSight>();
+        var crossed = new List<PlotView>();
         var at = from;
         for (; !route.Done; route.Advance())
         {

@@ -13,10 +13,7 @@ public sealed class DesktopGameTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
+        TestRun.DeleteDataDirectory(directory);
     }
 
     [Fact]

@@ -56,6 +56,47 @@ public sealed class ShopsGameTests : IDisposable
     }
 
     [Fact]
+    public void The_price_list_over_the_door_shows_what_one_batch_of_each_kind_fetches()
+    {
+        var list = Roots.SelectMany(r => r.GetComponentsInChildren<UIRect>(includeInactive: true)).Single(r => r.Name == SaleSign.Name);
+        var lines = EconomyContent.MainShop.conversions.OrderBy(c => c.x).Select(c =>
+        {
+            var row = list.SceneObject.FindChild($"Rate {c.x}")!;
+            var words = string.Join(" ", row.GetComponentsInChildren<UIText>(includeInactive: true).Select(t => t.Text));
+            return $"{words} {row.GetComponentsInChildren<UIRect>(includeInactive: true).Count(r => r.Name is "Fish" or "Coin")}";
+        });
+
+        Assert.Equal(["5 = 5 2", "5 = 10 2", "5 = 20 2"], lines);
+        Assert.False(list.SceneObject.ActiveSelf, "the list shows far from the shop");
+        StandAt(ShopStands.MainShopSpot);
+        Assert.True(list.SceneObject.ActiveSelf, "the list is out of sight at the shop");
+    }
+
+    /// <summary>Perch and trout in hand as he steps on the planks, and whether some stay with him once every whole batch is sold.</summary>
+    [Theory]
+    [InlineData(13, 0, true)]
+    [InlineData(10, 0, false)]
+    [InlineData(3, 7, true)]
+    [InlineData(4, 0, true)]
+    [InlineData(0, 0, false)]
+    public void While_he_keeps_fish_too_few_for_a_batch_at_the_shop_the_list_says_they_sell_in_batches(int perch, int trout, bool kept)
+    {
+        Manager.Add(perch, CurrencyType.FISH_0);
+        Manager.Add(trout, CurrencyType.FISH_1);
+        var note = Roots.SelectMany(r => r.GetComponentsInChildren<PriceList>(includeInactive: true)).Single();
+
+        StandAt(ShopStands.MainShopSpot);
+        Seconds(4f * 2f * EconomyTuning.ExchangeCooldown + 0.2f);
+
+        Assert.Equal((perch % 5, trout % 5), (Manager.GetCount(CurrencyType.FISH_0), Manager.GetCount(CurrencyType.FISH_1)));
+        Assert.Equal(kept, note.NoteShown);
+        Assert.Equal("Fish sell in batches of 5", note.note!.SceneObject.GetComponentInChildren<UIText>(includeInactive: true)!.Text);
+        StandAt(Vector3.Zero);
+        Seconds(0.1f);
+        Assert.False(note.NoteShown, "the word stays once he has left the shop");
+    }
+
+    [Fact]
     public void Quitting_with_gold_in_flight_credits_it_before_the_last_save()
     {
         var rate = Perch.rate;
@@ -91,7 +132,7 @@ public sealed class ShopsGameTests : IDisposable
         lake.Host.Input.SetKey(Key.Digit2, false);
         Seconds(0.5f);
         Assert.Equal((1, drill.Cost), (mop.Level, Manager.GetCount(CurrencyType.GOLD)));
-        Assert.IsType<ToolMopState>(lake.Fisherman.machine!.CurrentState);
+        Assert.Equal(Vector3.One, lake.Fisherman.machine!.Mop!.Transform.LocalScale);
         Assert.Equal($"LVL.1 {mop.Cost}", $"{cells[1].levelText!.Text} {cells[1].priceText!.Text}");
 
         var button = cells[0].Button!.GetComponent<UIRect>()!.ScreenRect.Center;
@@ -101,12 +142,15 @@ public sealed class ShopsGameTests : IDisposable
         lake.Host.Input.SetPointerButton(0, false);
         lake.Host.Step(2);
         Assert.Equal((1, 0), (drill.Level, Manager.GetCount(CurrencyType.GOLD)));
-        Assert.IsType<ToolDrillState>(lake.Fisherman.machine.CurrentState);
+        Seconds(0.5f);
+        Assert.Equal((Vector3.One, Vector3.Zero), (lake.Fisherman.machine.Driller!.Transform.LocalScale, lake.Fisherman.machine.Mop.Transform.LocalScale));
         VectorAssert.Near(LakeLayouts.Starter.ToolShop.Position, lake.Fisherman.Transform.Position, 0.05f); // the click did not steer him
 
         StandAt(Vector3.Zero); // back on his first plot, where work picks up again
         Assert.False(panel.IsOpen);
-        Assert.False(lake.Fisherman.machine.CurrentState is ToolDrillState or ToolMopState, "he put the tool down");
+        Seconds(0.5f);
+        Assert.Equal(Vector3.Zero, lake.Fisherman.machine.Driller.Transform.LocalScale); // he put the drill down
+        Assert.IsType<IceCleaningState>(lake.Fisherman.machine.CurrentState);
         Assert.Empty(lake.Log.Errors);
     }
 }

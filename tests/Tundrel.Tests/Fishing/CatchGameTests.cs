@@ -119,6 +119,42 @@ public class CatchGameTests : IDisposable
         Assert.Equal(collected, Fish0);
     }
 
+    [Theory]
+    [InlineData(2.75f, 0f)]
+    [InlineData(-2.75f, -2.75f)]
+    public void A_hole_drilled_at_the_plot_s_edge_is_dug_on_it_and_every_fish_lands_on_it_near_the_hole(float x, float z)
+    {
+        using var host = Boot();
+        var plot = Centre;
+        new KeyWalker(host).WalkTo(new Vector3(x, 0f, z)); // facing out, the drill's bit over the edge
+        foreach (var checker in plot.checkers)
+        {
+            checker.OnInteractEnter(Him);
+        }
+
+        StepUntil(host, () => StateName == FishermanFSM.DRILLING, 60, "the swept plot brings out the drill");
+        host.Input.SetKey(DrillCanvas.HoldKey, true);
+        Hole? hole = null;
+        StepUntil(host, () => (hole ??= Him.GetComponentInChildren<Driller>(includeInactive: true)!.CurrentHole) != null && plot.state == IceLandState.HOLED,
+            600, "holding E digs the hole");
+        host.Input.SetKey(DrillCanvas.HoldKey, false);
+        var at = hole!.Transform.Position;
+        var square = new PlotSquare(plot.Transform.Position, LakeLayouts.Of(1).TileSize / 2f);
+        Assert.True(square.Holds(at, hole.Radius), $"the hole at {at} reaches past the plot's edge");
+        Assert.True(MathF.Max(MathF.Abs(x - at.X), MathF.Abs(z - at.Z)) < 1.5f, $"the hole at {at} is far from the fisherman at ({x}, {z})");
+
+        host.Step((int)((FishingContent.Holes.lifetime * 0.5f + 1f) * 60));
+        var fish = FishOnTheLake();
+        Assert.Contains(fish.Count, new[] { 11, 16 });
+        Assert.All(fish, f =>
+        {
+            var p = f.Transform.Position;
+            Assert.True(square.Holds(p, 0.3f), $"a fish landed off the plot at {p}");
+            Assert.True(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(at.X, at.Z)) <= 3f + 1e-4f, $"a fish landed {p} further than 3 m from the hole");
+            Assert.Equal(0f, p.Y, 4);
+        });
+    }
+
     /// <summary>One whole cycle on the centre plot; returns the fish counted at its end.</summary>
     private int Catch(HeadlessHost host)
     {

@@ -92,9 +92,9 @@ public class FishingDataTests : IDisposable
     public void Saved_tables_too_short_for_their_levels_are_filled_up_and_an_empty_hole_table_gets_a_size()
     {
         Directory.CreateDirectory(fishing.Run.SaveDirectory);
-        File.WriteAllText(fishing.Run.SaveFile(FishingContent.MopDataName), "{\"costs\":[5,6,7],\"level\":2,\"sizes\":[0.5]}");
-        File.WriteAllText(fishing.Run.SaveFile(FishingContent.DrillerDataName), "{\"costs\":[],\"level\":3,\"cycleDurations\":[]}");
-        File.WriteAllText(fishing.Run.SaveFile(FishingContent.HoleDataName), "{\"Sizes\":[]}");
+        File.WriteAllText(fishing.Run.SaveFile(FishingContent.MopDataName), SavedText.Current("{\"costs\":[5,6,7],\"level\":2,\"sizes\":[0.5]}"));
+        File.WriteAllText(fishing.Run.SaveFile(FishingContent.DrillerDataName), SavedText.Current("{\"costs\":[],\"level\":3,\"cycleDurations\":[]}"));
+        File.WriteAllText(fishing.Run.SaveFile(FishingContent.HoleDataName), SavedText.Current("{\"Sizes\":[]}"));
 
         FishingContent.Mop.LoadOwerwrite();
         FishingContent.Driller.LoadOwerwrite();

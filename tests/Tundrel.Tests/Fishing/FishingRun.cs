@@ -13,6 +13,7 @@ internal sealed class FishingRun : IDisposable
     {
         Run = new TestRun(() =>
         {
+            GameActions.Install(Runtime.Current);
             EconomyContent.Register();
             FishingContent.Register();
             Assets.Register(FishermanBrain.AssetName, FishermanBrain.Create());

@@ -78,6 +78,38 @@ public class HoleAndFishTests : IDisposable
     }
 
     [Fact]
+    public void Fish_of_a_hole_in_a_plot_s_corner_spread_over_the_plot_s_share_of_their_disc_rather_than_pile_on_its_edges()
+    {
+        var plot = FishingRun.Plot(at: new Vector3(10f, 0f, 10f));
+        plot.size = 6f;
+        var hole = new Vector3(12.4f, 0f, 12.4f);
+        var landed = new List<Vector3>();
+        for (var dig = 0; dig < 4; dig++)
+        {
+            Dig(plot, 4f, hole);
+            AllOut();
+            foreach (var fish in FishingRun.AllFish())
+            {
+                landed.Add(fish.Transform.Position);
+                SceneObject.Destroy(fish.SceneObject);
+            }
+
+            fishing.Run.Steps(1);
+        }
+
+        Assert.All(landed, p =>
+        {
+            Assert.InRange(p.X, 7.3f, 12.7f);
+            Assert.InRange(p.Z, 7.3f, 12.7f);
+            Assert.InRange(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(hole.X, hole.Z)), 0f, 3f + 1e-4f);
+        });
+
+        // Evenly spread, about one in nine lies this near the edges; pushed back onto the plot, most of them would.
+        var atTheEdges = landed.Count(p => MathF.Max(p.X, p.Z) > 12.5f);
+        Assert.InRange(atTheEdges, 1, landed.Count / 4);
+    }
+
+    [Fact]
     public void A_plot_whose_ice_holds_its_fill_of_fish_brings_up_no_more_until_some_are_collected()
     {
         var plot = FishingRun.Plot();
@@ -98,5 +130,33 @@ public class HoleAndFishTests : IDisposable
         Dig(plot, 1f, new Vector3(40f, 0f, 0f));
         AllOut();
         Assert.Equal((12, 12), (FishingRun.AllFish().Count, plot.FishOnIce));
+    }
+
+    [Fact]
+    public void A_collected_fish_that_comes_out_again_is_a_new_fish()
+    {
+        var plot = FishingRun.Plot();
+        Dig(plot, 1f, Vector3.Zero);
+        AllOut();
+        var collected = FishingRun.AllFish();
+        collected.ForEach(f => f.OnInteractEnter(null));
+        fishing.Run.Steps(1);
+        var caught = FishingRun.Count(CurrencyType.FISH_0);
+
+        Dig(plot, 1f, new Vector3(20f, 0f, 0f));
+        var again = FishingRun.AllFish().Single();
+        Assert.Contains(again, collected); // handed out again by its template
+        Assert.True(again.IsInteracted); // in the air: not collectable
+        again.OnInteractEnter(null);
+        Assert.Equal(caught, FishingRun.Count(CurrencyType.FISH_0));
+
+        AllOut();
+        Assert.Equal(FishingRun.AllFish().Count, plot.FishOnIce);
+        Assert.InRange(Vector2.Distance(new Vector2(again.Transform.Position.X, again.Transform.Position.Z), new Vector2(20f, 0f)), 0f, 3f + 1e-4f);
+        again.OnInteractEnter(null);
+        again.OnInteractEnter(null);
+        fishing.Run.Steps(1);
+        Assert.Equal(caught + 1, FishingRun.Count(CurrencyType.FISH_0));
+        Assert.Equal(FishingRun.AllFish().Count, plot.FishOnIce);
     }
 }

@@ -134,10 +134,28 @@ public class LevelManagerTests
         Assert.False(lake.IsAlive());
     }
 
+    [Fact]
+    public void Saved_level_0_plays_the_scene_of_level_0_without_a_word_and_moves_on_to_level_1()
+    {
+        using var game = new LevelGame(loopAfterLevel: 1, savedLevel: 0);
+        game.Settle();
+
+        Assert.Equal(0, LevelManager.Level);
+        Assert.Equal("Level 0", Scenes.ActiveScene.Name);
+        Assert.Equal(["load 0"], game.Events);
+        Assert.Empty(game.Run.Log.Warnings);
+
+        game.Manager.NextLevel();
+        game.Settle();
+        Assert.Equal(1, Settings.GetInt(LevelManager.LEVEL_PREFS));
+        Assert.Equal("Level 1", Scenes.ActiveScene.Name);
+    }
+
     [Theory]
-    [InlineData(0)]
+    [InlineData(-1)]
     [InlineData(-3)]
-    public void Saved_level_below_1_plays_level_1_with_one_warning(int saved)
+    [InlineData(int.MinValue)]
+    public void Saved_level_below_0_plays_level_1_with_one_warning_and_keeps_the_save_until_the_next_level(int saved)
     {
         using var game = new LevelGame(loopAfterLevel: 1, savedLevel: saved);
         game.Settle();

@@ -12,9 +12,10 @@ public class HoldButtonTests : IDisposable
 
     public HoldButtonTests()
     {
+        var map = new ActionMap();
+        run.Runtime.Input.Actions.Map = map;
         button = new SceneObject("Button").AddComponent<HoldButton>();
-        button.key = Key.E;
-        button.gamepadButton = GamepadButton.South;
+        button.action = map.Add("Hold", ActionBinding.Of(Key.E), ActionBinding.Of(GamepadButton.South));
         button.OnHoldEnter.Add(() => heard.Add("enter"));
         button.OnHoldStay.Add(() => heard.Add("stay"));
         button.OnHoldExit.Add(() => heard.Add("exit"));
@@ -41,7 +42,7 @@ public class HoldButtonTests : IDisposable
     }
 
     [Fact]
-    public void The_key_and_the_gamepad_button_hold_it_and_the_hold_lasts_while_any_of_them_is_down()
+    public void The_action_s_key_and_gamepad_button_hold_it_and_the_hold_lasts_while_any_of_them_is_down()
     {
         Keys.SetKey(Key.E, true);
         run.Steps(2);

@@ -17,6 +17,7 @@ public class LakeLayoutsTests
     public void Plots_keep_to_their_square_the_main_shop_is_at_the_hut_and_the_other_stands_and_employee_slots_have_room_of_their_own(int lake)
     {
         var layout = LakeLayouts.Of(lake);
+        var shore = new LakeShape(lake);
         var half = layout.TileSize / 2f;
         foreach (var (column, row) in layout.Plots())
         {
@@ -32,8 +33,8 @@ public class LakeLayoutsTests
                 .Min(c => MathF.Max(MathF.Abs(p.X - c.X), MathF.Abs(p.Z - c.Z)) - half);
             Assert.True(fromPlots >= 1.5f, $"the {name} of lake {lake} stands {fromPlots:F1} m from a plot");
             var counter = p + Vector3.Transform(ShopStands.CounterBehind, MathUtil.Euler(0f, stand.Yaw, 0f));
-            Assert.True(new Vector2(p.X, p.Z).Length() <= LakeShape.MinRadius - 3f, $"the {name} of lake {lake} stands on the bank");
-            Assert.True(new Vector2(counter.X, counter.Z).Length() <= LakeShape.MinRadius - 2f, $"the counter of the {name} of lake {lake} stands on the bank");
+            Assert.True(BeyondShore(shore, p) <= -3f, $"the {name} of lake {lake} stands on the bank");
+            Assert.True(BeyondShore(shore, counter) <= -2f, $"the counter of the {name} of lake {lake} stands on the bank");
             var clearOfHut = Vector3.Distance(p, FishingHut.Position) > 5.5f && Vector3.Distance(p, FishingHut.DoorStep) > 3f;
             Assert.True(name == "main shop" ? stand == new StandSpot(ShopStands.MainShopSpot, 0f) : clearOfHut, $"the {name} of lake {lake} is in the hut's way");
             Assert.False(PenguinFamilies.Near(lake, p, 1.5f), $"the {name} of lake {lake} stands among penguins");
@@ -52,6 +53,9 @@ public class LakeLayoutsTests
         Assert.Equal(layout.EmployeeSlots.Length, layout.EmployeeSlots.Distinct().Count());
         Assert.All(layout.EmployeeSlots, s => Assert.True(layout.Steps(s.Column, s.Row) == 1, $"slot {s} of lake {lake} is not next to the start plot"));
     }
+
+    /// <summary>Metres from the waterline outwards, in the point's direction; below 0 on the ice.</summary>
+    private static float BeyondShore(LakeShape shore, Vector3 p) => new Vector2(p.X, p.Z).Length() - shore.Radius(MathF.Atan2(p.Z, p.X));
 
     [Fact]
     public void The_first_lake_keeps_its_plots_and_prices_so_its_old_saves_still_fit()

@@ -66,6 +66,27 @@ public class LakesGameTests : IDisposable
         Assert.Empty(folder.Log.Errors);
     }
 
+    /// <summary>The lake each saved level plays, as the README names them: the four lakes come round again from Level 5.</summary>
+    [Theory]
+    [InlineData(null, 1, "Frostbite Lake")]
+    [InlineData(0, 0, "Pebble Pond")]
+    [InlineData(2, 2, "Aurora Bay")]
+    [InlineData(3, 3, "Glacier Basin")]
+    [InlineData(4, 0, "Pebble Pond")]
+    [InlineData(5, 1, "Frostbite Lake")]
+    [InlineData(8, 0, "Pebble Pond")]
+    [InlineData(11, 3, "Glacier Basin")]
+    public void The_title_names_the_lake_that_plays_and_the_saved_level_s_own_number(int? saved, int lake, string name)
+    {
+        using var game = new LakeGame(folder.Directory, saved);
+
+        Assert.Equal([PersistentScene.Name, LakeGame.SceneOf(lake)], Scenes.Loaded.Select(s => s.Name));
+        var titles = Scenes.Loaded.SelectMany(s => s.Roots).SelectMany(r => r.GetComponentsInChildren<LakeTitleText>(includeInactive: true)).ToList();
+        Assert.Equal($"Level {saved ?? 1}", titles.Single(t => t.format.Contains("{1}", StringComparison.Ordinal)).text!.Text);
+        Assert.All(titles.Where(t => t.format == "{0}"), t => Assert.Equal(name, t.text!.Text));
+        Assert.DoesNotContain(folder.Log.Warnings, w => w.Message.Contains(LevelManager.LEVEL_PREFS, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
@@ -80,15 +101,22 @@ public class LakesGameTests : IDisposable
         game.Host.Step(90);
         var shop = Scenes.GetByName(LakeGame.SceneOf(lake))!.Roots.Single(o => o.Name == EmployeeStand.Name).GetComponent<EmployeeShop>()!;
 
-        shop.cells[0].Click();
+        shop.slots[0].Cell.Click();
 
-        Assert.True(shop.employees[0].IsActive);
+        Assert.True(shop.slots[0].Employee.IsActive);
         for (var i = 0; i < 60 * 60 && plot.state != IceLandState.HOLED; i++)
         {
             game.Host.Step(1);
         }
 
         Assert.Equal(IceLandState.HOLED, plot.state);
+
+        // Its fish land on its own plot, however small the plots of the lake.
+        game.Host.Step((int)((FishingContent.Holes.lifetime * 0.5f + 1f) * 60));
+        var square = new PlotSquare(plot.Transform.Position, LakeLayouts.Of(lake).TileSize / 2f);
+        var fish = Scenes.GetByName(LakeGame.SceneOf(lake))!.Roots.Select(o => o.GetComponent<Fish>()).OfType<Fish>().ToList();
+        Assert.NotEmpty(fish);
+        Assert.All(fish, f => Assert.True(square.Holds(f.Transform.Position, 0.3f), $"a fish landed off the worker's plot at {f.Transform.Position}"));
         Assert.Empty(folder.Log.Errors);
     }
 

@@ -10,7 +10,7 @@ namespace Tundrel.Tests.SaveData;
 /// <summary>Saved files the game did not write, and data directories it cannot write to.</summary>
 public class BadInputTests
 {
-    private const string GoodMop = "{\"title\":\"saved mop\",\"speed\":2.5}";
+    private static readonly string GoodMop = SavedText.Current("{\"title\":\"saved mop\",\"speed\":2.5}");
 
     private static void Boot()
     {
@@ -71,6 +71,19 @@ public class BadInputTests
         Assert.Equal(55, CurrencyManager.Instance!.GetCount(CurrencyType.GOLD));
         Assert.Empty(run.Warnings);
         _ = kind; // names the case in the test list
+    }
+
+    [Fact]
+    public void A_file_an_editor_saved_with_a_byte_order_mark_loads_as_it_is()
+    {
+        using var run = new TestRun(Boot);
+        Directory.CreateDirectory(run.SaveDirectory);
+        File.WriteAllBytes(run.SaveFile("Mop"), [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(GoodMop)]);
+
+        SaveScene.Open(Mop);
+
+        Assert.Equal(("saved mop", 2.5f), (Mop.title, Mop.speed));
+        Assert.Empty(run.Warnings);
     }
 
     [Fact]

@@ -12,10 +12,7 @@ public class GameSaveMessagesTests : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
+        TestRun.DeleteDataDirectory(directory);
     }
 
     private string Play(int ticks, Action<HeadlessHost>? during = null)

@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Text;
 using Tundrel.Engine;
+using Tundrel.Engine.Tests.Storage;
 using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Levels;
 using VantorLibrary.VCurrency;
@@ -10,7 +10,7 @@ namespace Tundrel.Tests.SaveData;
 /// <summary>Whatever sits in the place of a save file, the game starts at once, and the other assets load.</summary>
 public class HostileFileTests
 {
-    private const string GoodMop = "{\"title\":\"saved mop\"}";
+    private static readonly string GoodMop = SavedText.Current("{\"title\":\"saved mop\"}");
 
     private static void Boot()
     {
@@ -25,19 +25,6 @@ public class HostileFileTests
     {
         switch (kind)
         {
-            case "link to /dev/zero":
-            case "link to /dev/urandom":
-                File.CreateSymbolicLink(path, kind["link to ".Length..]);
-                break;
-            case "named pipe":
-                Process.Start("mkfifo", path)!.WaitForExit();
-                break;
-            case "folder":
-                Directory.CreateDirectory(Path.Combine(path, "inside"));
-                break;
-            case "link to nothing":
-                File.CreateSymbolicLink(path, path + ".gone");
-                break;
             case "oversized":
                 using (var stream = File.Create(path))
                 {
@@ -47,6 +34,9 @@ public class HostileFileTests
                 break;
             case "nulls":
                 File.WriteAllBytes(path, new byte[64]);
+                break;
+            default:
+                OddFile.Make(kind, path);
                 break;
         }
     }
@@ -94,8 +84,8 @@ public class HostileFileTests
         Directory.CreateDirectory(run.SaveDirectory);
         File.WriteAllText(run.SaveFile("CurrencyData"),
             "{\"Currencies\":[{\"count\":-500,\"type\":0},{\"count\":3,\"type\":1},{\"count\":-1,\"type\":2},{\"count\":0,\"type\":3}]}");
-        File.WriteAllText(run.SaveFile("Plot A"),
-            "{\"isUnlocked\":false,\"isReachable\":true,\"currency\":{\"count\":-7,\"type\":0},\"reachable\":[null,\"Plot B\",null]}");
+        File.WriteAllText(run.SaveFile("Plot A"), SavedText.Current(
+            "{\"isUnlocked\":false,\"isReachable\":true,\"currency\":{\"count\":-7,\"type\":0},\"reachable\":[null,\"Plot B\",null]}"));
         File.WriteAllText(run.SaveFile("Plot B"), "{\"isUnlocked\":false,\"isReachable\":true,\"currency\":{\"count\":12,\"type\":0},\"reachable\":[]}");
         var plotA = Assets.Load<IceLandBrain>("Plot A")!;
         var plotB = Assets.Load<IceLandBrain>("Plot B")!;
@@ -114,8 +104,8 @@ public class HostileFileTests
 
         run.Runtime.RaiseAppPause(true);
 
-        Assert.StartsWith("{\"Currencies\":[{\"count\":0,\"type\":0},{\"count\":3,", File.ReadAllText(run.SaveFile("CurrencyData")));
-        Assert.Equal("{\"isUnlocked\":true,\"isReachable\":true,\"currency\":{\"count\":0,\"type\":0},\"reachable\":[\"Plot B\"]}",
+        Assert.StartsWith("{\"saveVersion\":2,\"Currencies\":[{\"count\":0,\"type\":0},{\"count\":3,", File.ReadAllText(run.SaveFile("CurrencyData")));
+        Assert.Equal("{\"saveVersion\":2,\"isUnlocked\":true,\"isReachable\":true,\"currency\":{\"count\":0,\"type\":0},\"reachable\":[\"Plot B\"]}",
             File.ReadAllText(run.SaveFile("Plot A")));
         run.Restart();
         SaveScene.Open(Purse, Assets.Load<IceLandBrain>("Plot A")!, Assets.Load<IceLandBrain>("Plot B")!);
@@ -131,7 +121,7 @@ public class HostileFileTests
             Assets.Register("Broken", () => new BrokenCheckAsset());
         });
         Directory.CreateDirectory(run.SaveDirectory);
-        File.WriteAllText(run.SaveFile("Broken"), "{\"title\":\"x\"}");
+        File.WriteAllText(run.SaveFile("Broken"), "{\"title\":\"x\"}"); // not what the asset would write back
         File.WriteAllText(run.SaveFile("Mop"), GoodMop);
         File.WriteAllText(run.SaveFile("CurrencyData"), "{\"Currencies\":[{\"count\":77,\"type\":0}]}");
 

@@ -104,7 +104,7 @@ public class LocalDataTests : IDisposable
     public static TheoryData<string, byte[]> UnusableFiles() => new()
     {
         { "truncated", Encoding.UTF8.GetBytes("{\"title\":\"sav") },
-        { "empty", [] },
+        { "blank", Encoding.UTF8.GetBytes(" \n") },
         { "binary", [0xFF, 0xFE, 0x00, 0x7B, 0x9C] },
         { "not an object", Encoding.UTF8.GetBytes("[1,2]") },
         { "count is text", Encoding.UTF8.GetBytes("{\"title\":\"x\",\"count\":\"lots\"}") },
@@ -130,6 +130,29 @@ public class LocalDataTests : IDisposable
         Assert.Null(loader.LoadData<Record>("profile"));
         saver.SaveData(obj, "profile");
         Assert.Equal(obj.Describe(), loader.LoadData<Record>("profile")!.Describe());
+    }
+
+    [Fact]
+    public void An_empty_file_gives_no_object_leaves_the_object_alone_and_says_nothing()
+    {
+        File.WriteAllBytes(FileOf("profile"), []);
+        var obj = Changed();
+
+        Assert.Null(loader.LoadData<Record>("profile"));
+        loader.LoadDataOwerwrite("profile", obj);
+
+        Assert.Equal(Changed().Describe(), obj.Describe());
+        Assert.Empty(run.Log.Entries);
+        Assert.Equal(["profile.txt"], Directory.GetFiles(run.DataDirectory).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_file_an_editor_saved_with_a_byte_order_mark_loads()
+    {
+        File.WriteAllBytes(FileOf("profile"), [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes("{\"count\":7}")]);
+
+        Assert.Equal(7, loader.LoadData<Record>("profile")!.count);
+        Assert.Empty(run.Log.Entries);
     }
 
     [Fact]

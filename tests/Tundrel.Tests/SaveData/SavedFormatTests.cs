@@ -29,7 +29,7 @@ public class SavedFormatTests
         data.GetCurrency(CurrencyType.FISH_2).Add(7);
         data.Save();
 
-        Assert.Equal("{\"Currencies\":[{\"count\":50,\"type\":0},{\"count\":0,\"type\":1},{\"count\":0,\"type\":2},{\"count\":7,\"type\":3}]}",
+        Assert.Equal("{\"saveVersion\":2,\"Currencies\":[{\"count\":50,\"type\":0},{\"count\":0,\"type\":1},{\"count\":0,\"type\":2},{\"count\":7,\"type\":3}]}",
             File.ReadAllText(run.SaveFile("CurrencyData")));
     }
 
@@ -60,7 +60,7 @@ public class SavedFormatTests
         var text = File.ReadAllText(run.SaveFile("A"));
 
         Assert.Equal(
-            ["baseValue", "secret", "flag", "speed", "sizes", "costs", "kind", "price", "wallet", "offset", "turn",
+            ["saveVersion", "baseValue", "secret", "flag", "speed", "sizes", "costs", "kind", "price", "wallet", "offset", "turn",
              "other", "neighbours", "template", "title"],
             JObject.Parse(text).Properties().Select(p => p.Name));
         Assert.DoesNotContain('\n', text);
@@ -148,8 +148,8 @@ public class SavedFormatTests
     {
         using var run = new TestRun(Boot);
         Directory.CreateDirectory(run.SaveDirectory);
-        File.WriteAllText(run.SaveFile("A"),
-            "{\"title\":\"From file\",\"unknown\":{\"deep\":[1,{\"x\":2}]},\"$type\":\"System.IO.File\",\"costs\":[4],\"offset\":{\"y\":9},\"other\":null}");
+        File.WriteAllText(run.SaveFile("A"), SavedText.Current(
+            "{\"title\":\"From file\",\"unknown\":{\"deep\":[1,{\"x\":2}]},\"$type\":\"System.IO.File\",\"costs\":[4],\"offset\":{\"y\":9},\"other\":null}"));
         var a = Load("A");
         a.other = Load("B");
         a.LoadOwerwrite();
@@ -193,8 +193,8 @@ public class SavedFormatTests
         Directory.CreateDirectory(run.SaveDirectory);
         var a = Load("A");
         var first = a.wallet[0];
-        File.WriteAllText(run.SaveFile("A"),
-            "{\"wallet\":[{\"count\":5},null,{\"count\":6,\"type\":2}],\"sizes\":[2.5],\"costs\":[]}");
+        File.WriteAllText(run.SaveFile("A"), SavedText.Current(
+            "{\"wallet\":[{\"count\":5},null,{\"count\":6,\"type\":2}],\"sizes\":[2.5],\"costs\":[]}"));
 
         a.LoadOwerwrite();
 
@@ -216,7 +216,7 @@ public class SavedFormatTests
     {
         using var run = new TestRun(Boot);
         Directory.CreateDirectory(run.SaveDirectory);
-        File.WriteAllText(run.SaveFile("A"), json);
+        File.WriteAllText(run.SaveFile("A"), SavedText.Current(json));
         var a = Load("A");
         a.other = a;
         a.neighbours = [a];

@@ -11,9 +11,6 @@ internal sealed class GameFolder : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        if (System.IO.Directory.Exists(Directory))
-        {
-            System.IO.Directory.Delete(Directory, recursive: true);
-        }
+        TestRun.DeleteDataDirectory(Directory);
     }
 }

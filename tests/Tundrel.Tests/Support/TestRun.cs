@@ -23,13 +23,32 @@ internal sealed class TestRun : IDisposable
 
     public string DataDirectory { get; }
     public string SaveDirectory => Path.Combine(DataDirectory, "SO_Data");
+
+    /// <summary>The wall-clock time the run's saves and events record; the test moves it.</summary>
+    public DateTime UtcNow { get; set; } = new(2025, 1, 6, 9, 30, 0, DateTimeKind.Utc);
     public Runtime Runtime { get; private set; } = null!;
     public LogCapture Log { get; private set; } = null!;
 
     public IEnumerable<string> Warnings => Log.Warnings.Select(e => e.Message);
 
+    /// <summary>A data folder inside a folder of its own, so that whatever a test writes beside it is its alone.</summary>
     public static string NewDataDirectory() =>
-        Path.Combine(Path.GetTempPath(), "tundrel-tests", Guid.NewGuid().ToString("N"));
+        Path.Combine(Path.GetTempPath(), "tundrel-tests", Guid.NewGuid().ToString("N"), "data");
+
+    /// <summary>Removes a data folder of <see cref="NewDataDirectory"/> with the folder around it.</summary>
+    public static void DeleteDataDirectory(string directory)
+    {
+        try
+        {
+            Directory.Delete(Path.GetDirectoryName(directory)!, recursive: true);
+        }
+        catch (DirectoryNotFoundException)
+        {
+        }
+        catch (IOException)
+        {
+        }
+    }
 
     public string SaveFile(string assetName) => Path.Combine(SaveDirectory, assetName + ".json");
 
@@ -46,13 +65,7 @@ internal sealed class TestRun : IDisposable
     public void Dispose()
     {
         Stop();
-        try
-        {
-            Directory.Delete(DataDirectory, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        DeleteDataDirectory(DataDirectory);
     }
 
     private void Start()
@@ -64,6 +77,7 @@ internal sealed class TestRun : IDisposable
             Seed = 1,
             Headless = true,
             DisplayRefreshRate = displayRefreshRate,
+            WallClock = () => UtcNow,
         });
         boot?.Invoke();
     }

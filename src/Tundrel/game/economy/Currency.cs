@@ -6,7 +6,7 @@ namespace VantorLibrary.VCurrency;
 /// <summary>An amount of one currency; every real change of the amount raises <see cref="OnUpdate"/> once.</summary>
 public sealed class Currency
 {
-    [Saved] private int count;
+    [Saved, Progress] private int count;
     [Saved] private CurrencyType type;
     private int countBeforeLoad;
 

@@ -1,3 +1,4 @@
+using Tundrel.Engine;
 using VantorGames.Tundrel.SaveData;
 using VantorLibrary.VCurrency;
 
@@ -7,8 +8,8 @@ using VantorLibrary.VCurrency;
 /// </summary>
 public class LandBrain : JSONSerializableDataAsset
 {
-    public bool isUnlocked;
-    public bool isReachable;
+    [Progress] public bool isUnlocked;
+    [Progress] public bool isReachable;
 
     /// <summary>The price still to pay; always paid in gold, whatever its type says.</summary>
     public Currency currency = new(CurrencyType.GOLD, 0);

@@ -23,15 +23,14 @@ public class MainShop : Shop
     /// <summary>Exchanges started whose gain has not been credited yet.</summary>
     public int Pending => pending.Count;
 
+    /// <summary>The fisherman stands in the shop.</summary>
+    public bool HasCustomer { get; private set; }
+
     private bool onProccess => brain == null || Clock.Time - lastTime <= brain.cooldown;
 
-    public override void OnInteractEnter(Fisherman? source)
-    {
-    }
+    public override void OnInteractEnter(Fisherman? source) => HasCustomer = true;
 
-    public override void OnInteractExit(Fisherman? source)
-    {
-    }
+    public override void OnInteractExit(Fisherman? source) => HasCustomer = false;
 
     /// <summary>Starts at most one exchange: the first entry the player can pay, once the cooldown has run out.</summary>
     public override void OnInteractStay(Fisherman? source)
@@ -88,7 +87,38 @@ public class MainShop : Shop
     protected override void OnDisable()
     {
         DataAssetJSONSerializer.OnBeforeQuitSave.Remove(settleAll);
+        HasCustomer = false;
         SettleAll();
+    }
+
+    /// <summary>
+    /// Whether the customer keeps fish that no exchange takes, as too few for a batch: once every
+    /// whole batch is sold, the rest stay with him.
+    /// </summary>
+    public bool HasOddFish()
+    {
+        if (brain == null || CurrencyManager.Instance is not { } manager)
+        {
+            return false;
+        }
+
+        var odd = false;
+        foreach (var conversion in brain.conversions)
+        {
+            if (conversion == null)
+            {
+                continue;
+            }
+
+            if (conversion.Convertable())
+            {
+                return false;
+            }
+
+            odd |= manager.GetCount(conversion.x) > 0;
+        }
+
+        return odd;
     }
 
     /// <summary>The gain of one batch, credited once: when its icon arrives or when the shop settles, whichever comes first.</summary>

@@ -4,9 +4,10 @@ using VantorLibrary.VCurrency;
 
 /// <summary>
 /// One offer on a shop's panel: title, description, level and price, and a buy button. The button
-/// is clicked with the pointer or with the cell's number key, which works while the cell is shown.
-/// At the last level the cell shows "MAX" in place of the price and its button is off; while the
-/// player's gold falls short of the price, the button turns grey (a click still takes the tool out).
+/// is clicked with the pointer or with the cell's action (its number key), which works while the
+/// cell is shown. At the last level the cell shows "MAX" in place of the price and its button is
+/// off; while the player's gold falls short of the price, the button turns grey (a click still
+/// takes the tool out).
 /// </summary>
 public class ShopCell : Component
 {
@@ -24,7 +25,7 @@ public class ShopCell : Component
     internal UIText? priceText;
 
     /// <summary>Buys like a click of the button; none for a pointer-only cell.</summary>
-    internal Key? key;
+    internal InputAction? action;
 
     private UIButton? button;
     private UIImage? face;
@@ -35,7 +36,16 @@ public class ShopCell : Component
     /// <summary>The button clicked for this cell, once the cell has been set up.</summary>
     public UIButton? Button => button.IsAlive() ? button : null;
 
-    public Key? BuyKey => key;
+    public InputAction? BuyAction => action;
+
+    /// <summary>The title shown, or the cell's name before it has one.</summary>
+    public string Title => titleText?.Text is { Length: > 0 } title ? title : Name;
+
+    /// <summary>The level shown.</summary>
+    public int Level { get; private set; }
+
+    /// <summary>The price shown, in gold; none at the last level or before the shop has priced it.</summary>
+    public int? Price => price == NO_PRICE ? null : price;
 
     /// <summary>
     /// Shows the texts and makes the button run <paramref name="onUpgrade"/>. A cell set up again
@@ -57,6 +67,7 @@ public class ShopCell : Component
 
     public void UpdateCell(int level, int price)
     {
+        Level = level;
         SetText(levelText, "LVL." + level);
         SetText(priceText, CurrencyManager.GetCurrencyText(price));
         this.price = price;
@@ -66,6 +77,7 @@ public class ShopCell : Component
     /// <summary>The last level: nothing more to buy.</summary>
     public void UpdateCellMaxed(int level)
     {
+        Level = level;
         SetText(levelText, "LVL." + level);
         SetText(priceText, MAXED);
         price = NO_PRICE;
@@ -98,12 +110,25 @@ public class ShopCell : Component
 
     protected override void OnFrame()
     {
-        if (key is { } k && Input.GetKeyDown(k))
+        if (action != null && Input.GetActionDown(action))
         {
-            Click();
+            Press();
         }
 
         TintButton();
+    }
+
+    /// <summary>The key presses the button, so whatever listens to the button hears the key too.</summary>
+    private void Press()
+    {
+        if (Button is not { } b)
+        {
+            Click();
+        }
+        else if (b.Interactable)
+        {
+            b.OnClick.Invoke();
+        }
     }
 
     private void TintButton()

@@ -8,7 +8,7 @@ using VantorGames.Tundrel.SaveData;
 /// </summary>
 public class EmployeeBrain : Upgradable
 {
-    [Saved]
+    [Saved, Progress]
     private int level;
 
     /// <summary>Multiplies the unit input toward its target.</summary>
@@ -23,5 +23,14 @@ public class EmployeeBrain : Upgradable
     {
         get => level;
         set => level = value;
+    }
+
+    protected override void CheckLoadedValues(SavedValueCheck check)
+    {
+        var before = check.Before<EmployeeBrain>();
+        check.Amount(ref speed, before.speed, "the walking speed");
+        check.Finite(ref idleOffset, before.idleOffset, "the waiting place");
+        check.Finite(ref idleRotation, before.idleRotation, "the waiting turn");
+        base.CheckLoadedValues(check);
     }
 }

@@ -12,10 +12,10 @@ public class EmployeeDrillingState : EmployeeStateBase
     {
         system.Employee.Drilling();
         system.Employee.Play("Drilling");
-        system.Driller?.SetActive(true);
+        system.Driller?.TakeOut(system.IceLand);
     }
 
-    public override void Exit() => system.Driller?.SetActive(false);
+    public override void Exit() => system.Driller?.PutAway();
 
     public override void Execute()
     {

@@ -20,6 +20,9 @@ public class Driller : Tool
 
     public SceneObject? snowFracVFX;
 
+    /// <summary>The plot being drilled, set by the worker's drilling state: the hole is kept inside it, clear of its edge.</summary>
+    public IceLand? plot;
+
     /// <summary>With the charge, after every charging step.</summary>
     public Hook<float> OnHandle = new();
 
@@ -57,6 +60,7 @@ public class Driller : Tool
             if (currHole != null)
             {
                 currHole.level = brain.Level;
+                currHole.Move(HoleSpot(currHole));
             }
         }
     }
@@ -78,18 +82,20 @@ public class Driller : Tool
         drillLevel = Math.Clamp(drillLevel + 1f / brain.CycleDuration * Clock.DeltaTime, 0f, 1f);
         animator?.SetFloat(DRILLING, drillLevel);
         RotateDriller();
-        currHole!.Move(BitPosition);
+        currHole!.level = brain.Level;
+        currHole.Move(HoleSpot(currHole));
         currHole.ScaleUp(drillLevel);
-        currHole.level = brain.Level;
         OnHandle.Invoke(drillLevel);
     }
 
     /// <summary>Turns the hole under the bit into a fishing hole on the plot; call <see cref="Renew"/> right after.</summary>
     public void Dig(IceLand land)
     {
+        plot = land;
         if (currHole.IsAlive())
         {
-            currHole!.Fishing(land);
+            currHole!.Move(HoleSpot(currHole));
+            currHole.Fishing(land);
         }
 
         land.SetActive(null);
@@ -109,7 +115,23 @@ public class Driller : Tool
 
     public void SetVFX(bool state) => snowFracVFX?.SetActive(state);
 
+    /// <summary>Shows the drill over <paramref name="over"/>, whose edge its holes keep clear of.</summary>
+    public void TakeOut(IceLand? over)
+    {
+        plot = over;
+        SetActive(true);
+    }
+
+    public void PutAway()
+    {
+        SetActive(false);
+        plot = null;
+    }
+
     private Vector3 BitPosition => (driller ?? SceneObject).Transform.Position;
+
+    /// <summary>Under the bit, moved in from the plot's edge so that the hole at full size lies on the plot.</summary>
+    private Vector3 HoleSpot(Hole hole) => plot.IsAlive() ? plot!.Square.Clamp(BitPosition, hole.Radius) : BitPosition;
 
     // Per call, not per second: the bit slows as the charge grows.
     private void RotateDriller()

@@ -9,7 +9,7 @@ public class DrillerData : Upgradable
 
     public Template? holeTemplate;
 
-    [Saved]
+    [Saved, Progress]
     private int level;
 
     [Saved]
@@ -30,6 +30,14 @@ public class DrillerData : Upgradable
     public float CycleDuration => cycleDurations[level];
 
     public IReadOnlyList<float> CycleDurations => cycleDurations;
+
+    protected override void CheckLoadedValues(SavedValueCheck check)
+    {
+        var before = check.Before<DrillerData>();
+        check.Amount(ref machineSpeed, before.machineSpeed, "the machine speed");
+        check.Amounts(ref cycleDurations, before.cycleDurations, "the cycle durations");
+        base.CheckLoadedValues(check);
+    }
 
     protected override void CoverLevels(SavedValueCheck check) => CoverLevels(check, ref cycleDurations, 1f, "the cycle durations");
 }

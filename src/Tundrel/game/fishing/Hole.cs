@@ -10,7 +10,13 @@ public class Hole : Component
     private const float FISH_DEPTH = 3f;
     private const float LANDING_RADIUS = 3f;
 
+    /// <summary>Half the longest fish: one landing this far in from its plot's edge lies wholly on the plot.</summary>
+    private const float FISH_MARGIN = 0.35f;
+
     public HoleData? brain;
+
+    /// <summary>Metres from the middle to the outer edge of a hole of size 1.</summary>
+    public float unitRadius = 1f;
 
     /// <summary>The drill level the hole is made at.</summary>
     public int level;
@@ -28,6 +34,9 @@ public class Hole : Component
             return sizes is { Length: > 0 } ? sizes[Math.Clamp(level, 0, sizes.Length - 1)] : 1f;
         }
     }
+
+    /// <summary>Metres from the middle to the outer edge at full size.</summary>
+    public float Radius => Size * unitRadius;
 
     public void SetLevel(int level) => this.level = level;
 
@@ -88,6 +97,17 @@ public class Hole : Component
         var yaw = MathUtil.Euler(0f, GameRandom.Range(0, 360), 0f);
         var fish = SceneObject.Instantiate(template, p + new Vector3(0f, -FISH_DEPTH, 0f), yaw).GetComponent<Fish>();
         fish?.ComeOutOf(iceland);
-        fish?.JumpOut(new Vector3(p.X + LANDING_RADIUS * c.X, 0f, p.Z + LANDING_RADIUS * c.Y));
+        fish?.JumpOut(LandingSpot(iceland.Square, p, c));
+    }
+
+    /// <summary>
+    /// Where a fish lands: <paramref name="c"/>'s point of the disc round the hole, or, when that is off
+    /// the hole's plot (another's ice, a plot for sale, the shore), a point drawn over the part of the
+    /// disc that is on it. A worker's plot may still be for sale: its fish stay on it all the same.
+    /// </summary>
+    private static Vector3 LandingSpot(PlotSquare plot, Vector3 p, Vector2 c)
+    {
+        var spot = new Vector3(p.X + LANDING_RADIUS * c.X, 0f, p.Z + LANDING_RADIUS * c.Y);
+        return plot.Holds(spot, FISH_MARGIN) ? spot : plot.DrawNear(p, LANDING_RADIUS, FISH_MARGIN);
     }
 }

@@ -20,9 +20,16 @@ public class HoleData : JSONSerializableDataAsset
     /// <summary>Seconds the snow takes to come back.</summary>
     public float reloadCooldown;
 
-    /// <summary>A hole with no size would stop the game; an edited file may hold none.</summary>
+    /// <summary>Timings below zero, or a hole with no size, would stop the game; an edited file may hold them.</summary>
     protected override void CheckLoadedValues(SavedValueCheck check)
     {
+        var before = check.Before<HoleData>();
+        check.Amount(ref cooldown, before.cooldown, "the cooldown");
+        check.Amount(ref lifetime, before.lifetime, "the lifetime");
+        check.Amount(ref cancelTime, before.cancelTime, "the cancel time");
+        check.Amounts(ref Sizes, before.Sizes, "the size table");
+        check.Amount(ref reloadDelay, before.reloadDelay, "the reload delay");
+        check.Amount(ref reloadCooldown, before.reloadCooldown, "the reload cooldown");
         if (Sizes is not { Length: > 0 })
         {
             check.Note("the size table was empty, now it holds 1");

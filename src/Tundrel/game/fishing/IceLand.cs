@@ -24,6 +24,9 @@ public class IceLand : Land
     /// <summary>The trigger the fisherman's relays reach an open plot through; the first collider is off once it opens.</summary>
     public Collider? workTrigger;
 
+    /// <summary>Side of the plot's square, in metres; 0 bounds nothing, and holes and fish stay where they fall.</summary>
+    public float size;
+
     /// <summary>
     /// Fish its holes leave lying on the ice before they bring up no more: a worker fishing all night
     /// would otherwise pile up thousands, and every one of them costs each frame.
@@ -48,6 +51,9 @@ public class IceLand : Land
     public static IceLand? Active => active.IsAlive() ? active : null;
 
     public Template? Fish => fishData?.fishTemplate;
+
+    /// <summary>The plot's ice from above, where its holes are dug and their fish land.</summary>
+    public PlotSquare Square => new(Transform.Position, size > 0f ? size * 0.5f : float.PositiveInfinity);
 
     /// <summary>Takes the slot only when it is free, and frees it only when this plot holds it.</summary>
     public void SetActive(IceLand? iceLand)

@@ -4,7 +4,7 @@ using VantorGames.Tundrel.SaveData;
 /// <summary>The mop's level and its sweeping size per level.</summary>
 public class MopData : Upgradable
 {
-    [Saved]
+    [Saved, Progress]
     private int level;
 
     [Saved]
@@ -25,6 +25,12 @@ public class MopData : Upgradable
     public float Size => sizes[level];
 
     public IReadOnlyList<float> Sizes => sizes;
+
+    protected override void CheckLoadedValues(SavedValueCheck check)
+    {
+        check.Amounts(ref sizes, check.Before<MopData>().sizes, "the size table");
+        base.CheckLoadedValues(check);
+    }
 
     protected override void CoverLevels(SavedValueCheck check) => CoverLevels(check, ref sizes, 1f, "the size table");
 }

@@ -17,16 +17,24 @@ public abstract class Upgradable : JSONSerializableDataAsset
     /// <summary>At the last level of the cost table, or with no table at all: nothing more to buy.</summary>
     public bool IsMaxed => Level >= costs.Length - 1;
 
+    /// <summary>After every level bought, for whatever answers a purchase on screen.</summary>
+    public event Action? OnUpgraded;
+
     /// <summary>Up one level; the last level stays where it is.</summary>
-    public virtual void Upgrade() => Level = Math.Clamp(Level + 1, 0, Math.Max(costs.Length - 1, 0));
+    public virtual void Upgrade()
+    {
+        Level = Math.Clamp(Level + 1, 0, Math.Max(costs.Length - 1, 0));
+        OnUpgraded?.Invoke();
+    }
 
     /// <summary>
-    /// Tables and a level saved outside them (an edited file, an older build) would index past the
+    /// A negative price would pay the player for an upgrade. Tables and a level saved outside them (an edited file, an older build) would index past the
     /// tables and stop the game: an empty cost table gets one level, the other tables are filled up
     /// to the number of levels, and the level is brought into range.
     /// </summary>
     protected override void CheckLoadedValues(SavedValueCheck check)
     {
+        check.Amounts(ref costs, check.Before<Upgradable>().costs, "the cost table");
         if (costs is not { Length: > 0 })
         {
             check.Note("the cost table was empty, now it has one level");

@@ -38,20 +38,23 @@ public class LevelManager : Component
     public static int Level => _level;
 
     /// <summary>The scene number that belongs to the current level number.</summary>
-    public int WillBeLoadLevelScene =>
-        _level < MAX_LEVEL
-            ? _level % MAX_LEVEL
-            : m_LoopAfterLevel + _level % (MAX_LEVEL - m_LoopAfterLevel);
+    public int WillBeLoadLevelScene => SceneOf(_level, m_LoopAfterLevel);
+
+    /// <summary>The scene number a level number plays, play looping from <paramref name="loopAfterLevel"/> once it reaches <see cref="MAX_LEVEL"/>.</summary>
+    public static int SceneOf(int level, int loopAfterLevel) =>
+        level < MAX_LEVEL
+            ? level % MAX_LEVEL
+            : loopAfterLevel + level % (MAX_LEVEL - loopAfterLevel);
 
     private string LevelSceneName => LEVEL + WillBeLoadLevelScene;
 
     protected override void OnCreate()
     {
         var saved = Settings.GetInt(LEVEL_PREFS, 1);
-        if (saved < 1)
+        if (saved < 0)
         {
             // No scene exists for such a number; the save is left as it is until the next level writes it.
-            Log.Warning($"Saved level {saved} under \"{LEVEL_PREFS}\" is below 1; playing level 1.", SceneObject);
+            Log.Warning($"Saved level {saved} under \"{LEVEL_PREFS}\" is below 0; playing level 1.", SceneObject);
             saved = 1;
         }
 

@@ -4,7 +4,8 @@ using VantorGames.Tundrel.SaveData;
 /// <summary>
 /// Loads the listed data assets when created and saves them whenever the app is paused or resumed,
 /// when it quits, and every half minute of play in which something changed, so that a crash or a
-/// lost display costs little. Each save is all or nothing across the files.
+/// lost display costs little. The assets join the run's save: each save is all or nothing across
+/// their files and the settings, and writes only the assets that changed.
 /// </summary>
 public sealed class DataAssetJSONSerializer : Component
 {
@@ -18,7 +19,10 @@ public sealed class DataAssetJSONSerializer : Component
 
     public JSONSerializableDataAsset[] datas = [];
 
+    private readonly SavedAssetChanges changes;
     private float sinceSave;
+
+    public DataAssetJSONSerializer() => changes = new SavedAssetChanges(() => datas);
 
     static DataAssetJSONSerializer() => RunReset.Register(static () => OnBeforeQuitSave.Clear());
 
@@ -26,7 +30,7 @@ public sealed class DataAssetJSONSerializer : Component
 
     public void Load()
     {
-        SavedAssetFiles.Recover();
+        Saves.Recover();
         var files = new List<(JSONSerializableDataAsset Asset, string Path)>();
         foreach (var data in datas)
         {
@@ -57,9 +61,13 @@ public sealed class DataAssetJSONSerializer : Component
 
             SavedAssetFiles.ProbeWritable();
         }
+
+        Saves.Add(changes);
     }
 
     protected override void OnCreate() => Load();
+
+    protected override void OnDestroy() => Saves.Remove(changes);
 
     protected override void OnFrame()
     {
@@ -81,6 +89,6 @@ public sealed class DataAssetJSONSerializer : Component
     private void Save(bool autosave)
     {
         sinceSave = 0f;
-        SavedAssetFiles.Save(datas, autosave);
+        Saves.Save(autosave);
     }
 }

@@ -3,20 +3,34 @@ using VantorGames.Tundrel.SaveData;
 
 /// <summary>
 /// A data asset that writes its saved fields to its own JSON file, named after the asset, in the
-/// "SO_Data" folder of the data directory, and reads them back over itself.
+/// "SO_Data" folder of the data directory, and reads them back over itself. Fields marked [Progress]
+/// are the player's; the others are tuning, which a save of an older version does not bring back.
 /// </summary>
 public abstract class JSONSerializableDataAsset : DataAsset
 {
+    /// <summary>
+    /// The version every saved file is written with. Raise it whenever shipped tuning changes (a price,
+    /// a size, a duration): files of an older version keep their progress and take the new tuning.
+    /// </summary>
+    public const int SAVE_VERSION = 2;
+
+    /// <summary>The version of files that carry none: those of the builds before versions were saved.</summary>
+    public const int OLDEST_SAVE_VERSION = 1;
+
     private static readonly string _dataAssetsDataDirectory = "SO_Data";
 
     protected JSONSerializableDataAsset()
     {
     }
 
+    /// <summary>The name of the folder of every saved asset's file, under the data directory.</summary>
+    internal static string DirectoryName => _dataAssetsDataDirectory;
+
     /// <summary>The folder of every saved asset's file in this run.</summary>
     internal static string DirectoryPath => Path.GetFullPath(Path.Combine(AppPaths.DataDirectory, _dataAssetsDataDirectory));
 
-    public void Save() => SavedAssetFiles.Save([this], autosave: false);
+    /// <summary>Writes the asset's file now, on its own, if it changed since it was last written or read.</summary>
+    public void Save() => Saves.SaveOnly(new SavedAssetChanges([this]));
 
     /// <summary>Overwrites the saved fields that the file names; the others keep their values.</summary>
     public void LoadOwerwrite()
@@ -41,6 +55,9 @@ public abstract class JSONSerializableDataAsset : DataAsset
     }
 
     internal void CheckLoaded(SavedValueCheck check) => CheckLoadedValues(check);
+
+    /// <summary>The asset as it is now, for the checks of a load to fall back on what it held before.</summary>
+    internal JSONSerializableDataAsset Snapshot() => (JSONSerializableDataAsset)MemberwiseClone();
 
     /// <summary>
     /// Runs after a saved file was applied: put back into range every value that no play can produce

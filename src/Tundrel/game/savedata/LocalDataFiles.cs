@@ -1,4 +1,3 @@
-using System.Text;
 using Newtonsoft.Json;
 using Tundrel.Engine;
 
@@ -14,18 +13,10 @@ internal static class LocalDataFiles
 {
     public const string Extension = ".txt";
 
-    private const long MaxFileBytes = 16L * 1024 * 1024;
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private const int MaxFileBytes = 16 * 1024 * 1024;
 
     private static readonly HashSet<string> Protected = new(StringComparer.Ordinal);
     private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
-
-    private enum Outcome
-    {
-        Applied,
-        Unreadable,
-        Unusable,
-    }
 
     static LocalDataFiles()
     {
@@ -92,18 +83,13 @@ internal static class LocalDataFiles
         }
 
         Protected.Remove(path);
-        if (!File.Exists(path))
-        {
-            return false;
-        }
-
         var outcome = Apply(path, apply, out var reason);
-        if (outcome == Outcome.Applied)
+        if (outcome is LoadOutcome.Applied or LoadOutcome.Missing or LoadOutcome.Empty)
         {
-            return true;
+            return outcome == LoadOutcome.Applied;
         }
 
-        if (outcome == Outcome.Unreadable)
+        if (outcome == LoadOutcome.Unreadable)
         {
             Protected.Add(path);
             Log.Warning($"Local data \"{path}\" could not be read ({reason}); defaults are used, and the file is not written over in this run.");
@@ -121,7 +107,7 @@ internal static class LocalDataFiles
 
         Log.Warning($"Local data \"{path}\" is not usable ({reason}); it is kept as \"{aside}\" and defaults are used.");
         var backup = path + ".bak";
-        if (File.Exists(backup) && Apply(backup, apply, out _) == Outcome.Applied)
+        if (Apply(backup, apply, out _) == LoadOutcome.Applied)
         {
             Log.Warning($"Local data \"{path}\" was restored from the previous save \"{backup}\".");
             return true;
@@ -131,41 +117,23 @@ internal static class LocalDataFiles
     }
 
     /// <summary>Reads a file and gives its JSON text to <paramref name="apply"/>, which throws when the text does not fit.</summary>
-    private static Outcome Apply(string file, Action<string> apply, out string reason)
+    private static LoadOutcome Apply(string file, Action<string> apply, out string reason)
     {
-        byte[] bytes;
-        try
+        if (SavedFileText.Read(file, MaxFileBytes, out var text, out reason) is { } none)
         {
-            if (new FileInfo(file).Length > MaxFileBytes)
-            {
-                reason = $"larger than {MaxFileBytes / (1024 * 1024)} MiB";
-                return Outcome.Unusable;
-            }
-
-            bytes = File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            reason = e.Message;
-            return Outcome.Unreadable;
+            return none;
         }
 
         try
         {
-            var bom = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
-            apply(StrictUtf8.GetString(bytes, bom, bytes.Length - bom));
+            apply(text);
             reason = "";
-            return Outcome.Applied;
-        }
-        catch (DecoderFallbackException)
-        {
-            reason = "not UTF-8 text";
-            return Outcome.Unusable;
+            return LoadOutcome.Applied;
         }
         catch (Exception e) when (e is JsonException or FormatException or OverflowException or InvalidCastException or ArgumentException)
         {
             reason = e.Message;
-            return Outcome.Unusable;
+            return LoadOutcome.Unusable;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Tundrel.Engine;
 using VantorGames.Tundrel.SaveData;
 
@@ -9,6 +10,8 @@ namespace VantorLibrary.VLocalDataManager;
 /// </summary>
 public class LocalDataLoader
 {
+    private const int MaxReadBytes = 16 * 1024 * 1024;
+
     /// <summary>A new T from the file of <paramref name="fileName"/>, or null when there is no usable file.</summary>
     public T? LoadData<T>(string fileName)
         where T : class
@@ -37,22 +40,22 @@ public class LocalDataLoader
         });
     }
 
-    /// <summary>A whole file's text, or null when it is missing or cannot be read (the latter with a warning).</summary>
+    /// <summary>
+    /// A whole file's text, or null when it is missing or cannot be read (the latter with a warning). Only a
+    /// regular file of at most 16 MiB is read: a pipe or a device there would never end.
+    /// </summary>
     public string? ReadDataFromPath(string path)
     {
-        if (!File.Exists(path))
+        switch (SafeFile.Read(path, MaxReadBytes, out var bytes, out var reason))
         {
-            return null;
-        }
-
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"\"{path}\" could not be read ({e.Message}).");
-            return null;
+            case FileRead.Missing:
+                return null;
+            case FileRead.Read:
+                var bom = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+                return Encoding.UTF8.GetString(bytes, bom, bytes.Length - bom);
+            default:
+                Log.Warning($"\"{path}\" could not be read ({reason}).");
+                return null;
         }
     }
 }

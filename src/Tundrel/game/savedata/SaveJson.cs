@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace VantorGames.Tundrel.SaveData;
 
@@ -12,15 +13,87 @@ internal static class SaveJson
     /// <summary>Saved data nests a few levels; anything deeper is not ours and is refused early.</summary>
     public const int MaxDepth = 32;
 
-    private static readonly SavedFieldsContractResolver Resolver = new();
-    private static readonly JsonSerializer Writer = JsonSerializer.Create(Settings(NullValueHandling.Include, null));
+    /// <summary>The first key of a saved asset's file: the save version of the build that wrote it.</summary>
+    public const string VersionKey = "saveVersion";
 
-    public static string Serialize(object value)
+    private static readonly SavedFieldsContractResolver Resolver = new(withVersion: false);
+    private static readonly JsonSerializer Writer = JsonSerializer.Create(Settings(NullValueHandling.Include, null, Resolver));
+    private static readonly JsonSerializer AssetWriter =
+        JsonSerializer.Create(Settings(NullValueHandling.Include, null, new SavedFieldsContractResolver(withVersion: true)));
+
+    /// <summary>The saved fields of any object, as a plain data file holds them.</summary>
+    public static string Serialize(object value) => Serialize(Writer, value);
+
+    /// <summary>A saved asset's file: its save version, then its saved fields.</summary>
+    public static string SerializeAsset(JSONSerializableDataAsset asset) => Serialize(AssetWriter, asset);
+
+    /// <summary>Removes the save version from a file's object; a file without one (or with one that is not a number) is of the oldest version.</summary>
+    public static int TakeVersion(JObject json)
+    {
+        var token = json[VersionKey];
+        json.Remove(VersionKey);
+        return token is { Type: JTokenType.Integer } && token.Value<long>() is var v && v is > 0 and <= int.MaxValue
+            ? (int)v
+            : JSONSerializableDataAsset.OLDEST_SAVE_VERSION;
+    }
+
+    /// <summary>
+    /// Leaves only the progress in a file's object, for a save of another version: its tuning gives way to
+    /// the values the target holds. A list of records keeps the target's length; entries the file lacks keep theirs.
+    /// </summary>
+    public static void KeepProgress(JObject json, object? target, SavedFieldTable table)
+    {
+        foreach (var property in json.Properties().ToList())
+        {
+            var field = table.Find(property.Name);
+            if (field is { IsProgress: true })
+            {
+                continue;
+            }
+
+            if (field?.Record is { } record)
+            {
+                var current = target == null ? null : field.Info.GetValue(target);
+                if (!field.IsList && property.Value is JObject nested)
+                {
+                    KeepProgress(nested, current, record);
+                    continue;
+                }
+
+                if (field.IsList && property.Value is JArray entries && current is System.Collections.IList list)
+                {
+                    while (entries.Count > list.Count)
+                    {
+                        entries.RemoveAt(entries.Count - 1);
+                    }
+
+                    while (entries.Count < list.Count)
+                    {
+                        entries.Add(JValue.CreateNull()); // an entry the file lacks keeps the one there
+                    }
+
+                    for (var i = 0; i < entries.Count; i++)
+                    {
+                        if (entries[i] is JObject entry)
+                        {
+                            KeepProgress(entry, list[i], record);
+                        }
+                    }
+
+                    continue;
+                }
+            }
+
+            property.Remove();
+        }
+    }
+
+    private static string Serialize(JsonSerializer serializer, object value)
     {
         var text = new StringWriter(new System.Text.StringBuilder(256), CultureInfo.InvariantCulture);
         using (var writer = new JsonTextWriter(text))
         {
-            Writer.Serialize(writer, value);
+            serializer.Serialize(writer, value);
         }
 
         return text.ToString();
@@ -53,7 +126,7 @@ internal static class SaveJson
     /// </summary>
     public static void Populate(JObject source, object target, LoadPass pass)
     {
-        var serializer = JsonSerializer.Create(Settings(NullValueHandling.Ignore, pass));
+        var serializer = JsonSerializer.Create(Settings(NullValueHandling.Ignore, pass, Resolver));
         using var reader = source.CreateReader();
         serializer.Populate(reader, target);
     }
@@ -65,9 +138,9 @@ internal static class SaveJson
     // The streaming context is the one way Newtonsoft hands per-call state to converters;
     // only its formatter-era constructor is marked obsolete.
 #pragma warning disable SYSLIB0050
-    private static JsonSerializerSettings Settings(NullValueHandling nulls, LoadPass? pass) => new()
+    private static JsonSerializerSettings Settings(NullValueHandling nulls, LoadPass? pass, IContractResolver resolver) => new()
     {
-        ContractResolver = Resolver,
+        ContractResolver = resolver,
         Converters = { FloatConverter.Instance, VectorConverter.Instance },
         ObjectCreationHandling = ObjectCreationHandling.Replace,
         NullValueHandling = nulls,

@@ -1,4 +1,3 @@
-using System.Text;
 using Newtonsoft.Json;
 using Tundrel.Engine;
 
@@ -17,27 +16,18 @@ namespace VantorGames.Tundrel.SaveData;
 /// <item>A file that cannot be read, or cannot be moved aside, is never written over in that run.</item>
 /// <item>Loaded values are checked by their asset, and an impossible value is never written back.</item>
 /// </list>
-/// A file still holding exactly what was last written or loaded is not written again: the flush to
-/// disk is what a save costs, and most assets do not change between two saves.
+/// A file still holding exactly what was last written or loaded is not written again (see
+/// <see cref="SavedAssetChanges"/>): the flush to disk is what a save costs, and most assets do not change
+/// between two saves. Each file carries the save version it was written with; a file of another version
+/// gives the asset only its progress, and the asset keeps the tuning it ships with.
 /// </summary>
 internal static class SavedAssetFiles
 {
     private const int MaxFileBytes = 16 * 1024 * 1024;
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     // Per run: files that must not be written over, and what each file held when last written or loaded.
     private static readonly HashSet<string> Protected = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, KnownFile> Known = new(StringComparer.Ordinal);
-    private static bool failureReported;
-
-    private enum Outcome
-    {
-        Applied,
-        Missing,
-        Unreadable,
-        Unusable,
-        SetAside,
-    }
 
     static SavedAssetFiles()
     {
@@ -45,31 +35,7 @@ internal static class SavedAssetFiles
         {
             Protected.Clear();
             Known.Clear();
-            failureReported = false;
         });
-    }
-
-    /// <summary>Finishes or undoes a save that a crash cut short; a load must see one whole save.</summary>
-    public static void Recover()
-    {
-        var directory = JSONSerializableDataAsset.DirectoryPath;
-        try
-        {
-            var done = SaveSet.Recover(directory);
-            if (done.Finished > 0)
-            {
-                Log.Info($"Finished a save that was cut short in \"{directory}\".");
-            }
-
-            if (done.RemovedTemps > 0)
-            {
-                Log.Info($"Removed {done.RemovedTemps} temporary files of saves cut short in \"{directory}\".");
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"A save that was cut short in \"{directory}\" could not be finished ({e.Message}).");
-        }
     }
 
     /// <summary>
@@ -95,9 +61,8 @@ internal static class SavedAssetFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            failureReported = true;
             Log.Warning($"Progress cannot be saved in \"{directory}\" ({e.Message}); the game goes on without saving.");
-            SaveStatus.Set(directory);
+            Saves.ReportUnwritable(directory);
         }
     }
 
@@ -108,20 +73,20 @@ internal static class SavedAssetFiles
         try
         {
             var outcome = LoadFrom(asset, path, path, out var text);
-            if (outcome == Outcome.Missing)
+            if (outcome == LoadOutcome.Missing)
             {
                 Log.Warning($"File \"{path}\" not found! Getting default values.", asset, toTerminal: !quietIfMissing);
                 return;
             }
 
-            if (outcome == Outcome.Applied)
+            if (outcome == LoadOutcome.Applied)
             {
                 Remember(asset, path, text);
                 return;
             }
 
             var backup = path + ".bak";
-            if (outcome == Outcome.SetAside && LoadFrom(asset, path, backup, out _) == Outcome.Applied)
+            if (outcome == LoadOutcome.SetAside && LoadFrom(asset, path, backup, out _) == LoadOutcome.Applied)
             {
                 Log.Warning($"{asset.Name} was restored from the previous save \"{backup}\".", asset);
             }
@@ -135,94 +100,51 @@ internal static class SavedAssetFiles
         }
     }
 
-    /// <summary>
-    /// Writes the files of the assets that changed, all or none, and says once per pass (not per file)
-    /// when that fails; a failing autosave does not repeat that every half minute. Assets of the same
-    /// name share one file; the later one's text is written.
-    /// </summary>
-    public static void Save(IEnumerable<JSONSerializableDataAsset?> assets, bool autosave)
+    public static bool IsProtected(string path) => Protected.Contains(path);
+
+    /// <summary>Whether the file still holds the asset's values: as last written or loaded, and not changed since by anyone.</summary>
+    public static bool IsOnDisk(string path, ulong fingerprint) => Known.TryGetValue(path, out var known) && known.Matches(path, fingerprint);
+
+    /// <summary>The asset's file as bytes, or null with a warning when the asset cannot be written (a fault in its fields).</summary>
+    public static byte[]? Encode(JSONSerializableDataAsset asset)
     {
-        var directory = JSONSerializableDataAsset.DirectoryPath;
-        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var asset in assets)
-        {
-            if (asset == null || !asset.TryGetFilePath(out var path) || Protected.Contains(path))
-            {
-                continue;
-            }
-
-            try
-            {
-                texts[path] = SaveJson.Serialize(asset);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                // A fault in one asset's fields must not cost the others their save.
-                Log.Warning($"{asset.Name} cannot be saved ({e.GetType().Name}: {e.Message}); its file keeps the previous save.", asset);
-            }
-        }
-
-        var set = new SaveSet(directory);
-        var changed = texts.Where(t => !IsOnDisk(t.Key, t.Value)).ToList();
-        foreach (var (path, text) in changed)
-        {
-            set.Add(Path.GetFileName(path), AtomicFile.Encode(text));
-        }
-
-        if (set.Count == 0)
-        {
-            return;
-        }
-
-        var hadSave = texts.Keys.Any(File.Exists);
         try
         {
-            Recover();
-            set.Commit();
+            return AtomicFile.Encode(SaveJson.SerializeAsset(asset));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            foreach (var (path, _) in changed)
-            {
-                Known.Remove(path);
-            }
-
-            if (!autosave || !failureReported)
-            {
-                Log.Warning($"Progress could not be saved in \"{directory}\" ({e.Message}); " +
-                            (hadSave ? "the previous save is kept." : "nothing was saved."));
-            }
-
-            failureReported = true;
-            SaveStatus.Set(directory);
-            return;
+            // A fault in one asset's fields must not cost the others their save.
+            Log.Warning($"{asset.Name} cannot be saved ({e.GetType().Name}: {e.Message}); its file keeps the previous save.", asset);
+            return null;
         }
-
-        foreach (var (path, text) in changed)
-        {
-            Known[path] = KnownFile.Of(path, text);
-        }
-
-        failureReported = false;
-        SaveStatus.Set(null);
     }
 
-    /// <summary>Whether the file still holds that text: as last written or loaded, and not changed since by anyone.</summary>
-    private static bool IsOnDisk(string path, string text) =>
-        Known.TryGetValue(path, out var known) && known.Text == text && known.Matches(path);
+    /// <summary>After a save that held the file: known from now on, or, when the save failed, written again next time.</summary>
+    public static void Written(string path, ulong fingerprint, bool saved)
+    {
+        if (saved)
+        {
+            Known[path] = KnownFile.Of(path, fingerprint);
+        }
+        else
+        {
+            Known.Remove(path);
+        }
+    }
 
     /// <summary>Applies one file to the asset; a file that does not apply is set aside or protected, with a warning.</summary>
-    private static Outcome LoadFrom(JSONSerializableDataAsset asset, string path, string file, out string text)
+    private static LoadOutcome LoadFrom(JSONSerializableDataAsset asset, string path, string file, out string text)
     {
         var outcome = TryApply(asset, file, out text, out var reason);
         switch (outcome)
         {
-            case Outcome.Unreadable:
+            case LoadOutcome.Unreadable:
                 Protected.Add(path);
                 Log.Warning($"Saved data \"{file}\" could not be read ({reason}). {asset.Name} keeps its current " +
                             "values, and its file is not saved over in this run.", asset);
                 return outcome;
-            case Outcome.Unusable:
+            case LoadOutcome.Unusable:
                 var aside = AtomicFile.SetAside(file);
                 if (aside == null)
                 {
@@ -234,7 +156,7 @@ internal static class SavedAssetFiles
 
                 Log.Warning($"Saved data \"{file}\" is not usable ({reason}); it is kept as \"{aside}\". " +
                             $"{asset.Name} keeps its current values.", asset);
-                return Outcome.SetAside;
+                return LoadOutcome.SetAside;
             default:
                 return outcome;
         }
@@ -245,9 +167,9 @@ internal static class SavedAssetFiles
     {
         try
         {
-            if (SaveJson.Serialize(asset) == fileText)
+            if (SaveJson.SerializeAsset(asset) == fileText)
             {
-                Known[path] = KnownFile.Of(path, fileText);
+                Known[path] = KnownFile.Of(path, SavedFieldTable.Of(asset.GetType()).Fingerprint(asset));
             }
         }
         catch (JsonException)
@@ -256,45 +178,39 @@ internal static class SavedAssetFiles
         }
     }
 
-    private static Outcome TryApply(JSONSerializableDataAsset asset, string file, out string text, out string reason)
+    private static LoadOutcome TryApply(JSONSerializableDataAsset asset, string file, out string text, out string reason)
     {
-        text = "";
-        switch (SafeFile.Read(file, MaxFileBytes, out var bytes, out reason))
+        if (SavedFileText.Read(file, MaxFileBytes, out text, out reason) is { } none and not LoadOutcome.Empty)
         {
-            case FileRead.Missing:
-                return Outcome.Missing;
-            case FileRead.Unreadable:
-                return Outcome.Unreadable;
-            case FileRead.NotRegular or FileRead.TooLarge:
-                return Outcome.Unusable;
+            return none;
         }
 
         try
         {
-            var bom = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
-            text = StrictUtf8.GetString(bytes, bom, bytes.Length - bom);
             var json = SaveJson.Parse(text);
+            var version = SaveJson.TakeVersion(json);
             SaveJson.Check(json, asset.GetType(), asset.Name);
+            if (version != JSONSerializableDataAsset.SAVE_VERSION)
+            {
+                SaveJson.KeepProgress(json, asset, SavedFieldTable.Of(asset.GetType()));
+            }
+
             var pass = new LoadPass(asset.Name, applying: true);
+            var before = asset.Snapshot();
             SaveJson.Populate(json, asset, pass);
-            asset.CheckLoaded(new SavedValueCheck(pass.Corrections));
+            asset.CheckLoaded(new SavedValueCheck(pass.Corrections, before));
             if (pass.Corrections.Count > 0)
             {
                 Log.Warning($"Saved data \"{file}\" held what the game cannot use: {string.Join("; ", pass.Corrections)}.", asset);
             }
 
             reason = "";
-            return Outcome.Applied;
-        }
-        catch (DecoderFallbackException)
-        {
-            reason = "not UTF-8 text";
-            return Outcome.Unusable;
+            return LoadOutcome.Applied;
         }
         catch (Exception e) when (e is JsonException or FormatException or OverflowException or InvalidCastException or ArgumentException)
         {
             reason = e.Message;
-            return Outcome.Unusable;
+            return LoadOutcome.Unusable;
         }
     }
 }

@@ -1,35 +1,40 @@
 using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
-using Tundrel.Engine;
 
 namespace VantorGames.Tundrel.SaveData;
 
 /// <summary>
-/// Writes exactly the saved fields: public instance fields and non-public ones marked [Saved],
-/// base class first, each class in declaration order. Properties, events and readonly fields are left out.
+/// Writes exactly the saved fields of <see cref="SavedFieldTable"/>; properties, events and readonly fields
+/// are left out. The resolver of saved assets' files also writes the save version first.
 /// </summary>
 internal sealed class SavedFieldsContractResolver : DefaultContractResolver
 {
-    private const BindingFlags DeclaredFields =
-        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private readonly bool withVersion;
 
-    protected override List<MemberInfo> GetSerializableMembers(Type objectType)
+    public SavedFieldsContractResolver(bool withVersion) => this.withVersion = withVersion;
+
+    protected override List<MemberInfo> GetSerializableMembers(Type objectType) =>
+        SavedFieldTable.Of(objectType).Fields.Select(f => (MemberInfo)f.Info).ToList();
+
+    protected override IList<JsonProperty> CreateProperties(Type type, MemberSerialization memberSerialization)
     {
-        var chain = new List<Type>();
-        for (var type = objectType; type != null && type != typeof(object); type = type.BaseType)
+        var properties = base.CreateProperties(type, memberSerialization);
+        if (withVersion && typeof(JSONSerializableDataAsset).IsAssignableFrom(type))
         {
-            chain.Add(type);
+            properties.Insert(0, new JsonProperty
+            {
+                PropertyName = SaveJson.VersionKey,
+                UnderlyingName = SaveJson.VersionKey,
+                PropertyType = typeof(int),
+                DeclaringType = type,
+                ValueProvider = SaveVersionValue.Instance,
+                Readable = true,
+                Writable = false,
+            });
         }
 
-        chain.Reverse();
-        var members = new List<MemberInfo>();
-        foreach (var type in chain)
-        {
-            members.AddRange(type.GetFields(DeclaredFields).Where(IsSaved).OrderBy(f => f.MetadataToken));
-        }
-
-        return members;
+        return properties;
     }
 
     protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
@@ -60,6 +65,16 @@ internal sealed class SavedFieldsContractResolver : DefaultContractResolver
         return property;
     }
 
-    private static bool IsSaved(FieldInfo field) =>
-        !field.IsInitOnly && (field.IsPublic || field.IsDefined(typeof(SavedAttribute), inherit: false));
+    /// <summary>The save version every asset file is written with.</summary>
+    private sealed class SaveVersionValue : IValueProvider
+    {
+        public static readonly SaveVersionValue Instance = new();
+        private static readonly object Version = JSONSerializableDataAsset.SAVE_VERSION;
+
+        public object GetValue(object target) => Version;
+
+        public void SetValue(object target, object? value)
+        {
+        }
+    }
 }

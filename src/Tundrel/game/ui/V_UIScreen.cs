@@ -1,4 +1,5 @@
 using Tundrel.Engine;
+using VantorGames.Tundrel.View;
 
 namespace VantorLibrary.UI;
 
@@ -34,9 +35,17 @@ public abstract class V_UIScreen : Component, IUIScreen
 
     public virtual void Init() => isActive = false;
 
-    public virtual void Open() => isActive = true;
+    public virtual void Open()
+    {
+        isActive = true;
+        GameView.ScreenOpened(this);
+    }
 
-    public virtual void Close() => isActive = false;
+    public virtual void Close()
+    {
+        isActive = false;
+        GameView.ScreenClosed(this);
+    }
 
     public virtual void Subscribe() => uiManager?.Register(this);
 

@@ -6,8 +6,9 @@ namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
 /// The sound of the persistent scene: the audio manager with the game's named sounds and the music,
-/// the player's volumes with the mute key, and the sounds of the currency flights (a fish icon leaving
-/// the ice is a catch, a gold icon reaching its counter a coin). Build it after the HUD.
+/// the player's volumes with the mute action, the screens' swell as they come in, and the sounds of the
+/// currency flights (a fish icon leaving the ice is a catch, a gold icon reaching its counter a coin).
+/// Build it after the HUD.
 /// </summary>
 public static class AudioWiring
 {
@@ -17,9 +18,16 @@ public static class AudioWiring
     {
         var obj = new SceneObject(Name);
         obj.SetActive(false); // the manager makes its sources when it wakes, so its list goes in first
-        obj.AddComponent<AudioVolumes>(); // before the manager, so its sources play through the mixer
+        obj.AddComponent<AudioVolumes>().muteAction = GameActions.Mute; // before the manager, so its sources play through the mixer
         obj.AddComponent<AudioManager>()._audios = GameSounds.Clips();
         obj.SetActive(true);
+
+        // The title, the lake won and the lake lost each come in with a swell; the press that starts play clicks.
+        var screens = obj.AddComponent<LevelEventListener>();
+        screens.OnLevelLoad.Add(UISounds.Screen);
+        screens.OnLevelComplete.Add(UISounds.Screen);
+        screens.OnLevelFail.Add(UISounds.Screen);
+        screens.OnLevelStart.Add(static _ => UISounds.Click());
 
         var flights = new List<CurrencyWorldToCanvasHandler>();
         foreach (var root in scene.Roots)

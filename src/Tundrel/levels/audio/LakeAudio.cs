@@ -5,8 +5,8 @@ namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
 /// The sounds of a lake scene: the fisherman's footsteps, timed by his run and chosen by the ground
-/// under him; a swish for each stroke of the mop while he sweeps on the move; and a tune for each plot
-/// bought. Build it once the fisherman and the plots are there.
+/// under him, and a swish for each stroke of the mop while he sweeps on the move. Build it once the
+/// fisherman and the plots are there.
 /// </summary>
 public static class LakeAudio
 {
@@ -23,11 +23,6 @@ public static class LakeAudio
         foreach (var root in scene.Roots)
         {
             lands.AddRange(root.GetComponentsInChildren<IceLand>(includeInactive: true));
-        }
-
-        foreach (var land in lands)
-        {
-            land.OnPurchase.Add(static () => AudioManager.Play?.Invoke(GameSounds.PURCHASE));
         }
 
         var body = fisherman.SceneObject;

@@ -4,15 +4,16 @@ using Tundrel.Engine;
 namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
-/// The drill's canvas: a round hold button in the bottom-right corner, held by the pointer, by the
-/// E key or by the gamepad's bottom face button, and above it the charge bar. Shown only while the
+/// The drill's canvas: a round hold button in the bottom-right corner, held by the pointer or by the
+/// drill action (E, the gamepad's bottom button), and above it the charge bar. Shown only while the
 /// drill is out.
 /// </summary>
 public static class DrillCanvas
 {
     public const string Name = "Drill Canvas";
-    public const Key HoldKey = Key.E;
-    public const GamepadButton HoldPadButton = GamepadButton.South;
+
+    /// <summary>The key of the drill action, which holds the button.</summary>
+    public static Key HoldKey => GameActions.Drill.Key!.Value;
 
     private const float ButtonSize = 230f;
     private const float Margin = 60f;
@@ -26,7 +27,7 @@ public static class DrillCanvas
     public static Canvas Build(Fisherman fisherman, Driller driller)
     {
         var canvas = new SceneObject(Name).AddComponent<Canvas>();
-        canvas.SortOrder = 5;
+        canvas.SortOrder = CanvasOrder.Drill;
 
         var button = UIRect.Create("Drill Button", canvas.Transform);
         button.SetAnchor(Vector2.One);
@@ -36,11 +37,12 @@ public static class DrillCanvas
         var face = button.SceneObject.AddComponent<UIImage>();
         face.Shape = UIShape.Circle;
         face.Color = ButtonColour;
+        button.SceneObject.AddComponent<UICover>();
         var label = UIRect.Create("Label", button.Transform);
         label.AnchorMin = Vector2.Zero;
         label.AnchorMax = Vector2.One;
         var text = label.SceneObject.AddComponent<UIText>();
-        text.Text = "Hold " + HoldKey;
+        text.Text = "Hold " + GameActions.Drill.KeyName;
         text.FontSize = 50f;
         text.Color = UIColors.Text;
         text.ShadowColor = UIColors.TextShadow;
@@ -55,6 +57,7 @@ public static class DrillCanvas
         back.Color = UIColors.Panel;
         back.CornerRadius = BarHeight * 0.5f;
         back.RaycastTarget = false;
+        bar.SceneObject.AddComponent<UICover>();
         var fill = UIRect.Create("Fill", bar.Transform);
         fill.SetAnchor(new Vector2(0f, 0.5f));
         fill.Pivot = new Vector2(0f, 0.5f);
@@ -73,8 +76,7 @@ public static class DrillCanvas
         control.driller = driller;
         control.hum = driller.GetComponent<AudioSource>();
         var hold = button.SceneObject.AddComponent<HoldButton>();
-        hold.key = HoldKey;
-        hold.gamepadButton = HoldPadButton;
+        hold.action = GameActions.Drill;
         hold.OnHoldEnter.Add(control.Press);
         hold.OnHoldStay.Add(control.Hold);
         hold.OnHoldExit.Add(control.Release);

@@ -17,7 +17,9 @@ public static class FishingTemplates
     public static Template Hole(string name, HoleData data) => new(name, root =>
     {
         root.Transform.LocalScale = Vector3.Zero;
-        root.AddComponent<Hole>().brain = data;
+        var hole = root.AddComponent<Hole>();
+        hole.brain = data;
+        hole.unitRadius = HoleLookScale * HoleLook.Radius;
         var look = new SceneObject("Look");
         look.Transform.SetParent(root.Transform, keepWorldPose: false);
         look.Transform.LocalScale = new Vector3(HoleLookScale);
@@ -37,5 +39,8 @@ public static class FishingTemplates
         fish.jumpData = jump;
         root.AddComponent<SoundOnStart>().sound = GameSounds.SPLASH;
         FishLooks.Attach(root, kind);
-    });
+    })
+    {
+        Recycles = true, // fish come and go by the hundred; nothing keeps one once it is collected
+    };
 }

@@ -5,14 +5,15 @@ namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
 /// What makes a plot of ice workable: the trigger the fisherman's relays reach it through once it is
-/// open, a grid of check points on its contents, and the kind of fish it yields.
+/// open, a grid of check points on it, and the kind of fish it yields.
 /// </summary>
 public static class PlotWork
 {
     /// <summary>Check points per side of a plot.</summary>
     public const int CheckersPerSide = 3;
 
-    private const float CheckerRadius = 0.9f;
+    /// <summary>A small ball on the ice: it counts as swept when the mop's reach, as wide as its stroke, comes over it.</summary>
+    private const float CheckerRadius = 0.2f;
 
     /// <summary>Call after the plot's first trigger, its <see cref="IceLand"/> and its contents exist.</summary>
     public static void Add(IceLand land, BoxCollider lockedTrigger, PlotLayout layout, int column, int row)
@@ -24,16 +25,21 @@ public static class PlotWork
         work.Center = lockedTrigger.Center;
         work.Enabled = false;
         land.workTrigger = work;
+        land.size = layout.TileSize;
         land.fishData = FishingContent.Fish(layout.FishKind(column, row));
         land.iceBrain = land.brain as IceLandBrain;
-        land.checkers = Checkers(land.assets!.Transform, layout.TileSize);
+        land.checkers = Checkers(land, layout.TileSize);
     }
 
-    /// <summary>Evenly over the plot, a margin from its edges, so that sweeping it lane by lane passes them all.</summary>
-    private static IceLandPointChecker[] Checkers(Transform contents, float tile)
+    /// <summary>
+    /// Evenly over the plot, a margin from its edges, so that sweeping it lane by lane passes them all.
+    /// On the plot itself, not among its contents: they keep their place while the contents pop open,
+    /// and a hand hired for the plot finds them while it is still for sale.
+    /// </summary>
+    private static IceLandPointChecker[] Checkers(IceLand land, float tile)
     {
         var group = new SceneObject("Check points").Transform;
-        group.SetParent(contents, keepWorldPose: false);
+        group.SetParent(land.Transform, keepWorldPose: false);
         var checkers = new IceLandPointChecker[CheckersPerSide * CheckersPerSide];
         var spacing = tile / CheckersPerSide;
         var first = -spacing * (CheckersPerSide - 1) * 0.5f;
@@ -47,6 +53,7 @@ public static class PlotWork
             trigger.Radius = CheckerRadius;
             trigger.Center = new Vector3(0f, CheckerRadius, 0f);
             checkers[i] = obj.AddComponent<IceLandPointChecker>();
+            checkers[i].plot = land;
         }
 
         return checkers;

@@ -18,7 +18,7 @@ public static class Hud
     {
         var data = Assets.Load<CurrencyData>(EconomyContent.CurrencyDataName);
         var canvas = new SceneObject("HUD").AddComponent<Canvas>();
-        canvas.SortOrder = 10;
+        canvas.SortOrder = CanvasOrder.Hud;
         var column = UIRect.Create("Counters", canvas.Transform);
         column.SetAnchor(Vector2.Zero);
         column.Pivot = Vector2.Zero;
@@ -56,24 +56,8 @@ public static class Hud
         holder.Pivot = Vector2.UnitY;
         holder.AnchoredPosition = new Vector2(Margin, -Margin);
         holder.Size = new Vector2(560f, 64f);
-        var panel = UIRect.Create("Text", holder.Transform);
-        panel.AnchorMin = Vector2.Zero;
-        panel.AnchorMax = Vector2.One;
-        panel.SizeDelta = Vector2.Zero;
-        var background = panel.SceneObject.AddComponent<UIImage>();
-        background.Color = UIColors.ScreenPanel;
-        background.CornerRadius = 16f;
-        background.RaycastTarget = false;
-        var label = UIRect.Create("Label", panel.Transform);
-        label.AnchorMin = Vector2.Zero;
-        label.AnchorMax = Vector2.One;
-        label.SizeDelta = new Vector2(-28f, -10f);
-        var text = label.SceneObject.AddComponent<UIText>();
-        text.FontSize = 19f;
-        text.Wrap = true;
+        var text = ScreenNote.Build(holder, 16f, new Vector2(14f, 5f), 19f);
         text.HorizontalAlign = UIHorizontalAlign.Left;
-        text.Color = UIColors.Text;
-        panel.SceneObject.SetActive(false);
         holder.SceneObject.AddComponent<SaveNotice>().text = text;
     }
 
@@ -88,6 +72,7 @@ public static class Hud
         panel.Color = UIColors.ScreenPanel;
         panel.CornerRadius = size.Y * 0.5f;
         panel.RaycastTarget = false;
+        cell.SceneObject.AddComponent<UICover>();
 
         var iconRoom = size.Y;
         var label = UIRect.Create("Count", cell.Transform);
@@ -115,5 +100,6 @@ public static class Hud
         listener.type = type;
         listener.data = data;
         listener.OnUpdate.Add(element.CurrencyElement_OnUpdate);
+        listener.OnUpdate.Add(text.SceneObject.AddComponent<CounterPunch>().Changed);
     }
 }

@@ -39,6 +39,7 @@ public static class FishLooks
         var pose = fish.AddComponent<FishPose>();
         pose.Bind(look.Body, look.Tail);
         var animator = fish.GetComponent<AnimationController>() ?? fish.AddComponent<AnimationController>();
+        animator.PoseOnlyWhenSeen = true;
         animator.AddState(0, Rest);
         animator.AddState(0, Splash);
         animator.SetDefaultState(0, REST);

@@ -4,9 +4,10 @@ namespace VantorGames.Tundrel.Levels.Looks;
 
 /// <summary>
 /// Bends a fish's body and tail. The controller's samplers add their weighted bends during the
-/// frame; after the frame the blend is put on the parts. Without samples the fish lies straight.
+/// frame; after the frame the blend is put on the parts. Without samples the fish lies straight,
+/// and the pose sleeps until the next sample: a lake of resting fish costs no frame hooks.
 /// </summary>
-public sealed class FishPose : Component
+public sealed class FishPose : Component, IRecyclable
 {
     private const float BodyBend = 10f;
     private const float TailBend = 38f;
@@ -36,11 +37,21 @@ public sealed class FishPose : Component
             return;
         }
 
+        Enabled = true;
         var beat = phase * MathF.Tau;
         var lift = BodyBend * (0.5f + 0.5f * MathF.Sin(beat));
         bodySum += lift * blend;
         tailSum -= (lift + TailBend * (0.5f + 0.5f * MathF.Sin(beat - MathF.PI * 0.5f))) * blend; // from the lifted body's angle
         weight += blend;
+    }
+
+    // The parts' turns are put back with their transforms; only the blend under way is forgotten.
+    void IRecyclable.Recycle()
+    {
+        bodySum = 0f;
+        tailSum = 0f;
+        weight = 0f;
+        bent = false;
     }
 
     protected override void OnLateFrame()
@@ -53,6 +64,7 @@ public sealed class FishPose : Component
                 bent = false;
             }
 
+            Enabled = false;
             return;
         }
 

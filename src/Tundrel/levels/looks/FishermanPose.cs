@@ -6,7 +6,7 @@ namespace VantorGames.Tundrel.Levels.Looks;
 /// <summary>
 /// Poses the parts of a character's look. The animation states' samplers add their weighted
 /// poses during the frame (a fade hands in two); after the frame the blend is put on the parts.
-/// A frame without samples leaves the parts as they were.
+/// A frame without samples leaves the parts as they were, and the pose sleeps until the next sample.
 /// </summary>
 public sealed class FishermanPose : Component
 {
@@ -46,6 +46,7 @@ public sealed class FishermanPose : Component
     {
         if (weight <= 0f)
         {
+            Enabled = false;
             return;
         }
 
@@ -76,5 +77,6 @@ public sealed class FishermanPose : Component
 
         sum.AddScaled(pose, blend);
         weight += blend;
+        Enabled = true;
     }
 }

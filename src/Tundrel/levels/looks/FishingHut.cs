@@ -17,6 +17,12 @@ public static class FishingHut
     /// <summary>On the ice just in front of the door, where a customer stands.</summary>
     public static readonly Vector3 DoorStep = Position + new Vector3(0.9f, 0f, -2.6f);
 
+    /// <summary>
+    /// Where the hut's sign post stands, in the hut's own space: out on the ice, with room for the
+    /// fisherman to walk between it and the hut and between it and the sled, so it never corners him.
+    /// </summary>
+    internal static readonly Vector3 SignFoot = new(2f, 0f, Depth * 0.5f + 2.1f);
+
     private const float Width = 4f;
     private const float Depth = 3.2f;
     private const float WallTop = 2.7f;
@@ -61,7 +67,7 @@ public static class FishingHut
         Add(hut, "Window sill", Block, new Vector3(0.9f, 1.17f, front + 0.12f), new Vector3(1.2f, 0.08f, 0.2f), LookPalette.DarkWood);
         Add(hut, "Sill snow", Block, new Vector3(0.9f, 1.24f, front + 0.12f), new Vector3(1.15f, 0.06f, 0.18f), LookPalette.Snow);
 
-        BuildSign(hut, new Vector3(2.75f, 0f, front + 0.9f));
+        BuildSign(hut, SignFoot);
         Add(hut, "Barrel", Drum, new Vector3(-2.75f, 0.5f, front + 0.3f), new Vector3(0.8f, 1f, 0.8f), LookPalette.Barrel).CastsBlobShadow = true;
         Add(hut, "Barrel rim", Drum, new Vector3(-2.75f, 0.98f, front + 0.3f), new Vector3(0.84f, 0.06f, 0.84f), LookPalette.Metal);
         SolidPost(hut, new Vector3(-2.75f, 0f, front + 0.3f), 0.42f);

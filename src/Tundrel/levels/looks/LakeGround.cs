@@ -6,7 +6,8 @@ namespace VantorGames.Tundrel.Levels.Looks;
 /// <summary>The lake's two big surfaces: the ice sheet and the snowy shore that rings it.</summary>
 internal static class LakeGround
 {
-    private const int Segments = 96;
+    /// <summary>Columns of the shore round the lake, from +X towards +Z.</summary>
+    public const int Segments = 96;
 
     /// <summary>A flat sheet reaching a little under the banks, so no gap shows at the waterline.</summary>
     public static Mesh Ice(LakeShape shape)
@@ -28,12 +29,9 @@ internal static class LakeGround
         var grid = new Vector3[Segments, rings];
         for (var i = 0; i < Segments; i++)
         {
-            var angle = Angle(i);
             for (var j = 0; j < rings; j++)
             {
-                var p = shape.Ground(angle, j);
-                var jitter = j == 0 ? Vector3.Zero : Jitter(i, j) * MathF.Min(0.35f + j * 0.3f, 2f);
-                grid[i, j] = p + jitter;
+                grid[i, j] = ShorePoint(shape, i, j);
             }
         }
 
@@ -48,6 +46,18 @@ internal static class LakeGround
         }
 
         return b.Build("Lake shore");
+    }
+
+    /// <summary>
+    /// A corner of the shore's facets: ring <paramref name="ring"/> of the profile across the shore in
+    /// column <paramref name="column"/>. Each facet between columns i and i + 1 and rings j and j + 1
+    /// is split along the line from (i, j) to (i + 1, j + 1).
+    /// </summary>
+    public static Vector3 ShorePoint(LakeShape shape, int column, int ring)
+    {
+        var i = ((column % Segments) + Segments) % Segments;
+        var p = shape.Ground(Angle(i), ring);
+        return ring == 0 ? p : p + Jitter(i, ring) * MathF.Min(0.35f + ring * 0.3f, 2f);
     }
 
     private static float Angle(int i) => i * MathF.PI * 2f / Segments;

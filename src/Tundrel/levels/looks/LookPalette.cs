@@ -42,7 +42,8 @@ internal static class LookPalette
 
     public static Material Lit(string name, string hex) => new(Shader.Lit) { Name = name, Color = Color.FromHex(hex) };
 
-    private static Material Glow(string name, string hex, string emission)
+    /// <summary>A lit colour that also gives off <paramref name="emission"/>, so it reads in any light.</summary>
+    public static Material Glow(string name, string hex, string emission)
     {
         var m = Lit(name, hex);
         m.SetColor(EmissionId, Color.FromHex(emission));

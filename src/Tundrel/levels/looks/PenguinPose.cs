@@ -6,6 +6,7 @@ namespace VantorGames.Tundrel.Levels.Looks;
 /// <summary>
 /// Poses a penguin's look from its waddle state: standing, it breathes, looks about and now and then
 /// flaps; walking, it rocks from foot to foot with its flippers held out, more the faster it goes.
+/// Unsampled (out of sight) it keeps its last pose and sleeps until the next sample.
 /// </summary>
 public sealed class PenguinPose : Component
 {
@@ -47,12 +48,14 @@ public sealed class PenguinPose : Component
         speed = walk;
         phase = cycle;
         sampled = true;
+        Enabled = true;
     }
 
     protected override void OnLateFrame()
     {
         if (!sampled || body == null)
         {
+            Enabled = false;
             return;
         }
 

@@ -28,7 +28,7 @@ public static class LakeLayouts
     {
         MainShop = AtTheHut,
         ToolShop = new(new Vector3(-8.5f, 0f, 17.4f), 0f),
-        EmployeeShop = new(new Vector3(-18.5f, 0f, -8f), -90f),
+        EmployeeShop = new(new Vector3(-14.5f, 0f, 17.4f), 0f),
         EmployeeSlots = [(1, 2), (3, 2), (2, 1)],
     };
 

@@ -7,7 +7,7 @@ namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
 /// The screens that end a lake: a card that pops up over the dimmed lake with a headline, a line
-/// and one button, which answers the pointer, Enter and the gamepad's bottom face button.
+/// and one button, which answers the pointer and the confirm action (Enter, the gamepad's bottom button).
 /// </summary>
 internal static class EndScreens
 {
@@ -29,18 +29,18 @@ internal static class EndScreens
 
         // Low on the screen, so the fisherman stays in sight above it.
         var card = Place("Card", content.Transform, new Vector2(0.5f, 1f), new Vector2(840f, 430f), new Vector2(0f, -56f));
-        Panel(card, ScreenColors.Card, 56f);
+        CoverPanel(card, ScreenColors.Card, 56f);
         card.SceneObject.AddComponent<V_Popup>();
         Label(Place("Headline", card.Transform, new Vector2(0.5f, 0f), new Vector2(800f, 120f), new Vector2(0f, 26f)), headline, 90f, ScreenColors.Title);
         var text = Label(Place("Line", card.Transform, new Vector2(0.5f, 0f), new Vector2(780f, 60f), new Vector2(0f, 146f)), line, 38f, ScreenColors.Subtle);
         ScreensCanvas.Titled(root, text, line);
 
         var rect = Place("Button", card.Transform, new Vector2(0.5f, 1f), new Vector2(440f, 108f), new Vector2(0f, -78f));
-        var button = Button(rect, caption, colour, Key.Enter, GamepadButton.South);
+        var button = Button(rect, caption, colour, GameActions.Confirm);
         var once = rect.SceneObject.AddComponent<OneShotButton>();
         once.button = button;
         once.OnPress.Add(press);
-        Label(Place("Hint", card.Transform, new Vector2(0.5f, 1f), new Vector2(600f, 44f), new Vector2(0f, -24f)), "or press Enter", 30f, ScreenColors.Subtle);
+        Label(Place("Hint", card.Transform, new Vector2(0.5f, 1f), new Vector2(600f, 44f), new Vector2(0f, -24f)), "or press " + GameActions.Confirm.KeyName, 30f, ScreenColors.Subtle);
 
         return ScreensCanvas.Animate(content, Vector2.Zero, 0.75f, 0.45f, Ease.OutBack, card);
     }

@@ -5,22 +5,17 @@ using VantorLibrary.UI;
 namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
-/// Holds the fisherman still while the title of a lake is up, and starts play on the first press:
-/// any key but the modifiers and function keys, a pointer press, a gamepad button or a tilt of its
-/// stick. He takes the stick only once that press is let go, so it cannot walk him off. When the
-/// lake is won or lost he stops again.
+/// Holds the fisherman still while the title of a lake is up, and starts play on the first press
+/// of an action of play (walking, drilling, confirming, a shop cell) or a tap anywhere. He takes the
+/// stick only once that press is let go, so it cannot walk him off. When the lake is won or lost he
+/// stops again.
 /// </summary>
 public sealed class PlayGate : Component
 {
-    private const float StickRest = 0.15f;
-
-    private static readonly Key[] StartKeys = Enum.GetValues<Key>()
-        .Where(static k => k != Key.None && (k < Key.LeftShift || k > Key.RightAlt) && (k < Key.F1 || k > Key.F12))
-        .ToArray();
-
-    private static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>();
-
     public V_UIScreen? mainScreen;
+
+    /// <summary>Any of these starts play; the window's and the sound's own actions do not.</summary>
+    public IReadOnlyList<InputAction> startActions = [];
 
     private Fisherman? fisherman;
     private bool waitingForPress;
@@ -89,52 +84,34 @@ public sealed class PlayGate : Component
         }
     }
 
-    private static bool Pressed()
+    private bool Pressed()
     {
         if (Input.GetPointerDown(0))
         {
             return true;
         }
 
-        // Alt+Enter toggles fullscreen; it is not a press on the title.
-        var alt = Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt);
-        foreach (var key in StartKeys)
+        for (var i = 0; i < startActions.Count; i++)
         {
-            if (!alt && Input.GetKeyDown(key))
+            if (Input.GetActionDown(startActions[i]))
             {
                 return true;
             }
         }
 
-        foreach (var button in PadButtons)
-        {
-            if (Input.GetGamepadButtonDown(button))
-            {
-                return true;
-            }
-        }
-
-        return Input.GamepadLeftStick.Length() > StickRest;
+        return false;
     }
 
-    private static bool Held()
+    private bool Held()
     {
-        if (Input.GetPointer(0) || Input.GamepadLeftStick.Length() > StickRest)
+        if (Input.GetPointer(0))
         {
             return true;
         }
 
-        foreach (var key in StartKeys)
+        for (var i = 0; i < startActions.Count; i++)
         {
-            if (Input.GetKey(key))
-            {
-                return true;
-            }
-        }
-
-        foreach (var button in PadButtons)
-        {
-            if (Input.GetGamepadButton(button))
+            if (Input.GetAction(startActions[i]))
             {
                 return true;
             }

@@ -27,6 +27,13 @@ internal static class ScreenWidgets
         return rect;
     }
 
+    /// <summary>A panel that labels on the lake stay beneath.</summary>
+    public static UIImage CoverPanel(UIRect rect, Vector4 colour, float radius)
+    {
+        rect.SceneObject.AddComponent<UICover>();
+        return Panel(rect, colour, radius);
+    }
+
     public static UIImage Panel(UIRect rect, Vector4 colour, float radius)
     {
         var panel = rect.SceneObject.AddComponent<UIImage>();
@@ -47,18 +54,18 @@ internal static class ScreenWidgets
         return label;
     }
 
-    /// <summary>A rounded button with a caption, clicked by the pointer, by <paramref name="key"/> or by the pad's <paramref name="pad"/> button.</summary>
-    public static UIButton Button(UIRect rect, string caption, Vector4 colour, Key key, GamepadButton pad)
+    /// <summary>A rounded button with a caption, clicked by the pointer or by a press of <paramref name="action"/>.</summary>
+    public static UIButton Button(UIRect rect, string caption, Vector4 colour, InputAction action)
     {
         var face = rect.SceneObject.AddComponent<UIImage>();
         face.Color = colour;
         face.CornerRadius = rect.Size.Y * 0.5f;
         var button = rect.SceneObject.AddComponent<UIButton>();
+        button.OnClick.Add(UISounds.Click);
         Label(Fill("Caption", rect.Transform), caption, rect.Size.Y * 0.46f, UIColors.Text);
         var shortcut = rect.SceneObject.AddComponent<ButtonShortcut>();
         shortcut.button = button;
-        shortcut.key = key;
-        shortcut.pad = pad;
+        shortcut.action = action;
         return button;
     }
 }

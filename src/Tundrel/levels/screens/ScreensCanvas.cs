@@ -13,7 +13,8 @@ namespace VantorGames.Tundrel.Levels;
 /// <summary>
 /// The screens of the persistent scene, over the counters: "Main" (the lake's title and a play
 /// prompt), "Gameplay" (the counters and the lake's name), "Complete" (with "Next lake") and "Fail"
-/// (with "Try again"), the fail flash, and the rules that move between them. Build after the counters.
+/// (with "Try again"), the fail flash, and the rules that move between them; in a developer's run
+/// also the key that loses the lake. Build after the counters.
 /// </summary>
 public static class ScreensCanvas
 {
@@ -22,7 +23,7 @@ public static class ScreensCanvas
         var root = new SceneObject("Screens");
         root.SetActive(false); // wired before the manager wakes and readies its screens
         var canvas = root.AddComponent<Canvas>();
-        canvas.SortOrder = 20;
+        canvas.SortOrder = CanvasOrder.Screens;
 
         var main = ScreenObject<MainUIScreen>(root, "Main", out var mainContent);
         var gameplay = ScreenObject<GameplayUIScreen>(root, "Gameplay", out var gameplayContent);
@@ -36,8 +37,15 @@ public static class ScreensCanvas
         var manager = root.AddComponent<V_UIManager>();
         manager.m_Panels = [main, gameplay, complete, fail];
         root.AddComponent<UIController>().manager = manager;
-        root.AddComponent<PlayGate>().mainScreen = main;
+        var gate = root.AddComponent<PlayGate>();
+        gate.mainScreen = main;
+        gate.startActions = GameActions.Play;
         root.AddComponent<LakeCompletion>();
+        if (App.IsDeveloperRun)
+        {
+            root.AddComponent<FailShortcut>().gameplayScreen = gameplay;
+        }
+
         Flash(root);
         Shots(root);
         root.SetActive(true);
@@ -55,7 +63,7 @@ public static class ScreensCanvas
     private static UITweenAnimation GameplayScreen(Scene scene, SceneObject root, UIRect content)
     {
         var pill = Place("Lake Name", content.Transform, new Vector2(1f, 0f), new Vector2(460f, 84f), new Vector2(-28f, 28f));
-        Panel(pill, UIColors.Panel, 42f);
+        CoverPanel(pill, UIColors.Panel, 42f);
         var name = Label(Fill("Name", pill.Transform), "", 40f, UIColors.Text);
         Titled(root, name, "{0}");
 

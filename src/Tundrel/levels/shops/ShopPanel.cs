@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tundrel.Engine;
+using VantorGames.Tundrel.View;
 
 namespace VantorGames.Tundrel.Levels;
 
@@ -13,6 +14,7 @@ public sealed class ShopPanel : Component
 
     public UIRect? rect;
     public UIGroup? group;
+    public ShopCell[] cells = [];
 
     /// <summary>Where the panel rests while open; it slides in from this far off it.</summary>
     public Vector2 home;
@@ -45,6 +47,11 @@ public sealed class ShopPanel : Component
         Stop();
         SceneObject.SetActive(false);
     }
+
+    // Shown, its cells are what the player sees of the shop.
+    protected override void OnEnable() => GameView.PanelShown(this, cells);
+
+    protected override void OnDisable() => GameView.PanelHidden(this);
 
     // A panel closed halfway through opening must open from the start next time.
     private void Stop()

@@ -7,8 +7,8 @@ namespace VantorGames.Tundrel.Levels;
 /// <summary>
 /// The panels of the shops with cells: a column at the right edge of the screen, clear of the
 /// counters at the top left and of the drill's button at the bottom right, with a heading and one
-/// cell per offer. Each cell has its number key (1, 2, ...) on a badge, its title and description,
-/// its level, and a buy button carrying the price.
+/// cell per offer. Each of the first three cells has its shop cell action's key (1, 2, 3) on a
+/// badge; every cell has its title and description, its level, and a buy button carrying the price.
 /// </summary>
 public static class ShopPanels
 {
@@ -29,14 +29,11 @@ public static class ShopPanels
     private static readonly Vector4 ButtonColour = UIColors.Hex("#F28C28");
     private static readonly Vector4 Muted = new(0.8f, 0.88f, 1f, 1f);
 
-    /// <summary>The key that buys from cell <paramref name="index"/>: 1 for the first, and so on up to 9.</summary>
-    public static Key? KeyOf(int index) => index is >= 0 and < 9 ? Key.Digit1 + index : null;
-
     /// <summary>A hidden panel on a canvas of its own, with <paramref name="cells"/> cells under <paramref name="heading"/>.</summary>
     public static (ShopPanel Panel, ShopCell[] Cells) Build(string name, string heading, int cells)
     {
         var canvas = new SceneObject(name + " Canvas").AddComponent<Canvas>();
-        canvas.SortOrder = 6; // over the drill's button, under the counters
+        canvas.SortOrder = CanvasOrder.ShopPanels;
         var rect = UIRect.Create(name, canvas.Transform);
         rect.SetAnchor(new Vector2(1f, 0.5f));
         rect.Pivot = new Vector2(1f, 0.5f);
@@ -44,6 +41,7 @@ public static class ShopPanels
         var back = rect.SceneObject.AddComponent<UIImage>();
         back.Color = UIColors.ScreenPanel;
         back.CornerRadius = 30f;
+        rect.SceneObject.AddComponent<UICover>();
 
         var title = Label(rect.Transform, "Heading", heading, 40f, UIHorizontalAlign.Center);
         Place(title, new Vector2(0f, 0f), new Vector2(rect.Size.X, HeadingHeight));
@@ -55,6 +53,7 @@ public static class ShopPanels
         }
 
         var panel = rect.SceneObject.AddComponent<ShopPanel>();
+        panel.cells = made;
         panel.rect = rect;
         panel.group = rect.SceneObject.AddComponent<UIGroup>();
         panel.home = new Vector2(-Margin, 0f);
@@ -67,11 +66,13 @@ public static class ShopPanels
     {
         var rect = UIRect.Create("Cell " + (index + 1), parent);
         Place(rect, at, new Vector2(CellWidth, CellHeight));
+        rect.Pivot = new Vector2(0.5f); // a sale bumps it about its middle
+        rect.AnchoredPosition = at + rect.Size * 0.5f;
         var face = rect.SceneObject.AddComponent<UIImage>();
         face.Color = CellColour;
         face.CornerRadius = 22f;
         var cell = rect.SceneObject.AddComponent<ShopCell>();
-        cell.key = KeyOf(index);
+        cell.action = GameActions.ShopCell(index);
 
         var badge = UIRect.Create("Key", rect.Transform);
         Place(badge, new Vector2(Padding), new Vector2(BadgeSize));
@@ -79,7 +80,7 @@ public static class ShopPanels
         disc.Shape = UIShape.Circle;
         disc.Color = BadgeColour;
         disc.RaycastTarget = false;
-        var number = Label(badge.Transform, "Number", cell.key is { } k ? ((int)(k - Key.Digit0)).ToString(App.PlayerCulture) : "", 34f, UIHorizontalAlign.Center);
+        var number = Label(badge.Transform, "Number", cell.action?.KeyName ?? "", 34f, UIHorizontalAlign.Center);
         Fill(number);
         number.Color = BadgeText;
         number.ShadowColor = default;
@@ -102,7 +103,7 @@ public static class ShopPanels
         var paint = button.SceneObject.AddComponent<UIImage>();
         paint.Color = ButtonColour;
         paint.CornerRadius = ButtonHeight * 0.5f;
-        button.SceneObject.AddComponent<UIButton>();
+        button.SceneObject.AddComponent<UIButton>().OnClick.Add(UISounds.Click);
         var coin = CurrencyIcons.Coin(button.Transform, 40f);
         coin.SetAnchor(new Vector2(0f, 0.5f));
         coin.AnchoredPosition = new Vector2(ButtonHeight * 0.5f, 0f);

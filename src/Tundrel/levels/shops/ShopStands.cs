@@ -24,6 +24,13 @@ public static class ShopStands
     /// <summary>The landing, and the trigger over it: big enough to find, small enough not to step on by chance.</summary>
     public static readonly Vector2 ZoneSize = new(2.6f, 2f);
 
+    /// <summary>
+    /// How far the trigger reaches past the landing's front edge, where the sign hanging there hides
+    /// the boots of a fisherman standing just short of the planks, who looks as if he stood on them;
+    /// and past its back edge, up to the counter, so the trigger stays centred on the stand's spot.
+    /// </summary>
+    public const float SignApron = 0.55f;
+
     private const float ZoneHeight = 2f;
 
     /// <summary>
@@ -70,7 +77,7 @@ public static class ShopStands
         obj.Transform.Rotation = MathUtil.Euler(0f, spot.Yaw, 0f);
         var trigger = obj.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(ZoneSize.X, ZoneHeight, ZoneSize.Y);
+        trigger.Size = new Vector3(ZoneSize.X, ZoneHeight, ZoneSize.Y + 2f * SignApron);
         trigger.Center = new Vector3(0f, ZoneHeight * 0.5f, 0f);
         ShopStandLooks.Landing(obj.Transform, ZoneSize, emblem);
 
@@ -96,6 +103,10 @@ public static class ShopStands
         var shop = Zone<MainShop>("Main Shop", spot, MainShopSign, SignPoint, LookPalette.Sign, signs);
         shop.brain = EconomyContent.MainShop;
         shop.canvas = shop.GetComponent<WorldLabel>()?.label?.SceneObject;
+        if (shop.brain != null) // none in a lake built bare, for its looks
+        {
+            SaleSign.Build(signs, shop, shop.brain);
+        }
         shop.SceneObject.SetActive(true);
     }
 

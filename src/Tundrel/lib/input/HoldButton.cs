@@ -2,8 +2,8 @@ using Tundrel.Engine;
 
 /// <summary>
 /// Turns a hold on its UI element into three hooks: when the hold starts, every frame while it
-/// lasts, and when it ends. A key and a gamepad button hold it too; the hold lasts while any of
-/// them (the pointer, the key, the gamepad button) is down.
+/// lasts, and when it ends. An action (its key, its gamepad button) holds it too; the hold lasts
+/// while the pointer or the action is down.
 /// </summary>
 public class HoldButton : Component, IPointerDownHandler, IPointerUpHandler
 {
@@ -11,14 +11,12 @@ public class HoldButton : Component, IPointerDownHandler, IPointerUpHandler
     public Hook OnHoldStay = new();
     public Hook OnHoldExit = new();
 
-    /// <summary>The key that holds the button as the pointer does; <see cref="Key.None"/> for none.</summary>
-    public Key key = Key.None;
-
-    public GamepadButton? gamepadButton;
+    /// <summary>The action that holds the button as the pointer does; none for the pointer alone.</summary>
+    public InputAction? action;
 
     private bool isPressed;
     private bool pointerHeld;
-    private bool keyHeld;
+    private bool actionHeld;
 
     public bool IsPressed
     {
@@ -44,13 +42,13 @@ public class HoldButton : Component, IPointerDownHandler, IPointerUpHandler
     public void OnPointerUp(PointerEventData data)
     {
         pointerHeld = false;
-        IsPressed = keyHeld;
+        IsPressed = actionHeld;
     }
 
     protected override void OnFrame()
     {
-        keyHeld = (key != Key.None && Input.GetKey(key)) || (gamepadButton is { } button && Input.GetGamepadButton(button));
-        IsPressed = pointerHeld || keyHeld;
+        actionHeld = action != null && Input.GetAction(action);
+        IsPressed = pointerHeld || actionHeld;
         if (isPressed)
         {
             OnHoldStay.Invoke();
@@ -64,7 +62,7 @@ public class HoldButton : Component, IPointerDownHandler, IPointerUpHandler
     private void Release()
     {
         pointerHeld = false;
-        keyHeld = false;
+        actionHeld = false;
         IsPressed = false;
     }
 }
