@@ -43,6 +43,8 @@ int Play(GameOptions options)
         return 1;
     }
 
+    // The music is made from code and takes a while: have it made while the window opens.
+    _ = Task.Run(static () => SoundClips.Music);
     new DesktopHost(new DesktopHostOptions
     {
         Runtime = runtime,

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -40,9 +41,16 @@ public sealed class DesktopHost
         }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
+        // The settings are read before the window opens: multisampling is chosen with the window.
+        using var runtime = new Runtime(options.Runtime with
+        {
+            DisplayRefreshRate = FallbackRefreshRate,
+            Headless = false,
+            WallClock = options.Runtime.WallClock ?? (static () => DateTime.UtcNow),
+        });
         // AlwaysRun: otherwise raylib blocks while minimised, and the idle game must keep working.
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
-        InitWindow(options.Width, options.Height, options.Title);
+        const ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+        Quality = QualityWindow.Open(options.Width, options.Height, options.Title, flags, options.Quality ?? RenderQualitySetting.Chosen());
         try
         {
             SetExitKey(KeyboardKey.Null); // Escape belongs to the game
@@ -58,13 +66,17 @@ public sealed class DesktopHost
                 ToggleBorderlessWindowed();
             }
 
-            RunWindow();
+            runtime.DisplayRefreshRate = MonitorRefreshRate();
+            RunWindow(runtime);
         }
         finally
         {
             CloseWindow();
         }
     }
+
+    /// <summary>The quality the window was opened with.</summary>
+    public RenderQuality Quality { get; private set; }
 
     /// <summary>The window's icon from a PNG file; a missing or unreadable one leaves the desktop's default.</summary>
     private static void SetIcon(string? path)
@@ -86,14 +98,8 @@ public sealed class DesktopHost
         UnloadImage(image);
     }
 
-    private void RunWindow()
+    private void RunWindow(Runtime runtime)
     {
-        using var runtime = new Runtime(options.Runtime with
-        {
-            DisplayRefreshRate = MonitorRefreshRate(),
-            Headless = false,
-            WallClock = options.Runtime.WallClock ?? (static () => DateTime.UtcNow),
-        });
         runtime.ScreenSize = RenderSize();
         using var device = new RaylibGraphicsDevice();
         runtime.GraphicsDevice = device;
@@ -178,6 +184,12 @@ public sealed class DesktopHost
             }
 
             EndDrawing();
+            if (frame == 1)
+            {
+                using var process = Process.GetCurrentProcess();
+                Log.Info($"First frame shown {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after launch.");
+            }
+
             if (last)
             {
                 return;
