@@ -8,18 +8,8 @@ using VantorGames.Tundrel.View;
 namespace Tundrel.Tests.Bot;
 
 /// <summary>The way to the shops in the shipped Level 1: round the plots for sale, and across the fewest when there is no way round.</summary>
-public class SafeRouteTests : IDisposable
+public class SafeRouteTests
 {
-    private readonly string directory = TestRun.NewDataDirectory();
-
-    public void Dispose()
-    {
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
-    }
-
     /// <summary>The plots for sale that the walk along the route's legs sets foot on, in order, each once.</summary>
     private static List<PlotView> Crossed(LakeView view, SafeRoute route, Vector3 from)
     {
@@ -48,8 +38,8 @@ public class SafeRouteTests : IDisposable
     [Fact]
     public void From_the_start_every_shop_lies_past_one_plot_for_sale_and_once_its_way_is_bought_none()
     {
-        using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory, Seed = 1 }, GameContent.Boot);
-        host.Step(10);
+        using var game = new TestRun(GameContent.Boot);
+        game.Step(10);
         var view = new LakeView();
         view.Refresh();
         var route = new SafeRoute();
@@ -75,7 +65,7 @@ public class SafeRouteTests : IDisposable
             brain.Pay(brain.currency.Count);
         }
 
-        host.Step(2);
+        game.Step(2);
         view.Refresh();
         foreach (var shop in view.Shops)
         {
