@@ -43,7 +43,7 @@ public sealed class TestRun : IDisposable
         Folder = folder;
         this.boot = boot;
         this.ownsFolder = ownsFolder;
-        this.options = Options(folder, options) with { WallClock = options?.WallClock ?? (() => UtcNow) };
+        this.options = Options(folder, (options ?? new RuntimeOptions()) with { WallClock = options?.WallClock ?? (() => UtcNow) });
         try
         {
             Begin();
@@ -98,6 +98,17 @@ public sealed class TestRun : IDisposable
 
     /// <summary>Ticks of the given length, as the headless game runs them (a sixtieth of a second unless told).</summary>
     public void Step(int ticks = 1, float tickSeconds = HeadlessHost.DefaultTickSeconds) => Host.Step(ticks, tickSeconds);
+
+    /// <summary>Ticks until the condition holds; the test fails, saying what was awaited, if it does not within the ticks.</summary>
+    public void StepUntil(Func<bool> done, int maxTicks, string what)
+    {
+        for (var i = 0; i < maxTicks && !done(); i++)
+        {
+            Step();
+        }
+
+        Assert.True(done(), what);
+    }
 
     /// <summary>Ticks one fixed step long: each runs exactly one physics step.</summary>
     public void FixedSteps(int count = 1) => Runtime.Run(count, Clock.FixedDeltaTime);

@@ -19,16 +19,6 @@ public class GameSoundsGameTests
     private static List<Fish> FishOnTheLake() =>
         Scenes.GetByName("Level 1")!.Roots.Select(o => o.GetComponent<Fish>()).OfType<Fish>().ToList();
 
-    private static void StepUntil(TestRun game, Func<bool> done, int maxTicks, string what)
-    {
-        for (var i = 0; i < maxTicks && !done(); i++)
-        {
-            game.Step(1);
-        }
-
-        Assert.True(done(), what);
-    }
-
     [Fact]
     public void Sweeping_drilling_fish_coins_a_plot_and_steps_on_ice_each_make_their_sound_with_the_music_under_them()
     {
@@ -54,19 +44,19 @@ public class GameSoundsGameTests
             checker.OnInteractEnter(Him);
         }
 
-        StepUntil(game, () => Him.machine!.CurrentState is IceDrillingState, 60, "the swept plot brings out the drill");
+        game.StepUntil(() => Him.machine!.CurrentState is IceDrillingState, 60, "the swept plot brings out the drill");
         game.Input.SetKey(DrillCanvas.HoldKey, true);
         game.Step(2);
         var hum = device.Plays.Last(p => p.Clip == "drill");
         Assert.True(hum.Loop);
         Assert.Equal(FishingContent.DrillerOrNone!.CycleDuration / 1.5f, hum.Pitch, 5);
-        StepUntil(game, () => centre.state == IceLandState.HOLED, 600, "holding E digs the hole");
+        game.StepUntil(() => centre.state == IceLandState.HOLED, 600, "holding E digs the hole");
         game.Step(2);
         Assert.False(device.IsPlaying("drill")); // put away with the drill, though E is still held
         game.Input.SetKey(DrillCanvas.HoldKey, false);
         Assert.Equal(GameSounds.ICE, surface.Current);
 
-        StepUntil(game, () => FishOnTheLake().Any(f => !f.IsInteracted), 120, "the first fish lands");
+        game.StepUntil(() => FishOnTheLake().Any(f => !f.IsInteracted), 120, "the first fish lands");
         Assert.True(Count("splash") >= 1);
         var landed = FishOnTheLake().First(f => !f.IsInteracted);
         landed.OnInteractEnter(Him);
@@ -85,7 +75,7 @@ public class GameSoundsGameTests
         walker.WalkTo(forSale.Transform.Position);
         Assert.True(Count("step ice") >= 4, $"{Count("step ice")} steps on the ice");
         Assert.Equal(0, Count("footstep"));
-        StepUntil(game, () => Count("purchase") == 1, 600, "paying for the plot to the end buys it with its tune");
+        game.StepUntil(() => Count("purchase") == 1, 600, "paying for the plot to the end buys it with its tune");
         Assert.All(device.Plays, p => Assert.InRange(p.Volume, 0f, 0.9f));
     }
 }

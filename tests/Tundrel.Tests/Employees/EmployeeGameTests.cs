@@ -32,21 +32,11 @@ public class EmployeeGameTests : IDisposable
 
     private static List<Fish> FishOnTheLake() => Scenes.GetByName("Level 1")!.Roots.Select(o => o.GetComponent<Fish>()).OfType<Fish>().ToList();
 
-    private static void StepUntil(TestRun game, Func<bool> done, float seconds, string what)
-    {
-        for (var i = 0; i < seconds * 60 && !done(); i++)
-        {
-            game.Step(1);
-        }
-
-        Assert.True(done(), what);
-    }
-
     /// <summary>Pays for the plot of a slot the way standing on it does, then waits out its pop.</summary>
     private static void Buy(TestRun game, IceLand plot)
     {
         CurrencyManager.Instance!.Add(plot.Price, CurrencyType.GOLD);
-        StepUntil(game, () => { plot.OnPaying(); return plot.brain!.isUnlocked; }, 30f, "the plot is paid off");
+        game.StepUntil(() => { plot.OnPaying(); return plot.brain!.isUnlocked; }, 30 * 60, "the plot is paid off");
         game.Step(90);
     }
 
@@ -86,9 +76,9 @@ public class EmployeeGameTests : IDisposable
         game.Step(1);
         Assert.IsType<EmployeeCleaningState>(worker.machine.CurrentState);
 
-        StepUntil(game, () => worker.machine.CurrentState is EmployeeDrillingState, 40f, "its contacts sweep every check point");
+        game.StepUntil(() => worker.machine.CurrentState is EmployeeDrillingState, 40 * 60, "its contacts sweep every check point");
         Assert.Equal(100f, plot.GetCleaningPercent());
-        StepUntil(game, () => plot.state == IceLandState.HOLED, 20f, "it drills at the centre and digs");
+        game.StepUntil(() => plot.state == IceLandState.HOLED, 20 * 60, "it drills at the centre and digs");
         Assert.IsType<EmployeeIdleState>(worker.machine.CurrentState);
         Assert.Contains("Land will be reload.", folder.Log.Messages);
 
@@ -99,7 +89,7 @@ public class EmployeeGameTests : IDisposable
         Assert.All(fish, f => Assert.False(f.IsInteracted)); // left on the ice for the player
         Assert.Equal(before, CurrencyManager.Instance.GetCount(CurrencyType.FISH_0));
 
-        StepUntil(game, () => plot.state == IceLandState.CLEAR, 20f, "the plot reloads");
+        game.StepUntil(() => plot.state == IceLandState.CLEAR, 20 * 60, "the plot reloads");
         Assert.Equal(0f, plot.GetCleaningPercent());
         game.Step(1);
         Assert.IsType<EmployeeCleaningState>(worker.machine.CurrentState);
@@ -170,7 +160,7 @@ public class EmployeeGameTests : IDisposable
             Assert.False(Worker(2).SceneObject.ActiveSelf);
             Assert.Equal("LVL.2", Text(Shop.slots[1].Cell, "Level"));
             Assert.Equal(9, Worker(1).cleaningPoints.Length);
-            StepUntil(game, () => Plot(1).state == IceLandState.HOLED, 60f, "the restarted employee digs its plot");
+            game.StepUntil(() => Plot(1).state == IceLandState.HOLED, 60 * 60, "the restarted employee digs its plot");
             game.Quit();
         }
 

@@ -42,19 +42,9 @@ public class GuideGameTests : IDisposable
         return booted;
     }
 
-    private void StepUntil(Func<bool> done, int maxTicks, string what)
-    {
-        for (var i = 0; i < maxTicks && !done(); i++)
-        {
-            game.Step(1);
-        }
-
-        Assert.True(done(), what);
-    }
-
     private void Expect(GuideStep step, string caption, Vector3 at)
     {
-        StepUntil(() => TheGuide.Target?.Caption == caption, 600, $"the guide comes to \"{caption}\"; it shows \"{TheGuide.Target?.Caption}\"");
+        game.StepUntil(() => TheGuide.Target?.Caption == caption, 600, $"the guide comes to \"{caption}\"; it shows \"{TheGuide.Target?.Caption}\"");
         var target = TheGuide.Target!.Value;
         Assert.Equal(step, target.Step);
         Assert.True(Vector3.Distance(at with { Y = 0f }, target.Point with { Y = 0f }) < 0.01f, $"{caption} points to {target.Point}, not {at}");
@@ -86,10 +76,10 @@ public class GuideGameTests : IDisposable
 
         Expect(GuideStep.Drill, DrillCaption, start.Transform.Position);
         game.Input.SetKey(DrillCanvas.HoldKey, true);
-        StepUntil(() => start.HaveIProcess(), 600, "holding E digs the hole");
+        game.StepUntil(() => start.HaveIProcess(), 600, "holding E digs the hole");
         game.Input.SetKey(DrillCanvas.HoldKey, false);
 
-        StepUntil(() => Landed().Count > 0, 300, "the first fish lands");
+        game.StepUntil(() => Landed().Count > 0, 300, "the first fish lands");
         Expect(GuideStep.Collect, CollectCaption, Landed().OrderBy(f => Vector3.Distance(f.Transform.Position, Him.Transform.Position)).First().Transform.Position);
         var fish = TheGuide.Target!.Value.Point;
         Him.Transform.Position = fish + Vector3.Normalize((Him.Transform.Position - fish) with { Y = 0f } + new Vector3(1e-3f, 0f, 0f)) * 1.5f; // a step from it, not on it
@@ -99,7 +89,7 @@ public class GuideGameTests : IDisposable
         Assert.False(TheGuide.marker.ArrowShown); // this near, an arrow would stand over him
         while (CurrencyManager.Instance!.GetCount(CurrencyType.FISH_0) < 5)
         {
-            StepUntil(() => Landed().Count > 0, 300, "more fish land");
+            game.StepUntil(() => Landed().Count > 0, 300, "more fish land");
             Landed()[0].OnInteractEnter(Him);
             game.Step(1);
         }
@@ -189,7 +179,7 @@ public class GuideGameTests : IDisposable
         var fish = SceneObject.Instantiate(FishingContent.Fish(CurrencyType.FISH_0).fishTemplate!, new Vector3(2.5f, 0f, -1f), Quaternion.Identity).GetComponent<Fish>()!;
         Scenes.SetActive(Scenes.GetByName(LevelManager.LEVEL + 1));
         fish.JumpOut(fish.Transform.Position);
-        StepUntil(() => GameView.LandedFish.Contains(fish), 300, "the fish lands");
+        game.StepUntil(() => GameView.LandedFish.Contains(fish), 300, "the fish lands");
         CurrencyManager.Instance!.Add(1000, CurrencyType.GOLD);
         game.Step(2);
 

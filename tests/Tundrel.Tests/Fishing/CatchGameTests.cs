@@ -40,16 +40,6 @@ public class CatchGameTests : IDisposable
     private static List<Fish> FishOnTheLake() =>
         Scenes.GetByName("Level 1")!.Roots.Select(o => o.GetComponent<Fish>()).OfType<Fish>().ToList();
 
-    private static void StepUntil(TestRun game, Func<bool> done, int maxTicks, string what)
-    {
-        for (var i = 0; i < maxTicks && !done(); i++)
-        {
-            game.Step(1);
-        }
-
-        Assert.True(done(), what);
-    }
-
     [Fact]
     public void Sweeping_drilling_and_collecting_by_the_keys_fills_the_fish_counter_and_the_plot_comes_back()
     {
@@ -94,11 +84,11 @@ public class CatchGameTests : IDisposable
                 checker.OnInteractEnter(Him);
             }
 
-            StepUntil(game, () => StateName == FishermanFSM.DRILLING, 60, "the swept plot brings out the drill");
+            game.StepUntil(() => StateName == FishermanFSM.DRILLING, 60, "the swept plot brings out the drill");
             game.Input.SetKey(DrillCanvas.HoldKey, true);
-            StepUntil(game, () => plot.state == IceLandState.HOLED, 600, "holding E digs the hole");
+            game.StepUntil(() => plot.state == IceLandState.HOLED, 600, "holding E digs the hole");
             game.Input.SetKey(DrillCanvas.HoldKey, false);
-            StepUntil(game, () => FishOnTheLake().Any(f => !f.IsInteracted), 120, "the first fish lands");
+            game.StepUntil(() => FishOnTheLake().Any(f => !f.IsInteracted), 120, "the first fish lands");
 
             var flights = 0;
             CurrencyWorldToCanvasHandler.OnConversion += (_, _, _) => flights++;
@@ -132,10 +122,10 @@ public class CatchGameTests : IDisposable
             checker.OnInteractEnter(Him);
         }
 
-        StepUntil(game, () => StateName == FishermanFSM.DRILLING, 60, "the swept plot brings out the drill");
+        game.StepUntil(() => StateName == FishermanFSM.DRILLING, 60, "the swept plot brings out the drill");
         game.Input.SetKey(DrillCanvas.HoldKey, true);
         Hole? hole = null;
-        StepUntil(game, () => (hole ??= Him.GetComponentInChildren<Driller>(includeInactive: true)!.CurrentHole) != null && plot.state == IceLandState.HOLED,
+        game.StepUntil(() => (hole ??= Him.GetComponentInChildren<Driller>(includeInactive: true)!.CurrentHole) != null && plot.state == IceLandState.HOLED,
             600, "holding E digs the hole");
         game.Input.SetKey(DrillCanvas.HoldKey, false);
         var at = hole!.Transform.Position;
@@ -172,13 +162,13 @@ public class CatchGameTests : IDisposable
             walker.WalkTo(new Vector3(lanes[i], 0f, to));
         }
 
-        StepUntil(game, () => StateName == FishermanFSM.DRILLING, 60, "the swept plot brings out the drill");
+        game.StepUntil(() => StateName == FishermanFSM.DRILLING, 60, "the swept plot brings out the drill");
         Assert.Equal(100f, plot.GetCleaningPercent());
         var canvas = Scenes.GetByName("Level 1")!.Roots.Single(o => o.Name == DrillCanvas.Name);
         Assert.True(canvas.ActiveSelf);
 
         walker.HoldKey(DrillCanvas.HoldKey, true);
-        StepUntil(game, () => plot.state == IceLandState.HOLED, 600, "holding E digs the hole");
+        game.StepUntil(() => plot.state == IceLandState.HOLED, 600, "holding E digs the hole");
         walker.HoldKey(DrillCanvas.HoldKey, false);
         game.Step(1);
         Assert.Equal(FishermanFSM.IDLE, StateName);
@@ -206,13 +196,13 @@ public class CatchGameTests : IDisposable
         Assert.Equal(before + fish.Count, Fish0);
         Assert.True(Clock.Time < 30f, $"the first catch is in after {Clock.Time} s of play");
 
-        StepUntil(game, () => plot.state == IceLandState.CLEAR, (int)((holes.reloadDelay + holes.reloadCooldown + 2f) * 60), "the plot reloads");
+        game.StepUntil(() => plot.state == IceLandState.CLEAR, (int)((holes.reloadDelay + holes.reloadCooldown + 2f) * 60), "the plot reloads");
         Assert.Contains("Land is ready.", folder.Log.Messages);
         Assert.Equal(0f, plot.GetCleaningPercent());
 
         // The next stay report on the plot starts the next cycle.
         walker.WalkTo(Vector3.Zero);
-        StepUntil(game, () => StateName == FishermanFSM.CLEANING, 60, "standing on the ready plot starts sweeping again");
+        game.StepUntil(() => StateName == FishermanFSM.CLEANING, 60, "standing on the ready plot starts sweeping again");
 
         return Fish0;
     }

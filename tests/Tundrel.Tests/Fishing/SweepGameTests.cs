@@ -19,23 +19,13 @@ public class SweepGameTests : IDisposable
 
     private static Mop HisMop => Him.machine!.Mop!;
 
-    private static void StepUntil(TestRun game, Func<bool> done, int maxTicks, string what)
-    {
-        for (var i = 0; i < maxTicks && !done(); i++)
-        {
-            game.Step(1);
-        }
-
-        Assert.True(done(), what);
-    }
-
     /// <summary>Within a moment, a ring over every point of the plot still to sweep and over no other.</summary>
     private static void AssertMarks(TestRun game, IceLand plot)
     {
         List<Vector3> Rings() => Scenes.FindFirst<SweepMarks>()!.Rings.Where(r => r.Visible).Select(r => r.Transform.Position).ToList();
         List<Vector3> Unswept() => plot.checkers.Where(c => !c.IsInteracted).Select(c => c.Transform.Position).ToList();
         bool Over(Vector3 ring, Vector3 point) => new Vector2(ring.X - point.X, ring.Z - point.Z).Length() < 0.01f;
-        StepUntil(game, () => Rings().Count == Unswept().Count, 30, $"the rings over {plot.Name} settle");
+        game.StepUntil(() => Rings().Count == Unswept().Count, 30, $"the rings over {plot.Name} settle");
         Assert.All(Unswept(), p => Assert.Contains(Rings(), r => Over(r, p)));
     }
 
@@ -72,7 +62,7 @@ public class SweepGameTests : IDisposable
             var plot = plots[at];
             var centre = plot.Transform.Position;
             walker.WalkTo(centre);
-            StepUntil(game, () => IceLand.Active == plot, 30, $"{plot.Name} of lake {lake} takes him on");
+            game.StepUntil(() => IceLand.Active == plot, 30, $"{plot.Name} of lake {lake} takes him on");
             AssertMarks(game, plot);
 
             // Lanes a little over a metre apart, from one side of the snow to the other, the outer ones
@@ -88,7 +78,7 @@ public class SweepGameTests : IDisposable
                 walker.WalkTo(centre + new Vector3(to, 0f, z));
             }
 
-            StepUntil(game, () => Him.machine!.CurrentState is IceDrillingState, 60, $"the drill comes out on {plot.Name} of lake {lake}: {string.Join("", plot.checkers.Select(c => c.IsInteracted ? "x" : "."))} {Him.machine!.CurrentState} {IceLand.Active?.Name} {Him.Transform.Position}");
+            game.StepUntil(() => Him.machine!.CurrentState is IceDrillingState, 60, $"the drill comes out on {plot.Name} of lake {lake}: {string.Join("", plot.checkers.Select(c => c.IsInteracted ? "x" : "."))} {Him.machine!.CurrentState} {IceLand.Active?.Name} {Him.Transform.Position}");
             AssertMarks(game, plot);
             foreach (var next in layout.Neighbours(at.Column, at.Row))
             {
