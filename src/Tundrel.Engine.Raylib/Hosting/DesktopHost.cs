@@ -17,6 +17,15 @@ public sealed class DesktopHost
     private readonly Action<Runtime> boot;
     private int appliedFrameRate = -1;
 
+    // The window opens with vsync on; the game may turn it off.
+    private bool appliedVSync = true;
+    private bool fullscreen;
+
+    // Counted over every run in the window: --frames and the screenshot are the window's.
+    private int frame = 1;
+    private bool screenshotTaken;
+    private bool done;
+
     public DesktopHost(DesktopHostOptions options, Action<Runtime> boot)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -55,8 +64,10 @@ public sealed class DesktopHost
             if (options.Fullscreen)
             {
                 ToggleBorderlessWindowed();
+                fullscreen = true;
             }
 
+            screenshotTaken = options.ScreenshotPath == null;
             RunWindow();
         }
         finally
@@ -65,15 +76,26 @@ public sealed class DesktopHost
         }
     }
 
+    /// <summary>Runs the game in the open window, once, and again each time a run ends asking to restart.</summary>
     private void RunWindow()
     {
-        using var runtime = new Runtime(options.Runtime with
+        var runtimeOptions = options.Runtime with
         {
-            DisplayRefreshRate = MonitorRefreshRate(),
             Headless = false,
             WallClock = options.Runtime.WallClock ?? (static () => DateTime.UtcNow),
-        });
+        };
+        while (RunOnce(runtimeOptions with { DisplayRefreshRate = MonitorRefreshRate() }) && !done && !QuitSignals.Raised)
+        {
+            runtimeOptions = runtimeOptions with { TimeAway = null };
+        }
+    }
+
+    /// <summary>One run of the game; true when it ended asking to start again.</summary>
+    private bool RunOnce(RuntimeOptions runtimeOptions)
+    {
+        using var runtime = new Runtime(runtimeOptions);
         runtime.ScreenSize = RenderSize();
+        runtime.IsFullscreen = fullscreen;
         using var device = new RaylibGraphicsDevice();
         runtime.GraphicsDevice = device;
         var scene = new RaylibSceneRenderer(device);
@@ -96,14 +118,15 @@ public sealed class DesktopHost
         {
             RaylibAudioDevice.Close(runtime.Audio);
         }
+
+        return runtime.RestartRequested;
     }
 
     private void Loop(Runtime runtime, RaylibSceneRenderer scene, RaylibUIPainter painter)
     {
         var paused = false;
         var monitor = GetCurrentMonitor();
-        var screenshotTaken = options.ScreenshotPath == null;
-        for (var frame = 1; ; frame++)
+        for (; ; )
         {
             if (WindowShouldClose() || QuitSignals.Raised)
             {
@@ -129,6 +152,7 @@ public sealed class DesktopHost
             }
 
             ApplyFrameRate(runtime, paused);
+            ApplyVSync(runtime);
             runtime.ScreenSize = RenderSize();
             if (!paused)
             {
@@ -139,9 +163,12 @@ public sealed class DesktopHost
             if (runtime.FullscreenToggleRequested)
             {
                 ToggleBorderlessWindowed();
+                fullscreen = !fullscreen;
+                runtime.IsFullscreen = fullscreen;
             }
 
-            var last = runtime.QuitRequested || frame == options.Frames;
+            // A restart ends the run, not the window: the last frame is the window's.
+            done = (runtime.QuitRequested && !runtime.RestartRequested) || frame == options.Frames;
 
             BeginDrawing();
             if (!IsWindowMinimized())
@@ -150,18 +177,38 @@ public sealed class DesktopHost
                 CanvasRenderer.DrawAll(painter);
             }
 
-            if (!screenshotTaken && (frame == options.ScreenshotFrame || last))
+            if (!screenshotTaken && (frame == options.ScreenshotFrame || done))
             {
                 SaveScreenshot(options.ScreenshotPath!);
                 screenshotTaken = true;
             }
 
             EndDrawing();
-            if (last)
+            frame++;
+            if (done || runtime.QuitRequested)
             {
                 return;
             }
         }
+    }
+
+    private void ApplyVSync(Runtime runtime)
+    {
+        if (runtime.VSync == appliedVSync)
+        {
+            return;
+        }
+
+        if (runtime.VSync)
+        {
+            SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            ClearWindowState(ConfigFlags.VSyncHint);
+        }
+
+        appliedVSync = runtime.VSync;
     }
 
     private void ApplyFrameRate(Runtime runtime, bool paused)

@@ -30,5 +30,11 @@ public sealed record RuntimeOptions
     /// The host gives the system clock; a test its own. Null: the run has no wall clock and records no times.
     /// </summary>
     public Func<DateTime>? WallClock { get; init; }
+
+    /// <summary>
+    /// Starts as if this long had passed since the last save, whatever the clocks say (for tests and
+    /// tools); null lets the clocks tell. A run the game restarts itself goes back to the clocks.
+    /// </summary>
+    public TimeSpan? TimeAway { get; init; }
     public int DisplayRefreshRate { get; init; } = 60;
 }
