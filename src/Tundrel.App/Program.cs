@@ -28,7 +28,13 @@ int Play(GameOptions options)
 
     using var log = GameLog.Start(directory);
     folder.WarnIfUnlocked();
-    var runtime = new RuntimeOptions { DataDirectory = directory, Seed = options.Seed, PlayerCulture = playerCulture };
+    var runtime = new RuntimeOptions
+    {
+        DataDirectory = directory,
+        Seed = options.Seed,
+        PlayerCulture = playerCulture,
+        TimeAway = options.AwayMinutes is { } minutes ? TimeSpan.FromMinutes(minutes) : null,
+    };
     Action<Runtime> boot = options.Bot ? LakeBot.Boot : GameContent.Boot;
     if (options.Headless)
     {

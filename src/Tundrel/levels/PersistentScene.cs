@@ -32,6 +32,7 @@ public static class PersistentScene
         PersistentLooks.Build();
         Hud.Build();
         ScreensCanvas.Build(scene);
+        AwayScreen.Build();
         AudioWiring.Build(scene);
         AnalyticsWiring.Build();
         new SceneObject("Fullscreen").AddComponent<FullscreenShortcut>();

@@ -12,7 +12,8 @@ public static class PlotWork
     /// <summary>Check points per side of a plot.</summary>
     public const int CheckersPerSide = 3;
 
-    private const float CheckerRadius = 0.9f;
+    /// <summary>Metres round a check point within which a body marks it swept.</summary>
+    public const float CheckerRadius = 0.9f;
 
     /// <summary>Call after the plot's first trigger, its <see cref="IceLand"/> and its contents exist.</summary>
     public static void Add(IceLand land, BoxCollider lockedTrigger, PlotLayout layout, int column, int row)
@@ -30,19 +31,31 @@ public static class PlotWork
         land.checkers = Checkers(land.assets!.Transform, layout.TileSize);
     }
 
-    /// <summary>Evenly over the plot, a margin from its edges, so that sweeping it lane by lane passes them all.</summary>
+    /// <summary>Where a plot's check points lie from its centre: evenly over it, a margin from its edges, so that sweeping it lane by lane passes them all.</summary>
+    public static Vector3[] CheckPoints(float tile)
+    {
+        var points = new Vector3[CheckersPerSide * CheckersPerSide];
+        var spacing = tile / CheckersPerSide;
+        var first = -spacing * (CheckersPerSide - 1) * 0.5f;
+        for (var i = 0; i < points.Length; i++)
+        {
+            points[i] = new Vector3(first + spacing * (i % CheckersPerSide), 0f, first + spacing * (i / CheckersPerSide));
+        }
+
+        return points;
+    }
+
     private static IceLandPointChecker[] Checkers(Transform contents, float tile)
     {
         var group = new SceneObject("Check points").Transform;
         group.SetParent(contents, keepWorldPose: false);
-        var checkers = new IceLandPointChecker[CheckersPerSide * CheckersPerSide];
-        var spacing = tile / CheckersPerSide;
-        var first = -spacing * (CheckersPerSide - 1) * 0.5f;
+        var points = CheckPoints(tile);
+        var checkers = new IceLandPointChecker[points.Length];
         for (var i = 0; i < checkers.Length; i++)
         {
             var obj = new SceneObject($"{IceLandPointChecker.NAME_PREFIX} {i}") { Tag = GameTags.CHECK_POINT };
             obj.Transform.SetParent(group, keepWorldPose: false);
-            obj.Transform.LocalPosition = new Vector3(first + spacing * (i % CheckersPerSide), 0f, first + spacing * (i / CheckersPerSide));
+            obj.Transform.LocalPosition = points[i];
             var trigger = obj.AddComponent<SphereCollider>();
             trigger.IsTrigger = true;
             trigger.Radius = CheckerRadius;
