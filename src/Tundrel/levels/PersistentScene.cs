@@ -34,7 +34,10 @@ public static class PersistentScene
         ScreensCanvas.Build(scene);
         AwayScreen.Build();
         AudioWiring.Build(scene);
+        PauseMenuCanvas.Build(scene);
         AnalyticsWiring.Build();
-        new SceneObject("Fullscreen").AddComponent<FullscreenShortcut>();
+        var display = new SceneObject("Display");
+        display.AddComponent<FullscreenShortcut>();
+        display.AddComponent<VideoSettings>();
     }
 }

@@ -121,6 +121,7 @@ public class ScreenFlowGameTests : IDisposable
         Tap(Key.F11);
         Tap(Key.M);
         Tap(Key.Escape);
+        Tap(Key.Escape); // the menu, opened and closed again
         Tap(Key.Q); // in no action
         Press(Key.RightAlt, true);
         Tap(Key.Enter); // the fullscreen toggle
