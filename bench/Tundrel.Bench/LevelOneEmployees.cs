@@ -35,10 +35,10 @@ internal static class LevelOneEmployees
     public static void HireAll()
     {
         var shop = Root(EmployeeStand.Name).GetComponent<EmployeeShop>()!;
-        for (var slot = 0; slot < shop.SlotCount; slot++)
+        foreach (var slot in shop.slots)
         {
-            CurrencyManager.Instance!.Add(shop.employeeBrains[slot].Cost, CurrencyType.GOLD);
-            shop.cells[slot].Click();
+            CurrencyManager.Instance!.Add(slot.Brain.Cost, CurrencyType.GOLD);
+            slot.Cell.Click();
         }
     }
 }

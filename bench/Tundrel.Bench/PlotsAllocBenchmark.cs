@@ -7,7 +7,7 @@ namespace Tundrel.Bench;
 
 /// <summary>
 /// Level 1 with a camera, so that the price labels of the plots for sale follow it, and the fisherman
-/// standing on a plot for sale: bytes per tick while his stay reports find no gold to pay with, and
+/// standing on the pay pad of a plot for sale: bytes per tick while his stay reports find no gold to pay with, and
 /// while every report pays a portion (whose new price label is a fresh string).
 /// </summary>
 public sealed class PlotsAllocBenchmark : IBenchmark
@@ -29,7 +29,7 @@ public sealed class PlotsAllocBenchmark : IBenchmark
 
         var fisherman = Scenes.FindFirst<Fisherman>()!;
         fisherman.joystick!.Input = new Vector2(0f, 1f);
-        host.Step(60);
+        host.Step(72); // onto the pay pad in the middle of the plot in front
         fisherman.joystick.Input = Vector2.Zero;
         var manager = CurrencyManager.Instance!;
         manager.Remove(manager.GetCount(CurrencyType.GOLD), CurrencyType.GOLD);

@@ -11,6 +11,9 @@ public sealed record GameOptions
     public int? Seed { get; init; }
     public bool Headless { get; init; }
     public bool Bot { get; init; }
+
+    /// <summary>With the developer's test keys.</summary>
+    public bool Dev { get; init; }
     public int? Frames { get; init; }
 
     /// <summary>A full path, or null for no screenshot.</summary>

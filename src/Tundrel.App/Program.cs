@@ -7,6 +7,7 @@ using VantorGames.Tundrel.Levels;
 // Before anything else, so that Ctrl+C or SIGTERM at any moment takes the clean quit path.
 QuitSignals.Install();
 
+Cultures.RunInvariantWithoutIcu();
 var playerCulture = Cultures.TakePlayerCulture();
 return new TundrelCommand(Play).Invoke(args);
 
@@ -33,6 +34,7 @@ int Play(GameOptions options)
         DataDirectory = directory,
         Seed = options.Seed,
         PlayerCulture = playerCulture,
+        Developer = options.Dev,
         TimeAway = options.AwayMinutes is { } minutes ? TimeSpan.FromMinutes(minutes) : null,
     };
     Action<Runtime> boot = options.Bot ? LakeBot.Boot : GameContent.Boot;
@@ -48,9 +50,12 @@ int Play(GameOptions options)
         return 1;
     }
 
+    // The music is made from code and takes a while: have it made while the window opens.
+    _ = Task.Run(static () => SoundClips.Music);
     new DesktopHost(new DesktopHostOptions
     {
         Runtime = runtime,
+        IconPath = Path.Combine(AppContext.BaseDirectory, "tundrel.png"),
         Width = options.Window.Width,
         Height = options.Window.Height,
         Fullscreen = options.Fullscreen,

@@ -65,6 +65,11 @@ public sealed class TundrelCommand
 
     public Option<bool> Bot { get; } = new("--bot") { Description = "Let the bot play through the player's controls (a demo in the window)" };
 
+    public Option<bool> Dev { get; } = new("--dev")
+    {
+        Description = "Add the developer's test keys: F9 loses the lake being played (the fail screen), C flies coins to the gold counter (+10 gold). A player's game has neither",
+    };
+
     public Option<int?> Frames { get; } = new("--frames")
     {
         Description = "End the run after N frames, as closing the window would (the game saves)",
@@ -94,7 +99,7 @@ public sealed class TundrelCommand
     };
 
     /// <summary>Every option, in the order the help lists them; a new option is added here.</summary>
-    public IReadOnlyList<Option> Options => [DataDir, Window, Fullscreen, Seed, Headless, Bot, Frames, Screenshot, ScreenshotFrame, Away];
+    public IReadOnlyList<Option> Options => [DataDir, Window, Fullscreen, Seed, Headless, Bot, Dev, Frames, Screenshot, ScreenshotFrame, Away];
 
     private GameOptions Read(ParseResult parse) => new()
     {
@@ -104,6 +109,7 @@ public sealed class TundrelCommand
         Seed = parse.GetValue(Seed),
         Headless = parse.GetValue(Headless),
         Bot = parse.GetValue(Bot),
+        Dev = parse.GetValue(Dev),
         Frames = parse.GetValue(Frames),
         Screenshot = parse.GetValue(Screenshot),
         ScreenshotFrame = parse.GetValue(ScreenshotFrame) ?? DefaultScreenshotFrame,

@@ -2,21 +2,24 @@ using static Raylib_cs.Raylib;
 
 namespace Tundrel.Engine.Raylib;
 
-/// <summary>Opens Raylib's audio device, or falls back to silence.</summary>
+/// <summary>Opens the sound card through Raylib with the software mixer behind it, or falls back to silence.</summary>
 public static class RaylibAudioDevice
 {
-    private const int StreamFrames = 8192; // enough buffered sound to ride out a slow frame
+    private static RaylibAudioOutput? output;
 
     /// <summary>Call after the window exists; returns a silent device when no sound device opens.</summary>
     public static IAudioDevice Open()
     {
         try
         {
-            SetAudioStreamBufferSizeDefault(StreamFrames);
+            SoundServer.AskForDeeperBuffer();
             NativeQuiet.Run(InitAudioDevice);
             if (IsAudioDeviceReady())
             {
-                return new RaylibSoundDevice();
+                var mixer = new SoftwareAudioDevice();
+                output = new RaylibAudioOutput(mixer);
+                Log.Info($"Sound device open: {mixer.SampleRate} Hz, mixed on the sound card's own thread.");
+                return mixer;
             }
         }
         catch (Exception)
@@ -28,12 +31,16 @@ public static class RaylibAudioDevice
         return new NullAudioDevice();
     }
 
-    /// <summary>Closes what <see cref="Open"/> opened.</summary>
-    public static void Close(IAudioDevice device)
+    /// <summary>Closes the sound device <see cref="Open"/> opened, if it opened one.</summary>
+    public static void Close()
     {
-        if (device is RaylibSoundDevice open)
+        if (output == null)
         {
-            open.Dispose();
+            return;
         }
+
+        output.Dispose();
+        output = null;
+        CloseAudioDevice();
     }
 }

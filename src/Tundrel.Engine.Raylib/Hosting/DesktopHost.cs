@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -7,7 +8,9 @@ namespace Tundrel.Engine.Raylib;
 /// Runs the game in a desktop window: real input, the 3D scene, the UI canvases and audio each
 /// frame. Losing focus or being minimised pauses the app (the simulation goes on, slower);
 /// closing the window, Ctrl+C, SIGTERM, <see cref="App.Quit"/> and the frame limit all end the
-/// run the same way: the quit hook, then audio, GPU and window are closed.
+/// run the same way: the quit hook, then audio, GPU and window are closed. A run that asks to
+/// restart (<see cref="App.Restart"/>) ends the same way, but for the window, and the game boots
+/// again in it.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -49,51 +52,85 @@ public sealed class DesktopHost
         }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
-        // AlwaysRun: otherwise raylib blocks while minimised, and the idle game must keep working.
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
-        InitWindow(options.Width, options.Height, options.Title);
-        try
-        {
-            SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-            if (!PointerPresses.Listen())
-            {
-                Log.Info("Clicks are read once a frame here: one pressed and let go within a frame may be missed.");
-            }
-
-            SetWindowMinSize(320, 180);
-            if (options.Fullscreen)
-            {
-                ToggleBorderlessWindowed();
-                fullscreen = true;
-            }
-
-            screenshotTaken = options.ScreenshotPath == null;
-            RunWindow();
-        }
-        finally
-        {
-            CloseWindow();
-        }
-    }
-
-    /// <summary>Runs the game in the open window, once, and again each time a run ends asking to restart.</summary>
-    private void RunWindow()
-    {
+        // The settings are read before the window opens: multisampling is chosen with the window.
         var runtimeOptions = options.Runtime with
         {
+            DisplayRefreshRate = FallbackRefreshRate,
             Headless = false,
             WallClock = options.Runtime.WallClock ?? (static () => DateTime.UtcNow),
         };
-        while (RunOnce(runtimeOptions with { DisplayRefreshRate = MonitorRefreshRate() }) && !done && !QuitSignals.Raised)
+        var runtime = new Runtime(runtimeOptions);
+        try
         {
-            runtimeOptions = runtimeOptions with { TimeAway = null };
+            // AlwaysRun: otherwise raylib blocks while minimised, and the idle game must keep working.
+            const ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+            Quality = QualityWindow.Open(options.Width, options.Height, options.Title, flags, options.Quality ?? RenderQualitySetting.Chosen());
+            try
+            {
+                PrepareWindow();
+                runtime.DisplayRefreshRate = MonitorRefreshRate();
+                while (RunWindow(runtime) && !done && !QuitSignals.Raised)
+                {
+                    runtime.Dispose();
+                    runtime = new Runtime(runtimeOptions with { TimeAway = null, DisplayRefreshRate = MonitorRefreshRate() });
+                }
+            }
+            finally
+            {
+                CloseWindow();
+            }
+        }
+        finally
+        {
+            runtime.Dispose();
         }
     }
 
-    /// <summary>One run of the game; true when it ended asking to start again.</summary>
-    private bool RunOnce(RuntimeOptions runtimeOptions)
+    /// <summary>The quality the window was opened with.</summary>
+    public RenderQuality Quality { get; private set; }
+
+    private void PrepareWindow()
     {
-        using var runtime = new Runtime(runtimeOptions);
+        SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        if (!PointerPresses.Listen())
+        {
+            Log.Info("Clicks are read once a frame here: one pressed and let go within a frame may be missed.");
+        }
+
+        SetWindowMinSize(320, 180);
+        SetIcon(options.IconPath);
+        if (options.Fullscreen)
+        {
+            ToggleBorderlessWindowed();
+            fullscreen = true;
+        }
+
+        screenshotTaken = options.ScreenshotPath == null;
+    }
+
+    /// <summary>The window's icon from a PNG file; a missing or unreadable one leaves the desktop's default.</summary>
+    private static void SetIcon(string? path)
+    {
+        if (path == null || !File.Exists(path))
+        {
+            return;
+        }
+
+        var image = LoadImage(path);
+        if (!IsImageValid(image))
+        {
+            Log.Info($"The window's icon {path} could not be read; the desktop's default stands in.");
+            return;
+        }
+
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8); // the only format a window icon takes
+        SetWindowIcon(image);
+        UnloadImage(image);
+    }
+
+    /// <summary>One run of the game in the window; true when it ended asking to start again.</summary>
+    private bool RunWindow(Runtime runtime)
+    {
         runtime.ScreenSize = RenderSize();
         runtime.IsFullscreen = fullscreen;
         using var device = new RaylibGraphicsDevice();
@@ -116,7 +153,7 @@ public sealed class DesktopHost
         }
         finally
         {
-            RaylibAudioDevice.Close(runtime.Audio);
+            RaylibAudioDevice.Close();
         }
 
         return runtime.RestartRequested;
@@ -126,7 +163,7 @@ public sealed class DesktopHost
     {
         var paused = false;
         var monitor = GetCurrentMonitor();
-        for (; ; )
+        for (; ; frame++)
         {
             if (WindowShouldClose() || QuitSignals.Raised)
             {
@@ -184,9 +221,15 @@ public sealed class DesktopHost
             }
 
             EndDrawing();
-            frame++;
+            if (frame == 1)
+            {
+                using var process = Process.GetCurrentProcess();
+                Log.Info($"First frame shown {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after launch.");
+            }
+
             if (done || runtime.QuitRequested)
             {
+                frame++;
                 return;
             }
         }

@@ -5,8 +5,14 @@ public sealed class DesktopHostOptions
 {
     public RuntimeOptions Runtime { get; init; } = new();
     public string Title { get; init; } = "Tundrel";
+
+    /// <summary>A PNG file for the window's icon; null, or a file that is not there, keeps the desktop's default.</summary>
+    public string? IconPath { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+
+    /// <summary>The render quality to open the window with, over the player's setting; null follows the setting.</summary>
+    public RenderQuality? Quality { get; init; }
 
     /// <summary>Start as a borderless window covering the monitor (F11 or Alt+Enter toggles it).</summary>
     public bool Fullscreen { get; init; }

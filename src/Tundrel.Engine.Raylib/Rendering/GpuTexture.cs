@@ -9,7 +9,9 @@ internal sealed unsafe class GpuTexture
     private const int GlTexture2D = 0x0DE1;
 
     private int version = -1;
-    private bool stale;
+
+    // The part drawn into since the copy was last brought up to date, as min and max corners; empty when none.
+    private int staleX0, staleY0, staleX1, staleY1;
 
     private GpuTexture(Texture texture)
     {
@@ -105,22 +107,41 @@ internal sealed unsafe class GpuTexture
         return result;
     }
 
-    /// <summary>Notes that the render texture is being drawn into, so its copy is out of date.</summary>
-    public void MarkDrawn() => stale = Framebuffer != 0;
+    /// <summary>Notes that the render texture is being drawn into, all of it or only <paramref name="part"/>, so its copy is out of date there.</summary>
+    public void MarkDrawn(TexelRect? part)
+    {
+        if (Framebuffer == 0)
+        {
+            return;
+        }
 
-    /// <summary>Brings the copy up to date if the render texture was drawn into; returns whether it did, which leaves its framebuffer bound.</summary>
+        var (x0, y0, x1, y1) = part is { } r
+            ? (Math.Max(r.X, 0), Math.Max(r.Y, 0), Math.Min(r.X + r.Width, Width), Math.Min(r.Y + r.Height, Height))
+            : (0, 0, Width, Height);
+        if (x0 >= x1 || y0 >= y1)
+        {
+            return;
+        }
+
+        var none = staleX0 >= staleX1;
+        (staleX0, staleY0) = none ? (x0, y0) : (Math.Min(staleX0, x0), Math.Min(staleY0, y0));
+        (staleX1, staleY1) = none ? (x1, y1) : (Math.Max(staleX1, x1), Math.Max(staleY1, y1));
+    }
+
+    /// <summary>Brings the copy up to date where the render texture was drawn into; returns whether it did, which leaves its framebuffer bound.</summary>
     public bool UpdateSampled()
     {
-        if (!stale)
+        if (staleX0 >= staleX1)
         {
             return false;
         }
 
         Rlgl.EnableFramebuffer(Framebuffer);
         Rlgl.EnableTexture(SampledId);
-        CopyTexSubImage2D(GlTexture2D, 0, 0, 0, 0, 0, Width, Height);
+        var (w, h) = (staleX1 - staleX0, staleY1 - staleY0);
+        GlNative.CopyTexSubImage2D(GlTexture2D, 0, staleX0, staleY0, staleX0, staleY0, w, h);
         Rlgl.DisableTexture();
-        stale = false;
+        staleX0 = staleX1 = 0;
         return true;
     }
 
@@ -172,11 +193,8 @@ internal sealed unsafe class GpuTexture
         Rlgl.EnableFramebuffer(Framebuffer);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
-        stale = true;
+        MarkDrawn(null);
         UpdateSampled();
         Rlgl.DisableFramebuffer();
     }
-
-    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glCopyTexSubImage2D")]
-    private static extern void CopyTexSubImage2D(int target, int level, int xoffset, int yoffset, int x, int y, int width, int height);
 }

@@ -26,6 +26,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private PassGlobals globals;
     private int pass;
     private GpuTexture? target; // null for the window
+    private TexelRect? scissor;
     private bool disposed;
 
     /// <summary>Needs an open window: the GL context lives with it.</summary>
@@ -73,6 +74,12 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
         finally
         {
+            if (scissor != null)
+            {
+                Rlgl.DisableScissorTest();
+                scissor = null;
+            }
+
             Bind(previous);
             Rlgl.SetMatrixProjection(projection);
             Rlgl.SetMatrixModelView(modelview);
@@ -287,6 +294,17 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
                 BindTarget(c.Target);
                 Draw(quad, 0, c.Material ?? copy, Matrix4x4.Identity, c.Source);
                 break;
+            case RenderCommandKind.SetScissor:
+                scissor = c.Rect;
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(c.Rect.X, c.Rect.Y, c.Rect.Width, c.Rect.Height);
+                target?.MarkDrawn(c.Rect);
+                break;
+            case RenderCommandKind.ClearScissor:
+                scissor = null;
+                Rlgl.DisableScissorTest();
+                target?.MarkDrawn(null); // what comes next may draw anywhere in it
+                break;
         }
     }
 
@@ -299,7 +317,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
         else
         {
-            next.MarkDrawn();
+            next.MarkDrawn(scissor);
             Rlgl.EnableFramebuffer(next.Framebuffer);
             Rlgl.Viewport(0, 0, next.Width, next.Height);
         }
@@ -344,7 +362,18 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
+        if (scissor != null)
+        {
+            Rlgl.DisableScissorTest(); // new storage is cleared all over
+        }
+
         g = GpuTexture.Create(texture);
+        if (scissor is { } rect)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
+        }
+
         Bind(target); // making a render texture changes the framebuffer binding
         texture.Device = this;
         texture.DeviceData = g;

@@ -1,18 +1,26 @@
 namespace Tundrel.Engine;
 
 /// <summary>
-/// Plays a clip through the run's audio device (<see cref="Runtime.Audio"/>). Delayed plays count
-/// game time; several may be pending at once, each restarting the clip when it comes due. A source
+/// Plays a clip through the run's audio device (<see cref="Runtime.Audio"/>). A clip played again
+/// while it still sounds gets a voice of its own, up to <see cref="Voices"/>; past that the oldest
+/// play is taken over (the device fades it out). A looping source keeps one voice. Delayed plays count
+/// game time; several may be pending at once, each starting the clip when it comes due. A source
 /// stops when it is disabled, and only an active, enabled source starts playing.
 /// </summary>
 public sealed class AudioSource : Component
 {
+    public const int MaxVoices = 16;
+
     private readonly List<float> due = new();
-    private IAudioVoice? voice;
+    private IAudioVoice?[] voices = [];
+    private long[] started = [];
+    private long plays;
+    private int latest = -1;
     private IAudioDevice? voiceDevice;
     private AudioClip? clip;
     private float volume = 1f;
     private float pitch = 1f;
+    private int voiceLimit = 4;
     private bool createPlayDone;
 
     /// <summary>Changing the clip stops what is playing.</summary>
@@ -27,37 +35,68 @@ public sealed class AudioSource : Component
             }
 
             clip = value;
-            ReleaseVoice();
+            ReleaseVoices();
         }
     }
 
+    /// <summary>Reaches every play still sounding.</summary>
     public float Volume
     {
         get => volume;
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
-            voice?.SetVolume(volume);
+            foreach (var voice in voices)
+            {
+                voice?.SetVolume(volume);
+            }
         }
     }
 
-    /// <summary>Playback speed, 1 for the clip's own; 0 is silent.</summary>
+    /// <summary>
+    /// Playback speed, 1 for the clip's own; 0 is silent. A loop follows a change at once; a play that does
+    /// not loop keeps the pitch it began with, so a pitch drawn for the next play leaves the last one alone.
+    /// </summary>
     public float Pitch
     {
         get => pitch;
         set
         {
             pitch = Math.Clamp(value, 0f, 3f);
-            voice?.SetPitch(pitch);
+            if (Loop && latest >= 0)
+            {
+                voices[latest]?.SetPitch(pitch);
+            }
         }
     }
 
     public bool Loop { get; set; }
 
+    /// <summary>How many plays of the clip may sound at once, 1 to <see cref="MaxVoices"/>.</summary>
+    public int Voices
+    {
+        get => voiceLimit;
+        set => voiceLimit = Math.Clamp(value, 1, MaxVoices);
+    }
+
     /// <summary>Start playing when the component is created.</summary>
     public bool PlayOnCreate { get; set; }
 
-    public bool IsPlaying => voice is { IsPlaying: true };
+    public bool IsPlaying
+    {
+        get
+        {
+            foreach (var voice in voices)
+            {
+                if (voice is { IsPlaying: true })
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>A delayed play is waiting to start.</summary>
     public bool IsScheduled => due.Count > 0;
@@ -71,13 +110,16 @@ public sealed class AudioSource : Component
         }
 
         var device = Runtime.Current.Audio;
-        if (voice == null || voiceDevice != device)
+        if (voiceDevice != device)
         {
-            ReleaseVoice();
-            voice = device.CreateVoice(clip);
+            ReleaseVoices();
             voiceDevice = device;
         }
 
+        var slot = ChooseVoice();
+        var voice = voices[slot] ??= device.CreateVoice(clip);
+        started[slot] = ++plays;
+        latest = slot;
         voice.Play(volume, pitch, Loop);
     }
 
@@ -98,11 +140,14 @@ public sealed class AudioSource : Component
         due.Add(Runtime.Current.Clock.Time + seconds);
     }
 
-    /// <summary>Stops playing and drops the pending delayed plays.</summary>
+    /// <summary>Stops every play and drops the pending delayed plays.</summary>
     public void Stop()
     {
         due.Clear();
-        voice?.Stop();
+        foreach (var voice in voices)
+        {
+            voice?.Stop();
+        }
     }
 
     protected internal override void OnEnable()
@@ -117,7 +162,6 @@ public sealed class AudioSource : Component
 
     protected internal override void OnFrame()
     {
-        AudioPump.Update();
         if (due.Count == 0)
         {
             return;
@@ -142,12 +186,49 @@ public sealed class AudioSource : Component
 
     protected internal override void OnDisable() => Stop();
 
-    protected internal override void OnDestroy() => ReleaseVoice();
+    protected internal override void OnDestroy() => ReleaseVoices();
 
-    private void ReleaseVoice()
+    /// <summary>A loop restarts its voice; a one-shot takes an idle voice, a new one, or the oldest play.</summary>
+    private int ChooseVoice()
     {
-        voice?.Dispose();
-        voice = null;
+        var limit = Loop ? 1 : voiceLimit;
+        if (voices.Length < limit)
+        {
+            Array.Resize(ref voices, limit);
+            Array.Resize(ref started, limit);
+        }
+
+        if (Loop)
+        {
+            return latest >= 0 ? latest : 0;
+        }
+
+        var oldest = 0;
+        for (var i = 0; i < limit; i++)
+        {
+            if (voices[i] is not { IsPlaying: true })
+            {
+                return i;
+            }
+
+            if (started[i] < started[oldest])
+            {
+                oldest = i;
+            }
+        }
+
+        return oldest;
+    }
+
+    private void ReleaseVoices()
+    {
+        for (var i = 0; i < voices.Length; i++)
+        {
+            voices[i]?.Dispose();
+            voices[i] = null;
+        }
+
+        latest = -1;
         voiceDevice = null;
     }
 }

@@ -7,7 +7,4 @@ public interface IAudioDevice
     bool IsAudible { get; }
 
     IAudioVoice CreateVoice(AudioClip clip);
-
-    /// <summary>Called once per frame while sources play, to feed streamed (looping) voices.</summary>
-    void Update();
 }

@@ -1,6 +1,9 @@
 namespace Tundrel.Engine;
 
-/// <summary>One playing slot of a clip on an audio device; an audio source owns one.</summary>
+/// <summary>
+/// One playing slot of a clip on an audio device. A device that really plays fades rather than cuts:
+/// a play that restarts the voice fades the old one out under it, and stopping fades out too.
+/// </summary>
 public interface IAudioVoice : IDisposable
 {
     AudioClip Clip { get; }

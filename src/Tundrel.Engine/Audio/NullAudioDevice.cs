@@ -27,10 +27,6 @@ public sealed class NullAudioDevice : IAudioDevice
         return voice;
     }
 
-    public void Update()
-    {
-    }
-
     /// <summary>Whether some voice is playing the clip of that name.</summary>
     public bool IsPlaying(string clipName)
     {

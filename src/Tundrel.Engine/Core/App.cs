@@ -19,6 +19,9 @@ public static class App
 
     public static bool IsHeadless => R.Options.Headless;
 
+    /// <summary>Started for a developer (<see cref="RuntimeOptions.Developer"/>).</summary>
+    public static bool IsDeveloperRun => R.Options.Developer;
+
     /// <summary>The culture of the text shown to the player; the invariant one outside a run.</summary>
     public static CultureInfo PlayerCulture => Runtime.HasCurrent ? R.Options.PlayerCulture : CultureInfo.InvariantCulture;
 

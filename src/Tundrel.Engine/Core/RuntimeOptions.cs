@@ -36,5 +36,9 @@ public sealed record RuntimeOptions
     /// tools); null lets the clocks tell. A run the game restarts itself goes back to the clocks.
     /// </summary>
     public TimeSpan? TimeAway { get; init; }
+
+    /// <summary>A developer's run: the game may add its test keys.</summary>
+    public bool Developer { get; init; }
+
     public int DisplayRefreshRate { get; init; } = 60;
 }

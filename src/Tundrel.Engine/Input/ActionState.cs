@@ -6,7 +6,7 @@ namespace Tundrel.Engine;
 /// The game's actions in the current tick: what the installed <see cref="ActionMap"/> reads off the
 /// keys and the gamepad, together with what input sources pressed. It is worked out once a tick,
 /// after the sources have fed and before anything reads, so a press and its release each hold for
-/// one tick, as keys do. An action of another map, or one read with no map installed, is never held.
+/// one tick, as keys do. An action the map does not read, or one read with no map installed, is never held.
 /// </summary>
 public sealed class ActionState
 {
@@ -117,11 +117,11 @@ public sealed class ActionState
         Array.Clear(pushed);
     }
 
-    private bool Resolved(InputAction action) => map != null && action.Map == map && action.Index < held.Length;
+    private bool Resolved(InputAction action) => map != null && map.Reads(action) && action.Index < held.Length;
 
     private bool Fits(InputAction action)
     {
-        if (map == null || action.Map != map)
+        if (map == null || !map.Reads(action))
         {
             return false;
         }

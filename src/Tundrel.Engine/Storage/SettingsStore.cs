@@ -39,8 +39,14 @@ internal sealed class SettingsStore : ISaveSource
 
     public int GetInt(string key, int defaultValue) => values.TryGetValue(key, out var v) ? v : defaultValue;
 
+    /// <summary>Stores and saves a changed value; the same value again writes nothing.</summary>
     public void SetInt(string key, int value)
     {
+        if (values.TryGetValue(key, out var was) && was == value)
+        {
+            return;
+        }
+
         values[key] = value;
         changed = true;
         saves.Save(autosave: false);

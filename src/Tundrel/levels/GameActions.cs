@@ -23,7 +23,6 @@ public static class GameActions
 
     public static readonly InputAction Confirm = Map.Add("Confirm",
         ActionBinding.Of(Key.Enter),
-        ActionBinding.Of(Key.Space),
         ActionBinding.Of(GamepadButton.South),
         ActionBinding.OnScreen("click the card's button"));
 
@@ -51,6 +50,15 @@ public static class GameActions
         ActionBinding.Of(Key.LeftAlt),
         ActionBinding.OnScreen("with it held, drag with a mouse button or turn the wheel"));
 
+    /// <summary>A developer's run reads this map: every action of <see cref="Map"/>, then the test keys.</summary>
+    public static readonly ActionMap DeveloperMap = new(Map);
+
+    /// <summary>Ends the lake in play as lost, so the fail screen can be tried.</summary>
+    public static readonly InputAction FailLake = DeveloperMap.Add("Fail the lake", ActionBinding.Of(Key.F9));
+
+    /// <summary>Listed for the controls page; the coin-flight test reads its key C itself.</summary>
+    public static readonly InputAction CoinFlight = DeveloperMap.Add("Test the coin flight", ActionBinding.Of(Key.C));
+
     private static readonly InputAction[] ShopCells = [ShopCell1, ShopCell2, ShopCell3];
 
     /// <summary>The actions of play: any of them, or a tap, starts a lake from its title.</summary>
@@ -59,6 +67,6 @@ public static class GameActions
     /// <summary>The action that buys from cell <paramref name="index"/> of a shop's panel, from 0; none past the third.</summary>
     public static InputAction? ShopCell(int index) => index >= 0 && index < ShopCells.Length ? ShopCells[index] : null;
 
-    /// <summary>Reads the map in the run from now on.</summary>
-    public static void Install(Runtime runtime) => runtime.Input.Actions.Map = Map;
+    /// <summary>Reads the map in the run from now on; a developer's run reads <see cref="DeveloperMap"/>.</summary>
+    public static void Install(Runtime runtime) => runtime.Input.Actions.Map = runtime.Options.Developer ? DeveloperMap : Map;
 }

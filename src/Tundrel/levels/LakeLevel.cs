@@ -37,9 +37,14 @@ public sealed class LakeLevel
         PenguinFamilies.Build(Index);
         LakeLooks.Build(Index, fisherman);
         FishermanTools.Mount(fisherman);
-        CurrencyFlights.AddTestEffect(fisherman.SceneObject);
+        if (App.IsDeveloperRun)
+        {
+            CurrencyFlights.AddTestEffect(fisherman.SceneObject); // a player's stray C must not make gold
+        }
+
         LakeGuide.Build(Index);
         ViewWiring.Build(scene);
+        WorldLabelSpacing.Build();
     }
 
     public static Fisherman BuildFisherman(Joystick joystick, Vector3 position)
@@ -57,6 +62,7 @@ public sealed class LakeLevel
         fisherman.joystick = joystick;
         AddFishermanTriggers(body, fisherman);
         FishermanTools.Build(body);
+        AddSweepRelay(body, fisherman);
         body.SetActive(true);
         return fisherman;
     }
@@ -80,6 +86,13 @@ public sealed class LakeLevel
         Stay(body, fisherman, GameTags.SHOP, 0f); // the shops keep their own cooldowns
         Exit(body, fisherman, GameTags.SHOP);
     }
+
+    /// <summary>
+    /// The mop's reach marks the check points it comes over, besides those he steps on: the mop sweeps
+    /// a stroke ahead of him, and what looks swept must count as swept.
+    /// </summary>
+    private static void AddSweepRelay(SceneObject body, Fisherman fisherman) =>
+        Enter(body.GetComponentInChildren<Mop>(includeInactive: true)!.SceneObject, fisherman, GameTags.CHECK_POINT);
 
     private static void Enter(SceneObject body, Fisherman fisherman, string tag)
     {

@@ -87,6 +87,57 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_clip_played_again_while_it_sounds_gets_a_voice_of_its_own_up_to_the_limit_and_then_the_oldest_gives_way()
+    {
+        var (run, device, source) = Setup();
+        using var _ = run;
+        source.Voices = 3;
+        for (var i = 0; i < 3; i++)
+        {
+            source.Play();
+            run.Runtime.Run(1, 0.05f);
+        }
+
+        Assert.Equal([1, 1, 1], device.Voices.Select(v => v.PlayCount));
+        source.Play(); // a fourth while all three sound: the first, the oldest, starts again
+        Assert.Equal([2, 1, 1], device.Voices.Select(v => v.PlayCount));
+        source.Play();
+        Assert.Equal([2, 2, 1], device.Voices.Select(v => v.PlayCount));
+
+        run.Runtime.Run(10, 0.1f); // all over
+        Assert.False(source.IsPlaying);
+        source.Play();
+        source.Play();
+        Assert.Equal(3, device.Voices.Count); // idle voices are used again, none is added
+        Assert.Equal(7, device.Plays.Count);
+
+        source.Stop();
+        Assert.False(source.IsPlaying);
+        Assert.All(device.Voices, v => Assert.False(v.IsPlaying));
+    }
+
+    [Fact]
+    public void A_new_pitch_reaches_a_loop_at_once_but_leaves_a_play_that_does_not_loop_as_it_began()
+    {
+        var (run, device, source) = Setup();
+        using var _ = run;
+        source.Pitch = 1.2f;
+        source.Play();
+        source.Pitch = 0.8f; // drawn for the next play
+        source.Play();
+        Assert.Equal([1.2f, 0.8f], device.Voices.Select(v => v.Pitch));
+
+        var hum = new SceneObject("hum").AddComponent<AudioSource>();
+        hum.Clip = Beep;
+        hum.Loop = true;
+        hum.Play();
+        hum.Play();
+        hum.Pitch = 2f;
+        var loop = Assert.Single(device.Voices, v => v.Loop);
+        Assert.Equal((2, 2f), (loop.PlayCount, loop.Pitch)); // a loop keeps one voice
+    }
+
+    [Fact]
     public void Play_on_create_starts_a_source_built_with_the_scene()
     {
         using var run = new TestRun();
@@ -95,7 +146,7 @@ public class AudioSourceTests
         Scenes.Register("Lake", _ =>
         {
             var source = new SceneObject("ambience").AddComponent<AudioSource>();
-            source.Clip = AudioSynth.DrillHum;
+            source.Clip = AudioClip.FromSamples("drill", new float[44100], 44100);
             source.Loop = true;
             source.PlayOnCreate = true;
         });

@@ -19,6 +19,19 @@ public class SettingsTests
         Assert.Empty(Directory.GetFiles(first.DataDirectory, "*.corrupt-*"));
     }
 
+    [Fact]
+    public void A_value_set_again_unchanged_writes_nothing()
+    {
+        using var run = new TestRun();
+        Settings.SetInt("Volume_Master", 40);
+        var path = Path.Combine(run.DataDirectory, "settings.json");
+        File.WriteAllText(path, "{\"Volume_Master\":40,\"Mark\":1}"); // a write would drop the mark
+
+        Settings.SetInt("Volume_Master", 40);
+
+        Assert.Contains("Mark", File.ReadAllText(path));
+    }
+
     [Theory]
     [InlineData("{\"Player_Level\": 2")]
     [InlineData("")]

@@ -94,6 +94,26 @@ public class ActionStateTests : IDisposable
     }
 
     [Fact]
+    public void A_map_that_extends_another_reads_its_actions_and_its_own_and_the_other_takes_no_more()
+    {
+        var dev = new ActionMap(map);
+        var fail = dev.Add("Fail", ActionBinding.Of(Key.F9));
+        Assert.Throws<InvalidOperationException>(() => map.Add("Late", ActionBinding.Of(Key.F1)));
+        Assert.Equal(["Confirm", "Fullscreen", "Fail"], dev.Actions.Select(a => a.Name));
+        Assert.Equal(["Confirm", "Fullscreen"], map.Actions.Select(a => a.Name));
+        reader.Watch(confirm, fail);
+
+        Input.Actions.Map = dev;
+        Keys((Key.Enter, true), (Key.F9, true));
+        Keys((Key.Enter, false), (Key.F9, false));
+        Input.Actions.Map = map;
+        Input.Actions.Press(fail);
+        Keys((Key.F9, true));
+
+        Assert.Equal(["HD- HD-", "--U --U", "--- ---"], reader.Frames);
+    }
+
+    [Fact]
     public void A_controls_page_names_each_binding_as_the_player_knows_it()
     {
         var look = map.Add("Look around",

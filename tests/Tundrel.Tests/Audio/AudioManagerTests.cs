@@ -36,7 +36,7 @@ public class AudioManagerTests
         using var _ = run;
         Manager(GameSounds.Clips());
         var music = Assert.Single(device.Plays); // the music starts with the manager, unasked
-        Assert.Equal(new AudioPlay("music", 0.5f, 1f, true, 0f), music);
+        Assert.Equal(new AudioPlay("music", 1f, 1f, true, 0f), music);
 
         (string Name, string Clip)[] table =
         [
@@ -50,7 +50,7 @@ public class AudioManagerTests
             var play = device.Plays[^1];
             Assert.Equal(clip, play.Clip);
             Assert.False(play.Loop);
-            Assert.InRange(play.Volume, 0.2f, 0.6f); // soft, under the music
+            Assert.InRange(play.Volume, 0.5f, 0.9f); // over the music, with room for a few at once
         }
 
         var before = device.Plays.Count;

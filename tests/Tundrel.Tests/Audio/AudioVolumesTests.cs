@@ -8,7 +8,7 @@ namespace Tundrel.Tests.Audio;
 /// <summary>The player's volumes and mute, heard on a recording device behind the mixer.</summary>
 public class AudioVolumesTests
 {
-    private static readonly AudioClip Tune = AudioClip.FromSamples("tune", new float[44100], 44100);
+    private static readonly AudioClip Tune = AudioClip.FromSamples("tune", Enumerable.Range(0, 44100).Select(i => 0.5f * MathF.Sin(MathF.PI * (i % 100) / 50f)).ToArray(), 44100);
     private static readonly AudioClip Beep = AudioClip.FromSamples("beep", new float[44100], 44100);
 
     private static (AudioVolumes Volumes, AudioManager Manager) Build()
@@ -58,24 +58,26 @@ public class AudioVolumesTests
     }
 
     [Fact]
-    public void The_mute_key_silences_everything_until_pressed_again_and_mute_is_kept()
+    public void The_mute_action_fades_everything_out_until_pressed_again_and_mute_is_kept()
     {
         using var run = new TestRun(() => GameActions.Install(Runtime.Current));
         var device = new NullAudioDevice();
         run.Runtime.Audio = device;
         var (volumes, _) = Build();
+        var full = 0.5f * 0.6f;
 
         void Press()
         {
             run.Runtime.Input.SetKey(Key.M, true);
             run.Steps(1);
             run.Runtime.Input.SetKey(Key.M, false);
-            run.Steps(1);
         }
 
         Press();
         Assert.True(volumes.Muted);
         Assert.Contains("Sound muted.", run.Log.Messages);
+        Assert.Equal(full * (1f - (0.02f / AudioVolumes.MUTE_FADE_SECONDS)), Voice(device, "tune").Volume, 5); // on its way down
+        run.Steps(9);
         Assert.Equal(0f, Voice(device, "tune").Volume);
         AudioManager.Play!("beep");
         Assert.Equal(0f, device.Plays[^1].Volume);
@@ -84,11 +86,55 @@ public class AudioVolumesTests
         run.Runtime.Audio = device = new NullAudioDevice();
         (volumes, _) = Build();
         Assert.True(volumes.Muted);
-        Assert.Equal(0f, Voice(device, "tune").Volume);
+        Assert.Equal(0f, Voice(device, "tune").Volume); // a muted game starts silent, with no fade to hear
 
         Press();
+        run.Steps(9);
         Assert.False(volumes.Muted);
-        Assert.Equal(0.5f * 0.6f, Voice(device, "tune").Volume, 5);
+        Assert.Equal(full, Voice(device, "tune").Volume, 5);
+    }
+
+    [Fact]
+    public void Heard_on_the_sound_card_mute_is_a_smooth_fade_that_ends_in_true_silence()
+    {
+        using var run = new TestRun(() => GameActions.Install(Runtime.Current));
+        var device = new SoftwareAudioDevice();
+        run.Runtime.Audio = device;
+        Build();
+        var heard = new List<float>();
+        void Tick()
+        {
+            run.Steps(1);
+            var s = new float[882]; // the card's share of a 0.02 s tick
+            device.Render(s);
+            heard.AddRange(s);
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            Tick();
+        }
+
+        run.Runtime.Input.SetKey(Key.M, true);
+        Tick();
+        run.Runtime.Input.SetKey(Key.M, false);
+        for (var i = 0; i < 20; i++)
+        {
+            Tick();
+        }
+
+        var s = heard.ToArray();
+        var tick = 882;
+        static float Peak(ReadOnlySpan<float> x) => x.ToArray().Max(MathF.Abs);
+        Assert.InRange(Peak(s.AsSpan(9 * tick, tick)), 0.14f, 0.16f); // the tune at its volume
+        for (var k = 10; k < 16; k++)
+        {
+            var before = Peak(s.AsSpan((k - 1) * tick, tick));
+            var now = Peak(s.AsSpan(k * tick, tick));
+            Assert.InRange(now, before - 0.04f, before); // a tenth of the way down each tick, never a step
+        }
+
+        Assert.All(s[(21 * tick)..], v => Assert.Equal(0f, v)); // ten ticks down, and silent from the next on
     }
 
     [Theory]

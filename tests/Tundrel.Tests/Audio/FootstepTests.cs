@@ -31,12 +31,12 @@ public class FootstepTests
 
         (Action<string> Step, string Surface, string Clip, float Volume, int Left, int Right)[] table =
         [
-            (footstep.StepL, GameSounds.ICE, "step ice", 0.3f, 0, 0),
-            (footstep.StepR, GameSounds.ICE, "step ice", 0.3f, 0, 0),
-            (footstep.StepL, GameSounds.SNOW, "footstep", 0.35f, 1, 0),
-            (footstep.StepR, GameSounds.SNOW, "footstep", 0.35f, 1, 1),
-            (footstep.StepL, "mud", "footstep", 0.35f, 2, 1), // no couple: the last step again, and not ice
-            (footstep.Step, GameSounds.ICE, "step ice", 0.3f, 2, 1),
+            (footstep.StepL, GameSounds.ICE, "step ice", 0.5f, 0, 0),
+            (footstep.StepR, GameSounds.ICE, "step ice", 0.5f, 0, 0),
+            (footstep.StepL, GameSounds.SNOW, "footstep", 0.6f, 1, 0),
+            (footstep.StepR, GameSounds.SNOW, "footstep", 0.6f, 1, 1),
+            (footstep.StepL, "mud", "footstep", 0.6f, 2, 1), // no couple: the last step again, and not ice
+            (footstep.Step, GameSounds.ICE, "step ice", 0.5f, 2, 1),
         ];
         foreach (var (step, surface, clip, volume, l, r) in table)
         {

@@ -90,6 +90,6 @@ public class GameSoundsGameTests : IDisposable
         Assert.True(Count("step ice") >= 4, $"{Count("step ice")} steps on the ice");
         Assert.Equal(0, Count("footstep"));
         StepUntil(host, () => Count("purchase") == 1, 600, "paying for the plot to the end buys it with its tune");
-        Assert.All(device.Plays, p => Assert.InRange(p.Volume, 0f, 0.6f));
+        Assert.All(device.Plays, p => Assert.InRange(p.Volume, 0f, 0.9f));
     }
 }

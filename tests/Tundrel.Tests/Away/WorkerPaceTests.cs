@@ -34,7 +34,7 @@ public class WorkerPaceTests : IDisposable
         plot.Open(true);
         FishingContent.Driller.Level = drill;
         var shop = scene.Roots.Single(o => o.Name == EmployeeStand.Name).GetComponent<EmployeeShop>()!;
-        CurrencyManager.Instance!.Add(shop.employeeBrains[slot].Cost, CurrencyType.GOLD);
+        CurrencyManager.Instance!.Add(shop.Brains[slot].Cost, CurrencyType.GOLD);
         shop.EmployeeUpgrade(slot);
 
         const int Minutes = 15;
@@ -47,7 +47,7 @@ public class WorkerPaceTests : IDisposable
             was = plot.state;
         }
 
-        var pace = WorkerPace.Of(LakeLayouts.Of(level).TileSize, shop.employeeBrains[slot], Walking, FishingContent.Driller, FishingContent.Holes, Clock.FixedDeltaTime);
+        var pace = WorkerPace.Of(LakeLayouts.Of(level).TileSize, shop.Brains[slot], Walking, FishingContent.Driller, FishingContent.Holes, Clock.FixedDeltaTime);
         var credited = pace.Digs(TimeSpan.FromMinutes(Minutes));
         Assert.InRange(credited, digs * 0.95, digs * 1.05);
     }

@@ -9,6 +9,7 @@ namespace Tundrel.Tests.Bot;
 /// One game hour of the bot in the shipped Level 1 from a fresh save, seeded, on the engine's clock
 /// (216,000 ticks, as `--headless --bot --frames 216000`): the economy's whole circle is closed.
 /// </summary>
+[Trait(LongRun.Trait, LongRun.Value)]
 public class BotHourTests : IDisposable
 {
     private const int HOUR = 60 * 60 * 60;

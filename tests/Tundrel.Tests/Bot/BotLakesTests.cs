@@ -12,6 +12,7 @@ namespace Tundrel.Tests.Bot;
 /// lake, presses "Next lake" and plays on. The run stops a minute into the second lake: later lakes
 /// pile up fish that slow the game down, and they prove nothing more here.
 /// </summary>
+[Trait(LongRun.Trait, LongRun.Value)]
 public class BotLakesTests : IDisposable
 {
     private const int MINUTE = 60 * 60;

@@ -5,15 +5,16 @@ using VantorGames.Tundrel.Bot;
 namespace Tundrel.Tests.Bot;
 
 /// <summary>Ten game minutes of the bot on Level 1, for a few seeds: it must never get stuck.</summary>
+[Trait(LongRun.Trait, LongRun.Value)]
 public class BotLongRunTests
 {
     /// <summary>
     /// Game time of every dig, as the plot's reload line is written, less the time spent on errands
-    /// to the shops so far: a walk to a shop is no standing about.
+    /// to the shops and to the pay pads of plots so far: a walk to a shop or a stop to pay is no standing about.
     /// </summary>
     private sealed class DigTimes : ILogSink
     {
-        private static readonly string[] Errands = ["Bot: sell fish", "Bot: look at", "Bot: go to", "Bot: press", "Bot: Employee Shop", "Bot: Tool Shop"];
+        private static readonly string[] Errands = ["Bot: sell fish", "Bot: look at", "Bot: go to", "Bot: press", "Bot: Employee Shop", "Bot: Tool Shop", "Bot: buy "];
 
         public readonly List<float> Times = new();
         private float errands;

@@ -7,7 +7,7 @@ using VantorLibrary.VCurrency;
 
 namespace Tundrel.Tests.Economy;
 
-/// <summary>The flights as the game wires them: the HUD's counters and the test key in the lake.</summary>
+/// <summary>The flights as the game wires them to the HUD's counters.</summary>
 public sealed class CurrencyFlightsGameTests : IDisposable
 {
     private readonly BootedLake lake = new();
@@ -40,20 +40,5 @@ public sealed class CurrencyFlightsGameTests : IDisposable
         Assert.Equal([icon], arrived);
         Assert.False(icon.IsAlive());
         VectorAssert.Near(Vector3.One, counter.LocalScale);
-    }
-
-    [Fact]
-    public void Key_C_in_the_lake_flies_gold_down_to_the_fisherman_and_back_and_adds_ten()
-    {
-        var gold = CurrencyManager.Instance!.GetCount(CurrencyType.GOLD);
-
-        lake.Host.Input.SetKey(Key.C, true);
-        lake.Host.Step(2);
-        lake.Host.Input.SetKey(Key.C, false);
-        Assert.Equal(gold, CurrencyManager.Instance.GetCount(CurrencyType.GOLD));
-        lake.Host.Step(60 * 5);
-
-        Assert.Equal(gold + 10, CurrencyManager.Instance.GetCount(CurrencyType.GOLD));
-        Assert.Empty(lake.Log.Errors);
     }
 }

@@ -6,7 +6,10 @@ using VantorLibrary.VCurrency;
 
 namespace Tundrel.Tests.Economy;
 
-/// <summary>The shipped game, headless: the fisherman walks onto plots through real trigger reports.</summary>
+/// <summary>
+/// The shipped game, headless: the fisherman walks about by the stick and meets the plots through
+/// real trigger reports; a plot for sale takes gold only from him stopping on its pay pad.
+/// </summary>
 public class LakePlotsGameTests : IDisposable
 {
     private readonly GameFolder folder = new();
@@ -17,6 +20,7 @@ public class LakePlotsGameTests : IDisposable
     {
         var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
         host.Step(10);
+        host.PressPlay();
         return host;
     }
 
@@ -36,14 +40,8 @@ public class LakePlotsGameTests : IDisposable
     private static string Counter(string cell) =>
         Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD").FindChild(cell)!.FindChild("Count")!.GetComponent<UIText>()!.Text;
 
-    /// <summary>Walks by the stick for the given ticks, then stands still.</summary>
-    private static void Walk(HeadlessHost host, Vector2 stick, int ticks)
-    {
-        Fisherman.joystick!.Input = stick;
-        host.Step(ticks);
-        Fisherman.joystick.Input = Vector2.Zero;
-        host.Step(1);
-    }
+    /// <summary>Walks straight onto the plot's pay pad and stops there.</summary>
+    private static void StopOnPad(HeadlessHost host, int column, int row) => new StickWalker(host).WalkTo(Plot(column, row).PadCentre);
 
     private static List<int> WatchGold()
     {
@@ -87,8 +85,7 @@ public class LakePlotsGameTests : IDisposable
         {
             var portions = WatchGold();
 
-            Walk(host, new Vector2(0f, 1f), 60); // onto the plot in front, price 21
-            Assert.InRange(Fisherman.Transform.Position.Z, 3.5f, 8.5f);
+            StopOnPad(host, 2, 3); // the plot in front, price 21
             host.Step(120);
 
             Assert.Equal([6, 5, 4, 3, 2, 1], portions);
@@ -98,7 +95,7 @@ public class LakePlotsGameTests : IDisposable
             Assert.Equal("29", Counter("GOLD"));
 
             portions.Clear();
-            Walk(host, new Vector2(1f, 0f), 60); // on to its right-hand neighbour, price 55
+            StopOnPad(host, 3, 3); // its right-hand neighbour, price 55
             host.Step(300);
 
             Assert.Equal([7, 6, 5, 4, 3, 2, 1, 1], portions); // the gold runs out first
@@ -123,12 +120,12 @@ public class LakePlotsGameTests : IDisposable
     public void A_plot_s_price_sign_jolts_with_each_portion_paid_and_rests_at_its_size_once_the_paying_stops()
     {
         using var host = Boot();
-        Walk(host, new Vector2(0f, 1f), 60); // onto the plot in front, price 21, and on to buy it
+        StopOnPad(host, 2, 3); // the plot in front, price 21, bought
         host.Step(120);
         var sign = Plot(3, 3).SceneObject.FindChild("Payment")!.FindChild("Price Sign")!.Transform;
         var scales = new List<float>();
 
-        Walk(host, new Vector2(1f, 0f), 60); // its neighbour takes the rest of the gold
+        StopOnPad(host, 3, 3); // its neighbour takes the rest of the gold
         for (var tick = 0; tick < 300; tick++)
         {
             host.Step(1);
@@ -138,5 +135,86 @@ public class LakePlotsGameTests : IDisposable
         Assert.Contains(scales, y => y > 1.05f);
         Assert.Equal(1f, scales[^1], 4);
         Assert.Equal(Vector3.One, sign.LocalScale);
+    }
+
+    [Fact]
+    public void A_lake_loaded_again_in_the_same_run_shows_its_plots_as_saved_and_a_purchase_there_reaches_its_neighbours()
+    {
+        using var host = Boot();
+        Assert.True(Lakes.LakeGame.Buy(Plot(2, 3)));
+        var before = Plot(2, 3);
+
+        Scenes.FindFirst<VantorLibrary.Managers.LevelManager>()!.RestartLevel(); // as "Try again" does
+        host.Step(10);
+
+        Assert.False(before.IsAlive());
+        var layout = PlotBrains.LayoutOf(1);
+        foreach (var (column, row) in layout.Plots())
+        {
+            var bought = (column, row) is (2, 2) or (2, 3);
+            var forSale = !bought && layout.Neighbours(column, row).Any(n => n is (2, 2) or (2, 3));
+            Assert.Equal((bought, forSale), (ShowsContents(column, row), ShowsPayment(column, row)));
+        }
+
+        // The plots of the lake left behind must not hear it: the first of them to answer would take the news.
+        CurrencyManager.Instance!.Add(100, CurrencyType.GOLD);
+        Assert.True(Lakes.LakeGame.Buy(Plot(3, 3)));
+        Assert.True(ShowsPayment(4, 3) && ShowsPayment(3, 4));
+        Assert.Empty(folder.Log.Errors);
+    }
+
+    [Fact]
+    public void Sweeping_the_start_plot_to_its_edges_and_walking_straight_to_each_stand_and_back_pays_into_no_plot()
+    {
+        using var host = Boot();
+        var walker = new StickWalker(host);
+        var layout = PlotBrains.LayoutOf(1);
+        var start = layout.Centre(layout.Start.Column, layout.Start.Row);
+        var prices = layout.Plots().ToDictionary(p => p, p => Plot(p.Column, p.Row).Price);
+
+        // Round the start plot with his body over its edges, into the plots for sale on every side.
+        var edge = layout.TileSize * 0.5f - 0.1f;
+        walker.Walk(new(-edge, 0f, -edge), new(edge, 0f, -edge), new(edge, 0f, edge), new(-edge, 0f, edge), new(-edge, 0f, -edge), start);
+
+        // The way to the hut's door runs right over the pad of the plot in front.
+        foreach (var stand in new[] { layout.MainShop, layout.ToolShop, layout.EmployeeShop })
+        {
+            walker.Walk(stand.Position, start);
+        }
+
+        Assert.Equal(50, Gold);
+        Assert.Equal(prices, layout.Plots().ToDictionary(p => p, p => Plot(p.Column, p.Row).Price));
+        Assert.Empty(folder.Log.Errors);
+    }
+
+    [Fact]
+    public void A_pad_waits_a_moment_before_the_first_portion_and_fills_with_the_share_paid()
+    {
+        using var host = Boot();
+        var portions = WatchGold();
+        var plot = Plot(2, 3);
+
+        StopOnPad(host, 2, 3);
+        host.Step((int)(Land.PAD_SETTLE * 60) - 6);
+        Assert.Empty(portions); // not yet: he may only be passing
+
+        host.Step(12);
+        Assert.Equal([6], portions);
+        Assert.Equal(6f / 21f, plot.PadFill, 4);
+        var fill = plot.SceneObject.FindChild("Payment")!.FindChild("Pay Pad")!.FindChild("Pad fill")!;
+        Assert.Equal(plot.PadFill, fill.Transform.LocalScale.X, 4);
+    }
+
+    [Theory]
+    [InlineData(0.6f, 0f, true)]
+    [InlineData(0f, -0.7f, true)]
+    [InlineData(1f, 0f, false)] // by the sign, off the pad
+    [InlineData(-1.2f, 0.5f, false)]
+    public void Only_standing_on_the_pad_itself_pays(float x, float z, bool pays)
+    {
+        using var host = Boot();
+        new StickWalker(host).WalkTo(Plot(2, 3).PadCentre + new Vector3(x, 0f, z));
+        host.Step(180);
+        Assert.Equal(pays, Plot(2, 3).Price < 21);
     }
 }

@@ -132,7 +132,7 @@ public sealed class ShopsGameTests : IDisposable
         lake.Host.Input.SetKey(Key.Digit2, false);
         Seconds(0.5f);
         Assert.Equal((1, drill.Cost), (mop.Level, Manager.GetCount(CurrencyType.GOLD)));
-        Assert.IsType<ToolMopState>(lake.Fisherman.machine!.CurrentState);
+        Assert.Equal(Vector3.One, lake.Fisherman.machine!.Mop!.Transform.LocalScale);
         Assert.Equal($"LVL.1 {mop.Cost}", $"{cells[1].levelText!.Text} {cells[1].priceText!.Text}");
 
         var button = cells[0].Button!.GetComponent<UIRect>()!.ScreenRect.Center;
@@ -142,12 +142,15 @@ public sealed class ShopsGameTests : IDisposable
         lake.Host.Input.SetPointerButton(0, false);
         lake.Host.Step(2);
         Assert.Equal((1, 0), (drill.Level, Manager.GetCount(CurrencyType.GOLD)));
-        Assert.IsType<ToolDrillState>(lake.Fisherman.machine.CurrentState);
+        Seconds(0.5f);
+        Assert.Equal((Vector3.One, Vector3.Zero), (lake.Fisherman.machine.Driller!.Transform.LocalScale, lake.Fisherman.machine.Mop.Transform.LocalScale));
         VectorAssert.Near(LakeLayouts.Starter.ToolShop.Position, lake.Fisherman.Transform.Position, 0.05f); // the click did not steer him
 
         StandAt(Vector3.Zero); // back on his first plot, where work picks up again
         Assert.False(panel.IsOpen);
-        Assert.False(lake.Fisherman.machine.CurrentState is ToolDrillState or ToolMopState, "he put the tool down");
+        Seconds(0.5f);
+        Assert.Equal(Vector3.Zero, lake.Fisherman.machine.Driller.Transform.LocalScale); // he put the drill down
+        Assert.IsType<IceCleaningState>(lake.Fisherman.machine.CurrentState);
         Assert.Empty(lake.Log.Errors);
     }
 }

@@ -52,8 +52,16 @@ public sealed class ToolShopTests : IDisposable
 
     private string? State => fisherman.machine!.CurrentState?.GetType().Name;
 
+    /// <summary>The animation he plays, and the scale of the drill and the mop once their tweens are done.</summary>
+    private (string? Animation, float Drill, float Mop) Hands()
+    {
+        fishing.Run.Steps(30);
+        var machine = fisherman.machine!;
+        return (fisherman.m_animator!.CurrentState(), machine.Driller!.Transform.LocalScale.X, machine.Mop!.Transform.LocalScale.X);
+    }
+
     [Fact]
-    public void Entering_opens_the_panel_with_each_tool_s_texts_and_leaving_closes_it_and_puts_the_tool_away()
+    public void Entering_opens_the_panel_a_click_takes_out_that_tool_alone_and_leaving_puts_both_away_and_stands_him_grounded()
     {
         Assert.False(panel.IsOpen);
         Assert.Equal(("Ice drill", "LVL.0 70"), (drillCell.titleText!.Text, Texts(drillCell)));
@@ -63,15 +71,21 @@ public sealed class ToolShopTests : IDisposable
         shop.OnInteractEnter(fisherman);
         Assert.True(panel.IsOpen);
         drillCell.Click();
-        fishing.Run.Steps(30);
-        Assert.Equal(nameof(ToolDrillState), State);
-        Assert.Equal(Vector3.One, fisherman.machine!.Driller!.Transform.LocalScale);
+        Assert.Equal(("Drilling", 1f, 0f), Hands());
+        mopCell.Click();
+        Assert.Equal(("Cleaning", 0f, 1f), Hands());
+        Assert.Equal(nameof(IdleState), State); // the shop's own doing, not a work state's
 
         shop.OnInteractExit(fisherman);
-        fishing.Run.Steps(30);
         Assert.False(panel.IsOpen);
-        Assert.Equal(nameof(IdleState), State);
-        Assert.Equal(Vector3.Zero, fisherman.machine.Driller.Transform.LocalScale);
+        Assert.Equal(("Grounded", 0f, 0f), Hands());
+
+        // Left without a click, and with a tool out from elsewhere: still both away, and grounded.
+        fisherman.machine!.Driller!.SetActive(true);
+        fisherman.Play("Drilling");
+        shop.OnInteractEnter(fisherman);
+        shop.OnInteractExit(fisherman);
+        Assert.Equal(("Grounded", 0f, 0f), Hands());
     }
 
     [Fact]
@@ -89,7 +103,6 @@ public sealed class ToolShopTests : IDisposable
         Assert.Equal("LVL.1 100", Texts(mopCell));
         Assert.Equal([1], upgrades);
         Assert.Equal([false, true, false], Models(mop));
-        Assert.Equal(nameof(ToolMopState), State);
 
         // Not enough for the next: its button greys, a click still takes the drill out, and nothing else changes.
         var orange = Face(drillCell).Color;
@@ -97,9 +110,7 @@ public sealed class ToolShopTests : IDisposable
         Assert.NotEqual(orange, Face(drillCell).Color);
         drillCell.Click();
         Assert.Equal((60, 0, "LVL.0 70"), (Gold, FishingContent.Driller.Level, Texts(drillCell)));
-        Assert.Equal(nameof(ToolDrillState), State);
-        fishing.Run.Steps(30);
-        Assert.Equal((Vector3.Zero, Vector3.One), (mop.Transform.LocalScale, fisherman.machine.Driller!.Transform.LocalScale));
+        Assert.Equal(("Drilling", 1f, 0f), Hands());
     }
 
     [Fact]

@@ -59,16 +59,23 @@ public class EmployeeGameTests : IDisposable
     /// <summary>Hires through the slot's cell with just the gold it costs.</summary>
     private static void Hire(int slot)
     {
-        CurrencyManager.Instance!.Add(Shop.employeeBrains[slot].Cost, CurrencyType.GOLD);
-        Shop.cells[slot].Click();
+        CurrencyManager.Instance!.Add(Shop.slots[slot].Brain.Cost, CurrencyType.GOLD);
+        Shop.slots[slot].Cell.Click();
     }
 
-    [Fact]
-    public void A_hired_employee_sweeps_its_plot_digs_a_hole_leaves_the_fish_and_starts_again_after_the_reload()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // the shop does not ask whether the plot is bought
+    public void A_hired_employee_sweeps_its_plot_digs_a_hole_leaves_the_fish_and_starts_again_after_the_reload(bool bought)
     {
         using var host = Boot();
         var plot = Plot(0);
-        Buy(host, plot);
+        if (bought)
+        {
+            Buy(host, plot);
+        }
+
+        var price = plot.Price;
         var worker = Worker(0);
         Assert.False(worker.SceneObject.ActiveSelf);
 
@@ -96,26 +103,22 @@ public class EmployeeGameTests : IDisposable
         Assert.Equal(0f, plot.GetCleaningPercent());
         host.Step(1);
         Assert.IsType<EmployeeCleaningState>(worker.machine.CurrentState);
+        Assert.Equal((bought, bought ? 0 : price, !bought), (plot.brain!.isUnlocked, plot.Price, plot.payment!.ActiveSelf)); // still for sale as it was
     }
 
     [Fact]
-    public void The_shop_hires_only_for_a_bought_plot_raises_the_level_and_refuses_at_the_top_without_taking_gold()
+    public void The_shop_hires_for_a_plot_still_for_sale_raises_the_level_and_refuses_at_the_top_without_taking_gold()
     {
         using var host = Boot();
         var shop = Shop;
-        var cell = shop.cells[1];
-        var brain = shop.employeeBrains[1];
-        Assert.Equal(EmployeeContent.PlotsOf(1).Length, shop.SlotCount);
+        var cell = shop.slots[1].Cell;
+        var brain = shop.slots[1].Brain;
+        Assert.Equal(EmployeeContent.PlotsOf(1).Length, shop.slots.Length);
         Assert.Equal(("LVL.0", CurrencyManager.GetCurrencyText(brain.costs[0])), (Text(cell, "Level"), Text(cell, "Price")));
 
         CurrencyManager.Instance!.Add(10_000, CurrencyType.GOLD);
+        Assert.False(Plot(1).brain!.isUnlocked);
         var gold = Gold;
-        cell.Click(); // its plot is still locked
-        Assert.Equal((gold, 0), (Gold, brain.Level));
-        Assert.False(Worker(1).IsActive);
-
-        Buy(host, Plot(1));
-        gold = Gold;
         shop.OnInteractEnter(null);
         host.Step(1);
         host.Input.SetKey(cell.BuyAction!.Key!.Value, true); // the number key works like a click while the panel is shown
@@ -138,9 +141,8 @@ public class EmployeeGameTests : IDisposable
         Assert.Equal((gold, brain.costs.Length - 1), (Gold, brain.Level));
 
         // A one-entry table is at its top before any hire: it would take the gold and never hire.
-        var single = shop.employeeBrains[2];
+        var single = shop.slots[2].Brain;
         single.costs = [100];
-        Buy(host, Plot(2));
         gold = Gold;
         shop.EmployeeUpgrade(2);
         Assert.Equal((gold, 0), (Gold, single.Level));
@@ -166,8 +168,8 @@ public class EmployeeGameTests : IDisposable
             Assert.True(Worker(0).IsActive);
             Assert.True(Worker(1).IsActive);
             Assert.False(Worker(2).SceneObject.ActiveSelf);
-            Assert.Equal("LVL.2", Text(Shop.cells[1], "Level"));
-            Assert.Equal(9, Worker(1).cleaningPoints.Length); // the plot was open when the shop started
+            Assert.Equal("LVL.2", Text(Shop.slots[1].Cell, "Level"));
+            Assert.Equal(9, Worker(1).cleaningPoints.Length);
             StepUntil(host, () => Plot(1).state == IceLandState.HOLED, 60f, "the restarted employee digs its plot");
             host.Quit();
         }
@@ -179,30 +181,30 @@ public class EmployeeGameTests : IDisposable
         var earlier = folder.Log.Warnings.Count();
         using (Boot())
         {
-            var brains = Shop.employeeBrains;
+            var brains = Shop.slots.Select(s => s.Brain).ToArray();
             var warnings = folder.Log.Warnings.Skip(earlier).ToList();
             Assert.Equal((brains[0].costs.Length - 1, 0), (brains[0].Level, brains[1].Level));
             Assert.Single(warnings, w => w.Message.Contains(brains[0].Name, StringComparison.Ordinal));
             Assert.Single(warnings, w => w.Message.Contains(brains[1].Name, StringComparison.Ordinal));
             Assert.True(Worker(0).IsActive);
             Assert.False(Worker(1).SceneObject.ActiveSelf);
-            Assert.Equal(ShopCell.MAXED, Text(Shop.cells[0], "Price"));
+            Assert.Equal(ShopCell.MAXED, Text(Shop.slots[0].Cell, "Price"));
         }
     }
 
     [Fact]
-    public void The_shipped_employee_shop_has_every_array_as_long_as_its_slots_and_each_slot_on_a_plot_for_sale()
+    public void The_shipped_employee_shop_pairs_each_slot_s_hand_with_his_brain_and_a_plot_for_sale()
     {
         using var host = Boot();
         var shops = Scenes.Loaded.SelectMany(s => s.Roots).Select(o => o.GetComponent<EmployeeShop>()).OfType<EmployeeShop>().ToList();
         var shop = Assert.Single(shops);
-        Assert.True(shop.employees.Length >= 3);
-        Assert.All(new[] { shop.cells.Length, shop.employeeBrains.Length, shop.employeeLands.Length }, n => Assert.True(n >= shop.employees.Length));
-        for (var i = 0; i < shop.employees.Length; i++)
+        Assert.True(shop.slots.Length >= 3);
+        Assert.All(shop.slots, slot =>
         {
-            Assert.True(shop.employees[i].IsAlive() && shop.cells[i].IsAlive() && shop.employeeLands[i].IsAlive());
-            Assert.False(shop.employeeLands[i].brain!.isUnlocked);
-            Assert.Same(shop.employeeBrains[i], shop.employees[i].employeeBrain);
-        }
+            Assert.True(slot.Employee.IsAlive() && slot.Cell.IsAlive() && slot.Plot.IsAlive());
+            Assert.False(slot.Plot.brain!.isUnlocked);
+            Assert.Same(slot.Brain, slot.Employee.employeeBrain);
+        });
+        Assert.Equal(shop.slots.Length, shop.slots.Select(s => s.Plot).Distinct().Count());
     }
 }

@@ -41,14 +41,6 @@ public class ActionAnswersGameTests : IDisposable
     private static Transform Cell(string panel, int index) =>
         Scenes.ActiveScene.Roots.Single(o => o.Name == panel + " Canvas").FindChild("Cell " + (index + 1))!.Transform;
 
-    private void Tap(Key key)
-    {
-        host.Input.SetKey(key, true);
-        host.Step(1);
-        host.Input.SetKey(key, false);
-        host.Step(1);
-    }
-
     /// <summary>Puts him on a stand's planks, as walking there would, and lets its panel open.</summary>
     private void StandAt(StandSpot spot)
     {
@@ -66,7 +58,7 @@ public class ActionAnswersGameTests : IDisposable
         Money.Add(100_000, CurrencyType.GOLD);
 
         StandAt(layout.ToolShop);
-        Tap(Key.Digit2); // the mop
+        host.Tap(Key.Digit2); // the mop
         Assert.Equal((clicks + 1, 1, 1), (Heard("click"), Heard("upgrade"), FishingContent.Mop.Level));
         Assert.True(burst.IsPlaying);
         Assert.NotEqual(Vector3.One, Cell(ShopStands.ToolShopPanel, 1).LocalScale);
@@ -76,7 +68,7 @@ public class ActionAnswersGameTests : IDisposable
         Assert.Equal(Vector3.One, Cell(ShopStands.ToolShopPanel, 1).LocalScale);
 
         Money.Remove(Money.GetCount(CurrencyType.GOLD), CurrencyType.GOLD);
-        Tap(Key.Digit1);
+        host.Tap(Key.Digit1);
         Assert.Equal((clicks + 2, 1, 0), (Heard("click"), Heard("upgrade"), FishingContent.Driller.Level));
         Assert.False(burst.IsPlaying);
 
@@ -84,10 +76,10 @@ public class ActionAnswersGameTests : IDisposable
         var (column, row) = layout.EmployeeSlots[0];
         LakeGame.Plots(1)[(column, row)].brain!.Pay(layout.Price(column, row));
         StandAt(layout.EmployeeShop);
-        Tap(Key.Digit1);
+        host.Tap(Key.Digit1);
         Assert.Equal((1, 1), (Heard("hire"), Heard("upgrade")));
         Assert.True(burst.IsPlaying);
-        Tap(Key.Digit1);
+        host.Tap(Key.Digit1);
         Assert.Equal((1, 2), (Heard("hire"), Heard("upgrade"))); // raised, not hired again
     }
 
@@ -120,9 +112,8 @@ public class ActionAnswersGameTests : IDisposable
         host.Step(30);
         Assert.Equal(Vector3.One, gold.LocalScale);
 
-        host.Input.SetKey(Key.Space, true); // the fail screen's test key
+        LevelManager.OnLevelFail?.Invoke(LevelManager.Level); // as the developer's fail key does
         host.Step(1);
-        host.Input.SetKey(Key.Space, false);
         LevelManager.OnLevelComplete?.Invoke(LevelManager.Level);
         Assert.Equal(3, Heard("screen"));
     }

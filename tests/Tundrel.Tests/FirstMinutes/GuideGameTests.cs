@@ -3,6 +3,7 @@ using Tundrel.Engine;
 using Tundrel.Tests.Lakes;
 using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Levels;
+using VantorGames.Tundrel.View;
 using VantorLibrary.Managers;
 using VantorLibrary.VCurrency;
 using static VantorGames.Tundrel.Levels.GuidePlan;
@@ -36,7 +37,7 @@ public class GuideGameTests : IDisposable
 
     private HeadlessHost Boot()
     {
-        var booted = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
+        var booted = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory, Seed = 1 }, GameContent.Boot);
         booted.Step(10);
         return booted;
     }
@@ -90,8 +91,12 @@ public class GuideGameTests : IDisposable
 
         StepUntil(() => Landed().Count > 0, 300, "the first fish lands");
         Expect(GuideStep.Collect, CollectCaption, Landed().OrderBy(f => Vector3.Distance(f.Transform.Position, Him.Transform.Position)).First().Transform.Position);
+        var fish = TheGuide.Target!.Value.Point;
+        Him.Transform.Position = fish + Vector3.Normalize((Him.Transform.Position - fish) with { Y = 0f } + new Vector3(1e-3f, 0f, 0f)) * 1.5f; // a step from it, not on it
+        host.Step(1);
+        Assert.Equal(GuideStep.Collect, TheGuide.Target?.Step);
         Assert.True(TheGuide.marker.Shown);
-        Assert.False(TheGuide.marker.ArrowShown); // at his feet it would stand over him
+        Assert.False(TheGuide.marker.ArrowShown); // this near, an arrow would stand over him
         while (CurrencyManager.Instance!.GetCount(CurrencyType.FISH_0) < 5)
         {
             StepUntil(() => Landed().Count > 0, 300, "more fish land");
@@ -153,6 +158,35 @@ public class GuideGameTests : IDisposable
         Assert.True(TheGuide.Enabled);
         Assert.Equal(Bit(GuideStep.Tools), Settings.GetInt(Guide.PREFS));
     }
+
+    [Fact]
+    public void Beside_the_next_lake_each_guide_reads_only_its_own_plots_stands_and_fish()
+    {
+        host.PressPlay();
+        Settings.SetInt(Guide.PREFS, (Bit(GuideStep.BuyPlot) << 1) - 1); // the next lake's guide starts at the tool stall
+        Scenes.LoadAdditive(LevelManager.LEVEL + 2);
+        host.Step(2);
+        var next = Scenes.GetByName(LevelManager.LEVEL + 2)!;
+
+        // A fish landed on the next lake, a few steps from him: not his to pick up.
+        Scenes.SetActive(next);
+        var fish = SceneObject.Instantiate(FishingContent.Fish(CurrencyType.FISH_0).fishTemplate!, new Vector3(2.5f, 0f, -1f), Quaternion.Identity).GetComponent<Fish>()!;
+        Scenes.SetActive(Scenes.GetByName(LevelManager.LEVEL + 1));
+        fish.JumpOut(fish.Transform.Position);
+        StepUntil(() => GameView.LandedFish.Contains(fish), 300, "the fish lands");
+        CurrencyManager.Instance!.Add(1000, CurrencyType.GOLD);
+        host.Step(2);
+
+        var here = GuideOn(1).Target!.Value;
+        Assert.Equal((GuideStep.Sweep, SweepCaption), (here.Step, here.Caption));
+        Assert.Equal(Layout.Centre(Layout.Start.Column, Layout.Start.Row), here.Point);
+        var there = GuideOn(2).Target!.Value;
+        Assert.Equal((GuideStep.Tools, ToolsCaption), (there.Step, there.Caption));
+        Assert.True(Vector3.Distance(LakeLayouts.Of(2).ToolShop.Position, there.Point) < 0.01f, $"the next lake's tool stall, not {there.Point}");
+    }
+
+    private static Guide GuideOn(int lake) =>
+        Scenes.GetByName(LevelManager.LEVEL + lake)!.Roots.Select(o => o.GetComponent<Guide>()).OfType<Guide>().Single();
 
     [Theory]
     [InlineData("a later lake")]

@@ -67,7 +67,8 @@ public class DrillTests : IDisposable
         var fisherman = LakeLevel.BuildFisherman(joystick, Vector3.Zero);
         var plot = FishingRun.Plot(checkers: 1);
         var driller = fisherman.machine!.Driller!;
-        fishing.Run.Steps(1);
+        fishing.Run.Steps(15); // past the first 0.2 s, in which the plot's cleanliness is not yet worked out
+        plot.checkers[0].OnInteractEnter(null); // swept: the drill is for swept ice
         plot.OnInteractEnter(null);
         fisherman.SetMachineState(FishermanFSM.DRILLING);
 

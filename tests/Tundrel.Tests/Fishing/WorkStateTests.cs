@@ -55,6 +55,28 @@ public class WorkStateTests : IDisposable
     }
 
     [Fact]
+    public void Handed_straight_from_a_swept_plot_to_an_unswept_neighbour_he_puts_the_drill_away_and_sweeps()
+    {
+        var next = FishingRun.Plot(checkers: 2, at: new Vector3(6f, 0f, 0f));
+        foreach (var checker in plot.checkers)
+        {
+            checker.OnInteractEnter(fisherman);
+        }
+
+        plot.OnInteractEnter(fisherman);
+        Step(12);
+        Assert.IsType<IceDrillingState>(Current);
+
+        // Off the one and onto the other, reported in one physics step before his states run.
+        plot.OnInteractExit(fisherman);
+        next.OnInteractEnter(fisherman);
+        Step(2);
+
+        Assert.IsType<IceCleaningState>(Current);
+        Assert.Equal(0f, next.GetCleaningPercent());
+    }
+
+    [Fact]
     public void Showing_a_tool_from_outside_stops_all_work_until_the_machine_is_sent_back()
     {
         fisherman.SetMachineState(FishermanFSM.TOOL_DRILL);

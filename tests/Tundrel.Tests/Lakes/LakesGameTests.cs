@@ -101,9 +101,9 @@ public class LakesGameTests : IDisposable
         game.Host.Step(90);
         var shop = Scenes.GetByName(LakeGame.SceneOf(lake))!.Roots.Single(o => o.Name == EmployeeStand.Name).GetComponent<EmployeeShop>()!;
 
-        shop.cells[0].Click();
+        shop.slots[0].Cell.Click();
 
-        Assert.True(shop.employees[0].IsActive);
+        Assert.True(shop.slots[0].Employee.IsActive);
         for (var i = 0; i < 60 * 60 && plot.state != IceLandState.HOLED; i++)
         {
             game.Host.Step(1);

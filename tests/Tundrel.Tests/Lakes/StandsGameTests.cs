@@ -41,7 +41,8 @@ public class StandsGameTests : IDisposable
         {
             var planks = shop.SceneObject.GetComponentsInChildren<MeshRenderer>().Single(r => r.SceneObject.Name == "Landing rim").Transform.LocalScale;
             var half = new Vector2(planks.X, planks.Z) * 0.5f - new Vector2(0.1f); // a hand's breadth in from the edge
-            var sign = shop.GetComponent<WorldLabel>()!.label!;
+            var follow = shop.GetComponent<WorldLabel>()!;
+            var sign = follow.label!;
             bool StandsAt(Vector3 local)
             {
                 him.Transform.Position = shop.Transform.TransformPoint(local);
@@ -59,7 +60,7 @@ public class StandsGameTests : IDisposable
             {
                 var at = StandsAt(new Vector3(0f, 0f, -planks.Z * 0.5f - before));
                 var boots = Camera.Main!.WorldToScreenPoint(him.Transform.Position);
-                if (sign.SceneObject.ActiveSelf && sign.Contains(new Vector2(boots.X, boots.Y)))
+                if (follow.Placed && sign.Contains(new Vector2(boots.X, boots.Y))) // where it stands, shown or kept back from over him
                 {
                     hidden++;
                     Assert.True(at, $"{before:F1} m before the {shop.SceneObject.Name} of lake {lake}, its sign hides his boots, but he is not at it");

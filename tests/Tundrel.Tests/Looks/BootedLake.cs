@@ -12,10 +12,11 @@ internal sealed class BootedLake : IDisposable
 {
     private readonly string directory = TestRun.NewDataDirectory();
 
-    public BootedLake()
+    /// <param name="developer">Started for a developer, with the test keys.</param>
+    public BootedLake(bool developer = false)
     {
         Log = Engine.Log.Capture();
-        Host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
+        Host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory, Developer = developer }, GameContent.Boot);
         Host.Step(10);
         Fisherman = Scenes.FindFirst<Fisherman>() ?? throw new InvalidOperationException("Level 1 did not load.");
         Host.PressPlay();

@@ -185,6 +185,7 @@ public class PauseMenuGameTests : IDisposable
 
         FocusOn("Mute");
         Tap(Key.Enter);
+        host.Step((int)(AudioVolumes.MUTE_FADE_SECONDS * 60) + 2); // the sound fades out
         Assert.Equal((true, 1, 0f), (volumes.Muted, Settings.GetInt(AudioVolumes.MUTED_PREFS), mixer.EffectsGain));
         Tap(Key.M); // the mute key, with the menu up, shows on its line
         Assert.Equal("Off", ((MenuToggle)Line("Mute")).state!.Text);

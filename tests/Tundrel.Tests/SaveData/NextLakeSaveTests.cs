@@ -40,14 +40,6 @@ public class NextLakeSaveTests : IDisposable
         return (level, bought, wealth + purse.GetProperty("Currencies")[0].GetProperty("count").GetInt32());
     }
 
-    private static void Tap(HeadlessHost host, Key key)
-    {
-        host.Input.SetKey(key, true);
-        host.Step(1);
-        host.Input.SetKey(key, false);
-        host.Step(1);
-    }
-
     [Fact]
     public void A_kill_at_any_step_of_the_next_lake_save_leaves_the_old_level_and_lake_or_the_new_level_and_the_lake_bought()
     {
@@ -55,7 +47,7 @@ public class NextLakeSaveTests : IDisposable
         int plots;
         using (var game = new LakeGame(folder.Directory))
         {
-            Tap(game.Host, Key.Enter); // past the title
+            game.Host.Tap(Key.Enter); // past the title
             CurrencyManager.Instance!.Add(100_000, CurrencyType.GOLD);
             var lake = LakeGame.Plots(1).Values.ToList();
             plots = lake.Count;
@@ -73,7 +65,7 @@ public class NextLakeSaveTests : IDisposable
                 steps.Add(step);
                 DiskCopy.Folder(folder.Directory, Path.Combine(disks, $"{steps.Count}"));
             });
-            Tap(game.Host, Key.Enter); // "Next lake"
+            game.Host.Tap(Key.Enter); // "Next lake"
             SaveSteps.Watch(null);
             Assert.Equal(2, LevelManager.Level);
         }

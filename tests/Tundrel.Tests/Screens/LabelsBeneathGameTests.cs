@@ -67,9 +67,8 @@ public class LabelsBeneathGameTests : IDisposable
                 return panel;
             case "Fail card":
                 host.PressPlay();
-                host.Input.SetKey(Key.Space, true);
+                LevelManager.OnLevelFail?.Invoke(LevelManager.Level); // as the developer's fail key does
                 host.Step(1);
-                host.Input.SetKey(Key.Space, false);
                 return Find("Fail", "Card");
             default:
                 host.PressPlay();

@@ -6,6 +6,7 @@ using VantorGames.Tundrel.Levels.Looks;
 using VantorGames.UITemplate;
 using VantorLibrary.Managers;
 using VantorLibrary.UI;
+using VantorLibrary.VCurrency;
 
 namespace Tundrel.Tests.Screens;
 
@@ -42,14 +43,6 @@ public class ScreenFlowGameTests : IDisposable
         Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD").FindChild("Counters")!.GetComponent<UIGroup>()!.Opacity;
 
     private static string? Shot => Camera.Main!.SceneObject.GetComponent<AnimationController>()!.CurrentState();
-
-    private void Tap(Key key)
-    {
-        host.Input.SetKey(key, true);
-        host.Step(1);
-        host.Input.SetKey(key, false);
-        host.Step(1);
-    }
 
     private void Press(Key key, bool down)
     {
@@ -115,20 +108,21 @@ public class ScreenFlowGameTests : IDisposable
     }
 
     [Fact]
-    public void The_window_s_the_sound_s_and_the_menu_s_keys_on_the_title_start_nothing_but_the_space_bar_does()
+    public void The_window_s_the_sound_s_the_menu_s_and_the_space_bar_on_the_title_start_nothing_but_enter_does()
     {
-        Tap(Key.LeftAlt);
-        Tap(Key.F11);
-        Tap(Key.M);
-        Tap(Key.Escape);
-        Tap(Key.Escape); // the menu, opened and closed again
-        Tap(Key.Q); // in no action
+        host.Tap(Key.LeftAlt);
+        host.Tap(Key.F11);
+        host.Tap(Key.M);
+        host.Tap(Key.Escape);
+        host.Tap(Key.Escape); // the menu, opened and closed again
+        host.Tap(Key.Space);
+        host.Tap(Key.Q); // in no action
         Press(Key.RightAlt, true);
-        Tap(Key.Enter); // the fullscreen toggle
+        host.Tap(Key.Enter); // the fullscreen toggle
         Press(Key.RightAlt, false);
         Assert.Equal(["Main"], OpenScreens);
 
-        Tap(Key.Space);
+        host.Tap(Key.Enter);
 
         Assert.Equal(["Open Main", "Open Gameplay"], Opens);
         host.Step(30);
@@ -154,7 +148,7 @@ public class ScreenFlowGameTests : IDisposable
     [Fact]
     public void Buying_the_last_plot_completes_the_lake_and_next_lake_saves_and_loads_the_next_one()
     {
-        Tap(Key.Enter);
+        host.Tap(Key.Enter);
         Assert.Equal(["Gameplay"], OpenScreens);
 
         var seen = BuyEveryPlot();
@@ -172,8 +166,8 @@ public class ScreenFlowGameTests : IDisposable
         Press(Key.D, false);
 
         // Enter presses "Next lake"; a second press while the next lake loads does nothing more.
-        Tap(Key.Enter);
-        Tap(Key.Enter);
+        host.Tap(Key.Enter);
+        host.Tap(Key.Enter);
         host.Step(10);
 
         Assert.Equal(2, Settings.GetInt(LevelManager.LEVEL_PREFS));
@@ -188,7 +182,7 @@ public class ScreenFlowGameTests : IDisposable
     [Fact]
     public void The_next_lake_button_answers_the_gamepad_south_button()
     {
-        Tap(Key.Enter);
+        host.Tap(Key.Enter);
         BuyEveryPlot();
         host.Step(60);
 
@@ -204,7 +198,7 @@ public class ScreenFlowGameTests : IDisposable
     [Fact]
     public void A_lake_left_bought_out_completes_as_soon_as_play_starts_again()
     {
-        Tap(Key.Enter);
+        host.Tap(Key.Enter);
         BuyEveryPlot();
         host.Quit();
 
@@ -224,31 +218,29 @@ public class ScreenFlowGameTests : IDisposable
     }
 
     [Fact]
-    public void The_space_bar_during_play_fails_the_lake_with_a_flash_and_try_again_restarts_it()
+    public void The_space_bar_flashes_the_screen_on_the_title_in_play_and_after_a_win_and_changes_nothing_else()
     {
-        Tap(Key.Enter);
-        host.Step(30);
-
-        Tap(Key.Space);
-
-        Assert.Equal(["Fail"], OpenScreens);
-        Assert.Equal(["Open Main", "Open Gameplay", "Open Fail"], Opens);
         var flash = Scenes.FindFirst<VantorLibrary.UI.Effect.Vignette>()!.m_VignetteImage!;
-        Assert.True(flash.Opacity > 0.5f, $"flash at {flash.Opacity}");
-        host.Step(60);
-        Assert.Equal(0f, flash.Opacity);
+        var seen = new List<(string Screen, float Flash)>();
+        void Flash()
+        {
+            host.Step(60);
+            Assert.Equal(0f, flash.Opacity);
+            host.Tap(Key.Space);
+            seen.Add((OpenScreens.Single(), flash.Opacity));
+        }
 
-        Tap(Key.Enter);
-        host.Step(10);
-        Assert.Equal(["Main"], OpenScreens);
+        Flash();
+        host.Tap(Key.Enter);
+        var gold = CurrencyManager.Instance!.GetCount(CurrencyType.GOLD);
+        Flash();
+        Assert.Equal(gold, CurrencyManager.Instance.GetCount(CurrencyType.GOLD));
+        BuyEveryPlot();
+        Flash();
+
+        Assert.Equal(["Main", "Gameplay", "Complete"], seen.Select(s => s.Screen));
+        Assert.All(seen, s => Assert.True(s.Flash > 0.5f, $"flash at {s.Flash} on {s.Screen}"));
+        Assert.Equal(["Open Main", "Open Gameplay", "Open Complete"], Opens);
         Assert.Equal("Level 1", Scenes.ActiveScene.Name);
-        Assert.False(Settings.HasKey(LevelManager.LEVEL_PREFS));
-
-        // The fresh copy of the lake is held on its title and can still be won.
-        Press(Key.W, true);
-        Assert.Equal(["Gameplay"], OpenScreens);
-        Assert.Equal(Vector3.Zero, WalkFor(30));
-        Press(Key.W, false);
-        Assert.Equal(["Complete"], BuyEveryPlot()[^1]);
     }
 }

@@ -37,21 +37,21 @@ public class ScreenManagerTests : IDisposable
 
     private IEnumerable<string> Opens => run.Log.Messages.Where(m => m.StartsWith("Open ", StringComparison.Ordinal));
 
-    public static TheoryData<string[], string[], int> Requests() => new()
+    public static TheoryData<string[], string[]> Requests() => new()
     {
-        { ["Gameplay"], ["Gameplay"], 0 },
-        { ["Main", "Complete"], ["Complete"], 0 },
-        { ["Gameplay", "Gameplay"], ["Gameplay"], 0 },
-        // Names that no screen carries, also by letter case, are refused and change nothing.
-        { ["Main", "gameplay"], ["Main"], 1 },
-        { ["Fail", "Shop"], ["Fail"], 1 },
-        { ["Complete", ""], ["Complete"], 1 },
-        { ["Shop"], [], 1 },
+        { ["Gameplay"], ["Gameplay"] },
+        { ["Main", "Complete"], ["Complete"] },
+        { ["Gameplay", "Gameplay"], ["Gameplay"] },
+        // A name that no screen carries, also one in another letter case, closes every screen.
+        { ["Main", "gameplay"], [] },
+        { ["Fail", "Shop"], [] },
+        { ["Complete", ""], [] },
+        { ["Shop", "Main"], ["Main"] },
     };
 
     [Theory]
     [MemberData(nameof(Requests))]
-    public void A_request_opens_the_screen_of_its_name_and_closes_the_others(string[] requests, string[] open, int warnings)
+    public void A_request_opens_the_screen_of_its_name_and_closes_the_others(string[] requests, string[] open)
     {
         Assert.Empty(Open);
 
@@ -62,8 +62,7 @@ public class ScreenManagerTests : IDisposable
 
         Assert.Equal(open, Open);
         Assert.Equal(requests.Select(r => "Open " + r), Opens);
-        Assert.Equal(warnings, run.Log.Warnings.Count());
-        Assert.All(run.Log.Warnings, w => Assert.Contains($"\"{requests[^1]}\"", w.Message));
+        Assert.Empty(run.Log.Warnings);
     }
 
     [Fact]

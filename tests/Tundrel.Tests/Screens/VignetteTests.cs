@@ -60,4 +60,26 @@ public class VignetteTests : IDisposable
         second.GetComponent<Vignette>()!.Enabled = false;
         Assert.Null(Vignette.DOVignette);
     }
+
+    [Fact]
+    public void The_space_bar_flashes_on_each_press_and_not_while_it_is_held()
+    {
+        var image = Make("Vignette").m_VignetteImage!;
+        var seen = new List<float>();
+        void Frame(bool space)
+        {
+            run.Runtime.Input.SetKey(Key.Space, space);
+            run.Runtime.Run(1, Tick);
+            seen.Add(image.Opacity);
+        }
+
+        Frame(true);
+        Frame(true);
+        Frame(false);
+        Frame(true);
+
+        // Each flash starts opaque and fades from the frame it starts in; holding the key restarts nothing.
+        float Faded(int frames) => MathF.Round(1f - EaseCurves.Evaluate(Ease.InBounce, frames * Tick / 0.5f), 4);
+        Assert.Equal([Faded(1), Faded(2), Faded(3), Faded(1)], seen.Select(o => MathF.Round(o, 4)));
+    }
 }

@@ -4,13 +4,16 @@ using VantorGames.Interact;
 using VantorLibrary.VCurrency;
 
 /// <summary>
-/// A plot of the lake that is bought with gold. While the fisherman stands on it, locked and
-/// reachable, it takes one shrinking portion of its price per stay report of his relay; when the
-/// price is paid it opens with an elastic pop and makes its neighbours reachable. Its state lives in
-/// its <see cref="LandBrain"/>. The first collider on its object is its trigger while it is locked.
+/// A plot of the lake that is bought with gold. While the fisherman stands still on its pay pad,
+/// locked and reachable, it takes one shrinking portion of its price per stay report of his relay;
+/// when the price is paid it opens with an elastic pop and makes its neighbours reachable. Its state
+/// lives in its <see cref="LandBrain"/>. The first collider on its object is its trigger while it is locked.
 /// </summary>
 public class Land : Component, IInteractable<Fisherman>
 {
+    /// <summary>Seconds he stands still on the pad before the first portion: walking over it pays nothing.</summary>
+    public const float PAD_SETTLE = 0.4f;
+
     private const float POP_SCALE = 0.5f;
     private const float POP_DURATION = 1f;
 
@@ -25,6 +28,12 @@ public class Land : Component, IInteractable<Fisherman>
 
     protected internal UIText? priceText;
 
+    /// <summary>Metres round the pad's centre within which standing pays.</summary>
+    protected internal float padRadius = 0.8f;
+
+    /// <summary>The price the plot was put up for, which the pad's fill counts against; 0 when not known.</summary>
+    protected internal int fullPrice;
+
     public Hook OnPurchase = new();
 
     private readonly Action<bool> onSpent;
@@ -36,6 +45,32 @@ public class Land : Component, IInteractable<Fisherman>
 
     /// <summary>The price still to pay.</summary>
     public int Price => brain?.currency.Count ?? 0;
+
+    /// <summary>Where to stand to pay: on the ice under the payment display, or the plot's own centre without one.</summary>
+    public Vector3 PadCentre
+    {
+        get
+        {
+            var at = (payment ?? SceneObject).Transform.Position;
+            return new Vector3(at.X, 0f, at.Z);
+        }
+    }
+
+    public float PadRadius => padRadius;
+
+    /// <summary>The share of the price paid so far, 0 to 1.</summary>
+    public float PadFill => fullPrice > 0 ? Math.Clamp(1f - (float)Price / fullPrice, 0f, 1f) : 0f;
+
+    public bool IsOnPad(Vector3 point)
+    {
+        var centre = PadCentre;
+        var dx = point.X - centre.X;
+        var dz = point.Z - centre.Z;
+        return dx * dx + dz * dz <= padRadius * padRadius;
+    }
+
+    /// <summary>On the pad and still for a moment: he has stopped there to pay.</summary>
+    public bool StandsOnPad(Fisherman fisherman) => fisherman.StillTime >= PAD_SETTLE && IsOnPad(fisherman.Transform.Position);
 
     public virtual void Initializing()
     {
@@ -133,7 +168,14 @@ public class Land : Component, IInteractable<Fisherman>
     {
     }
 
-    public virtual void OnInteractStay(Fisherman? source) => OnPaying();
+    /// <summary>Pays only for a fisherman who has stopped on the pad; a report that brings none has nobody to place and pays.</summary>
+    public virtual void OnInteractStay(Fisherman? source)
+    {
+        if (source == null || StandsOnPad(source))
+        {
+            OnPaying();
+        }
+    }
 
     public virtual void OnInteractExit(Fisherman? source)
     {

@@ -1,16 +1,17 @@
 using Tundrel.Engine;
-using VantorGames.Tundrel;
 using VantorLibrary.VCurrency;
 
 /// <summary>
 /// Sells the levels of the fisherman's drill and mop. Entering opens the panel (through
-/// <see cref="Shop.OnOpen"/>) and leaving closes it; a cell's button puts that tool in his hands and
-/// buys its next level, which plays the tool's upgrade effect. At the last level nothing is sold.
+/// <see cref="Shop.OnOpen"/>) and leaving closes it, with both tools put away; a cell's button puts
+/// that tool in his hands and buys its next level, which plays the tool's upgrade effect. At the last
+/// level nothing is sold.
 /// </summary>
 public class ToolShop : Shop
 {
     private const int DRILLER = 0;
     private const int MOP = 1;
+    private const string GROUNDED = "Grounded";
 
     // Set up with the scene: the drill's entry first, then the mop's.
     internal Upgradable[] upgradables = [];
@@ -20,9 +21,9 @@ public class ToolShop : Shop
     private Driller? driller;
     private Fisherman? fisherman;
 
-    public void DrillerUpgrade() => Upgrade(DRILLER, FishermanFSM.TOOL_DRILL, "Drilling");
+    public void DrillerUpgrade() => Upgrade(DRILLER, "Drilling");
 
-    public void MopUpgrade() => Upgrade(MOP, FishermanFSM.TOOL_MOP, "Cleaning");
+    public void MopUpgrade() => Upgrade(MOP, "Cleaning");
 
     public override void OnInteractEnter(Fisherman? source)
     {
@@ -47,12 +48,13 @@ public class ToolShop : Shop
         OnOpen.Invoke();
     }
 
-    /// <summary>He puts the tool away as he leaves.</summary>
+    /// <summary>He puts both tools away as he leaves, whether or not he took one out.</summary>
     public override void OnInteractExit(Fisherman? source)
     {
-        if (fisherman.IsAlive() && fisherman!.machine?.CurrentState is ToolDrillState or ToolMopState)
+        PutAway();
+        if (fisherman.IsAlive())
         {
-            fisherman.SetMachineState(FishermanFSM.IDLE);
+            fisherman!.Play(GROUNDED);
         }
 
         OnClose.Invoke();
@@ -80,14 +82,14 @@ public class ToolShop : Shop
         }
     }
 
-    private void Upgrade(int index, string holdState, string animation)
+    private void Upgrade(int index, string animation)
     {
         if (fisherman.IsAlive())
         {
-            fisherman!.SetMachineState(holdState);
-            fisherman.Play(animation);
+            fisherman!.Play(animation);
         }
 
+        Take(index);
         if (Data(index) is not { IsMaxed: false } data || CurrencyManager.Instance is not { } manager)
         {
             return;
@@ -104,6 +106,19 @@ public class ToolShop : Shop
             Cell(index)?.UpdateCell(data);
             Tool(index)?.OnUpgrade(data.Level);
         });
+    }
+
+    /// <summary>The other tool goes away first, so he holds only this one.</summary>
+    private void Take(int index)
+    {
+        Tool(index == DRILLER ? MOP : DRILLER)?.SetActive(false);
+        Tool(index)?.SetActive(true);
+    }
+
+    private void PutAway()
+    {
+        Tool(MOP)?.SetActive(false);
+        Tool(DRILLER)?.SetActive(false);
     }
 
     private Upgradable? Data(int index) => index < upgradables.Length ? upgradables[index] : null;

@@ -9,7 +9,6 @@ using VantorGames.Tundrel;
 /// </summary>
 public class Employee : PlayerBase
 {
-    private const float DEAD_ZONE = 0.01f;
     private const float IDLE_TURN_RATE = 5f;
     private const float SAME_ROTATION = 0.999999f;
 
@@ -61,26 +60,7 @@ public class Employee : PlayerBase
     {
         patrol?.GetInput(ref _input);
         _input.Y = 0f;
-        var m = _input.Length();
-        if (m <= DEAD_ZONE)
-        {
-            Run(0f);
-            if (m_rigidbody != null)
-            {
-                m_rigidbody.Velocity = Vector3.Zero;
-            }
-
-            return;
-        }
-
-        if (m > 1f)
-        {
-            _input = Vector3.Normalize(_input);
-        }
-
-        m *= employeeBrain?.speed ?? 0f;
-        Move(_input * m);
-        Run(m * (brain?.runningMultiplier ?? 0f));
+        Walk(ref _input, employeeBrain?.speed ?? 0f);
     }
 
     public void Idle()

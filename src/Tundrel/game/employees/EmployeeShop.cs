@@ -2,88 +2,76 @@ using Tundrel.Engine;
 using VantorLibrary.VCurrency;
 
 /// <summary>
-/// The stand where employees are hired and raised, one slot per employee: its cell on the panel,
-/// its saved brain and the plot it works. Employees hired in earlier runs start working when the
-/// shop starts. Entry i of the four arrays belongs to slot i.
+/// The stand where employees are hired and raised, one slot per employee: its hand, its saved brain,
+/// the plot it works and its cell on the panel. Employees hired in earlier runs start working when
+/// the shop starts. A hand is hired for his plot whether it is bought or not; he works it all the same.
 /// </summary>
 public class EmployeeShop : Shop
 {
-    public ShopCell[] cells = [];
-    public Employee[] employees = [];
-    public EmployeeBrain[] employeeBrains = [];
-    public IceLand[] employeeLands = [];
+    public EmployeeSlot[] slots = [];
 
-    /// <summary>Slots whose entry exists in all four arrays; a shorter array is a content error that a scene test catches.</summary>
-    public int SlotCount => Math.Min(Math.Min(employees.Length, cells.Length), Math.Min(employeeBrains.Length, employeeLands.Length));
+    private Offers? offers;
 
-    /// <summary>
-    /// Sets every slot up and restarts the employees already hired. On start rather than on creation:
-    /// the plots have opened by then, and a hired employee finds the check points of its bought plot.
-    /// </summary>
+    /// <summary>The slots' brains in slot order, read through the slots as they are: what the stand offers.</summary>
+    public IReadOnlyList<EmployeeBrain> Brains => offers ??= new Offers(this);
+
+    /// <summary>Sets every slot up and restarts the employees already hired.</summary>
     public void Initializing()
     {
-        if (SlotCount < employees.Length)
+        for (var i = 0; i < slots.Length; i++)
         {
-            Log.Warning($"{Name} has {employees.Length} employees but only {SlotCount} complete slots; the others are left out.", this);
-        }
-
-        for (var i = 0; i < SlotCount; i++)
-        {
-            var brain = employeeBrains[i];
-            if (brain.Level > 0)
+            var slot = slots[i];
+            if (slot.Brain.Level > 0)
             {
                 EmployeeInitializing(i);
             }
 
-            var slot = i;
-            cells[i].Initializing(brain.title, brain.description, () => EmployeeUpgrade(slot));
-            cells[i].UpdateCell(brain);
+            var index = i;
+            slot.Cell.Initializing(slot.Brain.title, slot.Brain.description, () => EmployeeUpgrade(index));
+            slot.Cell.UpdateCell(slot.Brain);
         }
     }
 
     public void EmployeeInitializing(int i)
     {
-        var employee = employees[i];
+        var employee = slots[i].Employee;
         employee.SceneObject.SetActive(true); // unhired hands are not on the lake
         employee.Enabled = true;
-        employee.Initializing(employeeLands[i]);
+        employee.Initializing(slots[i].Plot);
     }
 
     /// <summary>
-    /// Buys slot i's next level. Refused, with no gold taken, at the last level (a one-entry table is
-    /// at its last level before any hire) and while the slot's plot is not bought: a hand hired for a
-    /// plot still locked would be paid for and stand about, finding no check point to walk.
+    /// Buys slot i's next level. Refused, with no gold taken, at the last level: a one-entry table is
+    /// at its last level before any hire, and would take the gold for nothing.
     /// </summary>
     public void EmployeeUpgrade(int i)
     {
-        if (i < 0 || i >= SlotCount || CurrencyManager.Instance is not { } manager)
+        if (i < 0 || i >= slots.Length || CurrencyManager.Instance is not { } manager)
         {
             return;
         }
 
-        var brain = employeeBrains[i];
-        if (brain.IsMaxed || !IsPlotBought(i))
+        var slot = slots[i];
+        if (slot.Brain.IsMaxed)
         {
             return;
         }
 
-        manager.Spend(brain.Cost, CurrencyType.GOLD, paid =>
+        manager.Spend(slot.Brain.Cost, CurrencyType.GOLD, paid =>
         {
             if (!paid)
             {
                 return;
             }
 
-            brain.Upgrade();
-            cells[i].UpdateCell(brain);
-            if (brain.Level > 0)
+            slot.Brain.Upgrade();
+            slot.Cell.UpdateCell(slot.Brain);
+            if (slot.Brain.Level > 0)
             {
                 EmployeeInitializing(i);
             }
         });
     }
-
-    public bool IsPlotBought(int i) => employeeLands[i].IsAlive() && employeeLands[i].brain is { isUnlocked: true };
 
     public override void OnInteractEnter(Fisherman? source) => OnOpen.Invoke();
 
@@ -94,4 +82,15 @@ public class EmployeeShop : Shop
     public override void OnInteractExit(Fisherman? source) => OnClose.Invoke();
 
     protected override void OnStart() => Initializing();
+
+    private sealed class Offers(EmployeeShop shop) : IReadOnlyList<EmployeeBrain>
+    {
+        public int Count => shop.slots.Length;
+
+        public EmployeeBrain this[int index] => shop.slots[index].Brain;
+
+        public IEnumerator<EmployeeBrain> GetEnumerator() => shop.slots.Select(s => s.Brain).GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }

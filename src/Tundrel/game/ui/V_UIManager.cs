@@ -6,8 +6,8 @@ using VantorScripting.Observer;
 
 /// <summary>
 /// Switches between full-screen panels: a request names one screen, and every registered screen
-/// opens or closes by that name. A name that none of its panels carries is refused with a warning
-/// and leaves the screens as they are, so a mistyped request cannot blank the whole UI.
+/// opens or closes by that name. The manager keeps no record of what is open, so a name that no
+/// screen carries closes them all.
 /// </summary>
 public class V_UIManager : Component, ISubject<UIScreenChangedEventArgs>
 {
@@ -25,12 +25,6 @@ public class V_UIManager : Component, ISubject<UIScreenChangedEventArgs>
     {
         ArgumentNullException.ThrowIfNull(eventArgs);
         Log.Info("Open " + eventArgs.screenName, SceneObject);
-        if (!IsPanelName(eventArgs.screenName))
-        {
-            Log.Warning($"No screen is named \"{eventArgs.screenName}\"; the screens stay as they are.", SceneObject);
-            return;
-        }
-
         OnPanelChanged?.Invoke(this, eventArgs);
     }
 
@@ -53,23 +47,5 @@ public class V_UIManager : Component, ISubject<UIScreenChangedEventArgs>
                 callBack(screen);
             }
         }
-    }
-
-    private bool IsPanelName(string? name)
-    {
-        if (string.IsNullOrEmpty(name))
-        {
-            return false;
-        }
-
-        foreach (var screen in m_Panels)
-        {
-            if (screen.IsAlive() && string.Equals(screen.SceneObject.Name, name, StringComparison.Ordinal))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

@@ -28,25 +28,25 @@ public static class GameSounds
 
     public static VAudioClip[] Clips() =>
     [
-        Varied(SWEEP, SoundClips.Sweep, 0.35f, 0.9f, 1.1f),
-        Varied(SPLASH, AudioSynth.Splash, 0.4f, 0.85f, 1.15f),
-        Varied(CATCH, SoundClips.Catch, 0.5f, 0.95f, 1.1f),
-        Varied(COIN, AudioSynth.Coin, 0.4f, 0.95f, 1.08f),
-        Fixed(PURCHASE, SoundClips.Purchase, 0.55f),
-        Fixed(UPGRADE, SoundClips.Upgrade, 0.55f),
-        Fixed(HIRE, SoundClips.Hire, 0.55f),
-        Fixed(SCREEN, SoundClips.Screen, 0.4f),
-        Varied(CLICK, AudioSynth.Click, 0.4f, 0.95f, 1.05f),
+        Varied(SWEEP, SoundClips.Sweep, 0.6f, 0.9f, 1.1f),
+        Varied(SPLASH, SoundClips.Splash, 0.65f, 0.85f, 1.15f),
+        Varied(CATCH, SoundClips.Catch, 0.85f, 0.95f, 1.1f),
+        Varied(COIN, SoundClips.Coin, 0.65f, 0.95f, 1.08f),
+        Fixed(PURCHASE, SoundClips.Purchase, 0.9f),
+        Fixed(UPGRADE, SoundClips.Upgrade, 0.9f),
+        Fixed(HIRE, SoundClips.Hire, 0.9f),
+        Fixed(SCREEN, SoundClips.Screen, 0.65f),
+        Varied(CLICK, SoundClips.Click, 0.65f, 0.95f, 1.05f),
         new VAudioClip
         {
-            _name = MUSIC, clip = SoundClips.Music, volume = 0.5f, loop = true, playOnAwake = true, channel = AudioChannel.Music,
+            _name = MUSIC, clip = SoundClips.Music, volume = 1f, loop = true, playOnAwake = true, channel = AudioChannel.Music,
         },
     ];
 
     public static Footstep.FootstepCouple[] Steps() =>
     [
-        new Footstep.FootstepCouple { name = ICE, clip = SoundClips.IceStep, pitch = 1f, volume = 0.3f },
-        new Footstep.FootstepCouple { name = SNOW, clip = AudioSynth.Footstep, pitch = 1f, volume = 0.35f },
+        new Footstep.FootstepCouple { name = ICE, clip = SoundClips.IceStep, pitch = 1f, volume = 0.5f },
+        new Footstep.FootstepCouple { name = SNOW, clip = SoundClips.SnowStep, pitch = 1f, volume = 0.6f },
     ];
 
     private static VAudioClip Fixed(string name, AudioClip clip, float volume) =>

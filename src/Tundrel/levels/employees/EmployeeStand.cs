@@ -31,11 +31,9 @@ public static class EmployeeStand
         stand.Position = spot.Position + Vector3.Transform(ShopStands.CounterBehind, stand.Rotation);
         EmployeeStandLook.Build(stand);
 
-        shop.employees = employees;
-        shop.employeeBrains = EmployeeContent.Of(lake);
-        shop.employeeLands = slots.Select(s => plots[s.Column, s.Row]!).ToArray();
+        var brains = EmployeeContent.Of(lake);
         var (panel, cells) = ShopPanels.Build(Panel, "Hire a hand", slots.Length);
-        shop.cells = cells;
+        shop.slots = slots.Select((at, i) => new EmployeeSlot(employees[i], brains[i], plots[at.Column, at.Row]!, cells[i])).ToArray();
         shop.OnOpen.Add(panel.Open);
         shop.OnClose.Add(panel.Close);
         shop.SceneObject.SetActive(true);

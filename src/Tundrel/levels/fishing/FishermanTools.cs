@@ -15,8 +15,11 @@ public static class FishermanTools
     public const string MopName = "Mop";
     public const string DrillerName = "Driller";
 
-    /// <summary>Radius of the mop head's reach on the ground, before the mop's size scales it.</summary>
-    private const float MopReach = 0.5f;
+    /// <summary>
+    /// The mop head's reach on the ground, as a share of the stroke it paints (the mop's size at its
+    /// level): a little short of it, so a check point it marks lies in snow it has swept.
+    /// </summary>
+    private const float MopReach = 0.9f;
 
     /// <summary>Builds both tools under the body; call it while the body is still inactive. Without the fishing data they are looks only.</summary>
     public static void Build(SceneObject body)
@@ -60,7 +63,12 @@ public static class FishermanTools
         var models = obj.AddComponent<ToolModelUpdater>();
         models.models = ToolLooks.MopModels(obj, Levels(mop.brain));
         mop.OnLevelUpgrade.Add(models.OnUpdate);
-        mop.OnActivation.Add(state => reach.Enabled = state);
+        mop.OnActivation.Add(state =>
+        {
+            // The mop's own scale settles at 1 whatever its level, so the reach follows the stroke here.
+            reach.Radius = MopReach * (mop.brain?.Size ?? 1f);
+            reach.Enabled = state;
+        });
     }
 
     private static void BuildDriller(Transform body)
@@ -78,7 +86,7 @@ public static class FishermanTools
         driller.OnHandle.Add(charge => driller.CurrentHole?.GetComponentInChildren<MaterialColorLerper>()?.Execute(charge));
 
         var hum = obj.AddComponent<AudioSource>();
-        hum.Clip = AudioSynth.DrillHum;
+        hum.Clip = SoundClips.DrillHum;
         hum.Loop = true;
         hum.Volume = 0.35f;
         var sound = obj.AddComponent<DrillerSoundUpdater>();

@@ -5,15 +5,15 @@ namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
 /// What makes a plot of ice workable: the trigger the fisherman's relays reach it through once it is
-/// open, a grid of check points on its contents, and the kind of fish it yields.
+/// open, a grid of check points on it, and the kind of fish it yields.
 /// </summary>
 public static class PlotWork
 {
     /// <summary>Check points per side of a plot.</summary>
     public const int CheckersPerSide = 3;
 
-    /// <summary>Metres round a check point within which a body marks it swept.</summary>
-    public const float CheckerRadius = 0.9f;
+    /// <summary>A small ball on the ice: it counts as swept when the mop's reach, as wide as its stroke, comes over it.</summary>
+    public const float CheckerRadius = 0.2f;
 
     /// <summary>Call after the plot's first trigger, its <see cref="IceLand"/> and its contents exist.</summary>
     public static void Add(IceLand land, BoxCollider lockedTrigger, PlotLayout layout, int column, int row)
@@ -28,7 +28,7 @@ public static class PlotWork
         land.size = layout.TileSize;
         land.fishData = FishingContent.Fish(layout.FishKind(column, row));
         land.iceBrain = land.brain as IceLandBrain;
-        land.checkers = Checkers(land.assets!.Transform, layout.TileSize);
+        land.checkers = Checkers(land, layout.TileSize);
     }
 
     /// <summary>Where a plot's check points lie from its centre: evenly over it, a margin from its edges, so that sweeping it lane by lane passes them all.</summary>
@@ -45,10 +45,14 @@ public static class PlotWork
         return points;
     }
 
-    private static IceLandPointChecker[] Checkers(Transform contents, float tile)
+    /// <summary>
+    /// On the plot itself, not among its contents: they keep their place while the contents pop open,
+    /// and a hand hired for the plot finds them while it is still for sale.
+    /// </summary>
+    private static IceLandPointChecker[] Checkers(IceLand land, float tile)
     {
         var group = new SceneObject("Check points").Transform;
-        group.SetParent(contents, keepWorldPose: false);
+        group.SetParent(land.Transform, keepWorldPose: false);
         var points = CheckPoints(tile);
         var checkers = new IceLandPointChecker[points.Length];
         for (var i = 0; i < checkers.Length; i++)
@@ -61,6 +65,7 @@ public static class PlotWork
             trigger.Radius = CheckerRadius;
             trigger.Center = new Vector3(0f, CheckerRadius, 0f);
             checkers[i] = obj.AddComponent<IceLandPointChecker>();
+            checkers[i].plot = land;
         }
 
         return checkers;

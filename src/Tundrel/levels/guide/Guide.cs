@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tundrel.Engine;
-using VantorLibrary.Managers;
 
 namespace VantorGames.Tundrel.Levels;
 
@@ -32,39 +31,22 @@ public sealed class Guide : Component
     public Canvas? canvas;
 
     private readonly GuideReader reader = new();
-    private readonly LevelCallBack onPlay;
-    private readonly LevelCallBack onPause;
     private bool started;
-    private bool playing;
     private int done;
-
-    public Guide()
-    {
-        onPlay = _ => playing = true;
-        onPause = _ => playing = false;
-    }
 
     /// <summary>What it points to now, if anything.</summary>
     public GuideTarget? Target { get; private set; }
 
     protected override void OnEnable()
     {
-        LevelManager.OnLevelStart += onPlay;
-        LevelManager.OnLevelLoad += onPause;
-        LevelManager.OnLevelComplete += onPause;
-        LevelManager.OnLevelFail += onPause;
         if (started)
         {
-            reader.Bind(SceneObject.Scene, lake);
+            reader.Bind(SceneObject.Scene);
         }
     }
 
     protected override void OnDisable()
     {
-        LevelManager.OnLevelStart -= onPlay;
-        LevelManager.OnLevelLoad -= onPause;
-        LevelManager.OnLevelComplete -= onPause;
-        LevelManager.OnLevelFail -= onPause;
         reader.Unbind();
         Show(null);
     }
@@ -72,7 +54,7 @@ public sealed class Guide : Component
     protected override void OnStart()
     {
         started = true;
-        reader.Bind(SceneObject.Scene, lake);
+        reader.Bind(SceneObject.Scene);
         done = Settings.GetInt(PREFS, 0) & GuidePlan.AllSteps;
         if (!Settings.HasKey(PREFS) && reader.ShowsEarlierPlay(lake))
         {
@@ -87,7 +69,7 @@ public sealed class Guide : Component
 
     protected override void OnLateFrame()
     {
-        if (!playing || !reader.Sees)
+        if (!reader.Sees)
         {
             Show(null);
             return;

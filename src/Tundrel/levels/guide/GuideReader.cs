@@ -1,41 +1,24 @@
 using System.Numerics;
 using Tundrel.Engine;
+using VantorGames.Tundrel.View;
+using VantorGames.UITemplate;
 using VantorLibrary.Managers;
 using VantorLibrary.VCurrency;
 
 namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
-/// Reads a lake scene for the guide: the fisherman, the plots and their work, the fish lying on the
-/// ice, the stands and their offers, and the counters. Bound to the scene while the guide runs; the
-/// events it counts (plots bought, stands walked into, fish picked up) start from the binding.
+/// Reads the lake the guide stands in off the game's view: its plots and their work, the fish lying
+/// on its ice, its stands and their offers, the screen on show, and the counters. Bound to the lake
+/// while the guide runs; the events it counts (plots bought, fish picked up) start from the binding.
 /// Reading allocates nothing.
 /// </summary>
 public sealed class GuideReader : IGuideLake
 {
-    private const float PadHalfSize = 0.9f;
-
-    private readonly List<IceLand> plots = new();
-    private readonly Action onBought;
-    private readonly Action onTools;
-    private readonly Action onHire;
     private Scene? scene;
     private Fisherman? fisherman;
-    private MainShop? mainShop;
-    private Shop? toolShop;
-    private Shop? hireStand;
-    private Upgradable[] tools = [];
-    private Upgradable[] hires = [];
+    private int boughtBefore;
     private int lastFishHeld;
-    private bool visitedTools;
-    private bool visitedHire;
-
-    public GuideReader()
-    {
-        onBought = () => PlotsBought++;
-        onTools = () => visitedTools = true;
-        onHire = () => visitedHire = true;
-    }
 
     public Vector3 Fisherman { get; private set; }
 
@@ -43,78 +26,40 @@ public sealed class GuideReader : IGuideLake
 
     public int FishHeld { get; private set; }
 
-    public int FishBatch { get; private set; }
+    public int FishBatch => Stand(GuideStand.MainShop)?.SaleBatch ?? 0;
 
     public int Caught { get; private set; }
 
-    public int PlotsBought { get; private set; }
+    /// <summary>Plots are never sold back, so those bought now past those bought at the binding were bought meanwhile.</summary>
+    public int PlotsBought => BoughtPlots() - boughtBefore;
 
-    public bool Selling => mainShop.IsAlive() && mainShop!.Pending > 0;
+    public bool Selling => Stand(GuideStand.MainShop) is { Selling: true };
 
     public bool AnyPlotSwept => AnyPlot(swept: true);
 
     public bool AnyPlotBusy => AnyPlot(swept: false);
 
-    public bool Sees => fisherman.IsAlive();
+    /// <summary>The lake is in play, with him on it.</summary>
+    public bool Sees => fisherman.IsAlive() && GameView.OpenScreen is GameplayUIScreen screen && screen.IsAlive();
 
-    /// <summary>Finds the lake's things in <paramref name="lake"/> (scene <paramref name="index"/>) and starts counting its events.</summary>
-    public void Bind(Scene lake, int index)
+    /// <summary>Finds the fisherman of <paramref name="lake"/> and starts counting its events.</summary>
+    public void Bind(Scene lake)
     {
         Unbind();
         scene = lake;
         foreach (var root in lake.Roots)
         {
             fisherman ??= root.GetComponentInChildren<Fisherman>(includeInactive: true);
-            plots.AddRange(root.GetComponentsInChildren<IceLand>(includeInactive: true));
-            foreach (var shop in root.GetComponentsInChildren<Shop>(includeInactive: true))
-            {
-                switch (shop)
-                {
-                    case MainShop main:
-                        mainShop = main;
-                        break;
-                    case ToolShop:
-                        toolShop = shop;
-                        break;
-                    case EmployeeShop:
-                        hireStand = shop;
-                        break;
-                }
-            }
         }
 
-        tools = toolShop != null ? [FishingContent.Driller, FishingContent.Mop] : [];
-        hires = hireStand != null ? EmployeeContent.Of(index) : [];
-        FishBatch = SmallestBatch(mainShop);
-        foreach (var plot in plots)
-        {
-            plot.OnPurchase.Add(onBought);
-        }
-
-        toolShop?.OnOpen.Add(onTools);
-        hireStand?.OnOpen.Add(onHire);
+        boughtBefore = BoughtPlots();
         Refresh();
         Caught = 0;
     }
 
-    public void Unbind()
-    {
-        foreach (var plot in plots)
-        {
-            if (plot.IsAlive())
-            {
-                plot.OnPurchase.Remove(onBought);
-            }
-        }
+    public void Unbind() => (scene, fisherman, Caught, boughtBefore) = (null, null, 0, 0);
 
-        toolShop?.OnOpen.Remove(onTools);
-        hireStand?.OnOpen.Remove(onHire);
-        plots.Clear();
-        (scene, fisherman, mainShop, toolShop, hireStand) = (null, null, null, null, null);
-        (PlotsBought, Caught, visitedTools, visitedHire) = (0, 0, false, false);
-    }
-
-    /// <summary>Takes in this frame's positions and counts; once a frame, before the guide reads.</summary>
+    /// <summary>Takes in this frame's position and counts; once a frame, before the guide reads.</summary>
     public void Refresh()
     {
         if (fisherman.IsAlive())
@@ -150,34 +95,32 @@ public sealed class GuideReader : IGuideLake
         }
 
         var layout = LakeLayouts.Of(lake);
-        return plots.Count(static p => p.brain is { isUnlocked: true }) > layout.Plots().Count(p => layout.BoughtAtStart(p.Column, p.Row));
+        return BoughtPlots() > layout.Plots().Count(p => layout.BoughtAtStart(p.Column, p.Row));
     }
 
     public bool TryWorkPlot(out Vector3 centre, out float halfSize, out GuidePlotState state)
     {
-        IceLand? best = null;
+        PlotView? best = null;
         var bestScore = float.MaxValue;
-        foreach (var plot in plots)
+        var plots = GameView.Plots;
+        for (var i = 0; i < plots.Count; i++)
         {
-            if (!plot.IsAlive() || plot.brain is not { isUnlocked: true })
+            var plot = plots[i];
+            if (!Ours(plot) || !plot.Bought || plot.CheckPoints == 0)
             {
                 continue;
             }
 
-            var half = HalfSizeOf(plot);
-            var offset = Fisherman - plot.Transform.Position;
-            var on = MathF.Abs(offset.X) <= half && MathF.Abs(offset.Z) <= half;
-
             // The plot underfoot first, then the nearest that can be worked now, then any.
-            var score = on ? -1f : offset.LengthSquared() + (plot.HaveIProcess() ? 1e6f : 0f);
+            var score = plot.Contains(Fisherman) ? -1f : Vector3.DistanceSquared(Fisherman, plot.Centre) + (plot.Busy ? 1e6f : 0f);
             if (score < bestScore)
             {
                 (best, bestScore) = (plot, score);
             }
         }
 
-        centre = best?.Transform.Position ?? default;
-        halfSize = best != null ? HalfSizeOf(best) : 0f;
+        centre = best?.Centre ?? default;
+        halfSize = best != null ? best.Size * 0.5f : 0f;
         state = best == null ? GuidePlotState.Snowy : StateOf(best);
         return best != null;
     }
@@ -185,16 +128,12 @@ public sealed class GuideReader : IGuideLake
     public bool TryNearestFish(out Vector3 position)
     {
         position = default;
-        if (scene == null)
-        {
-            return false;
-        }
-
         var nearest = float.MaxValue;
-        var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++)
+        var landed = GameView.LandedFish;
+        for (var i = 0; i < landed.Count; i++)
         {
-            if (roots[i].ActiveSelf && roots[i].GetComponent<Fish>() is { IsInteracted: false } fish)
+            var fish = landed[i];
+            if (Ours(fish))
             {
                 var at = fish.Transform.Position;
                 var distance = Vector3.DistanceSquared(at, Fisherman);
@@ -212,14 +151,16 @@ public sealed class GuideReader : IGuideLake
     {
         pad = default;
         price = int.MaxValue;
-        foreach (var plot in plots)
+        var plots = GameView.Plots;
+        for (var i = 0; i < plots.Count; i++)
         {
-            if (!plot.IsAlive() || plot.brain is not { isUnlocked: false, isReachable: true } || plot.payment is not { } payment)
+            var plot = plots[i];
+            if (!Ours(plot) || !plot.ForSale)
             {
                 continue;
             }
 
-            var at = payment.Transform.Position with { Y = 0f };
+            var at = plot.PayPad;
             if (plot.Price < price || (plot.Price == price && Vector3.DistanceSquared(at, Fisherman) < Vector3.DistanceSquared(pad, Fisherman)))
             {
                 (pad, price) = (at, plot.Price);
@@ -231,80 +172,69 @@ public sealed class GuideReader : IGuideLake
 
     public bool TryStand(GuideStand stand, out Vector3 centre, out Vector2 halfSize)
     {
-        var shop = ShopOf(stand);
-        if (!shop.IsAlive() || shop!.GetComponent<BoxCollider>() is not { } floor)
+        if (Stand(stand) is not { } view)
         {
             (centre, halfSize) = (default, default);
             return false;
         }
 
-        var t = shop.Transform;
-        centre = (t.Position + Vector3.Transform(floor.Center, t.Rotation)) with { Y = 0f };
+        centre = view.Centre;
 
         // Its planks turned with the stand, as a square round them.
-        var half = MathF.Max(floor.Size.X, floor.Size.Z) * 0.5f;
-        halfSize = new Vector2(half);
+        halfSize = new Vector2(MathF.Max(view.Size.X, view.Size.Y) * 0.5f);
         return true;
     }
 
-    public int? CheapestOffer(GuideStand stand)
+    public int? CheapestOffer(GuideStand stand) => Stand(stand)?.CheapestOffer;
+
+    public bool Visited(GuideStand stand) => Stand(stand) is { Opened: > 0 };
+
+    private static GuidePlotState StateOf(PlotView plot) =>
+        plot.Busy ? GuidePlotState.Busy : plot.SweepProgress >= 1f ? GuidePlotState.Swept : GuidePlotState.Snowy;
+
+    private static StandKind KindOf(GuideStand stand) => stand switch
     {
-        var offers = stand switch
+        GuideStand.MainShop => StandKind.Sell,
+        GuideStand.ToolShop => StandKind.Tools,
+        _ => StandKind.Hire,
+    };
+
+    private bool Ours(Component part) => scene != null && part.SceneObject.Scene == scene;
+
+    private StandView? Stand(GuideStand stand)
+    {
+        var kind = KindOf(stand);
+        var stands = GameView.Stands;
+        for (var i = 0; i < stands.Count; i++)
         {
-            GuideStand.ToolShop => tools,
-            GuideStand.HireStand => hires,
-            _ => [],
-        };
-        int? cheapest = null;
-        foreach (var offer in offers)
-        {
-            if (!offer.IsMaxed && (cheapest == null || offer.Cost < cheapest))
+            if (stands[i].Kind == kind && Ours(stands[i]))
             {
-                cheapest = offer.Cost;
+                return stands[i];
             }
         }
 
-        return cheapest;
+        return null;
     }
 
-    public bool Visited(GuideStand stand) => stand switch
+    private int BoughtPlots()
     {
-        GuideStand.ToolShop => visitedTools,
-        GuideStand.HireStand => visitedHire,
-        _ => false,
-    };
-
-    private static int SmallestBatch(MainShop? shop)
-    {
-        var batch = 0;
-        foreach (var offer in shop?.brain?.conversions ?? [])
+        var bought = 0;
+        var plots = GameView.Plots;
+        for (var i = 0; i < plots.Count; i++)
         {
-            if (offer is { y: CurrencyType.GOLD } && offer.x != CurrencyType.GOLD && offer.rate.X > 0 && (batch == 0 || offer.rate.X < batch))
-            {
-                batch = offer.rate.X;
-            }
+            bought += Ours(plots[i]) && plots[i].Bought ? 1 : 0;
         }
 
-        return batch;
+        return bought;
     }
-
-    private static float HalfSizeOf(IceLand plot) => (plot.GetComponent<BoxCollider>()?.Size.X ?? 1f) * 0.5f;
-
-    private static GuidePlotState StateOf(IceLand plot) =>
-        plot.HaveIProcess() ? GuidePlotState.Busy : plot.GetCleaningPercent() >= 100f ? GuidePlotState.Swept : GuidePlotState.Snowy;
-
-    private Shop? ShopOf(GuideStand stand) => stand switch
-    {
-        GuideStand.MainShop => mainShop,
-        GuideStand.ToolShop => toolShop,
-        _ => hireStand,
-    };
 
     private bool AnyPlot(bool swept)
     {
-        foreach (var plot in plots)
+        var plots = GameView.Plots;
+        for (var i = 0; i < plots.Count; i++)
         {
-            if (plot.IsAlive() && plot.brain is { isUnlocked: true } && (plot.HaveIProcess() || (swept && plot.GetCleaningPercent() >= 100f)))
+            var plot = plots[i];
+            if (Ours(plot) && plot.Bought && (plot.Busy || (swept && plot.SweepProgress >= 1f)))
             {
                 return true;
             }

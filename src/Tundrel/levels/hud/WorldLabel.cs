@@ -6,7 +6,8 @@ namespace VantorGames.Tundrel.Levels;
 /// <summary>
 /// Keeps a label of a screen canvas over a point of the world: placed each late frame where the
 /// main camera sees the point, hidden while the point is behind the camera, while there is no main
-/// camera, and while this component's object is inactive.
+/// camera, while this component's object is inactive, and while <see cref="WorldLabelSpacing"/> finds
+/// no room for it.
 /// </summary>
 public sealed class WorldLabel : Component
 {
@@ -15,14 +16,28 @@ public sealed class WorldLabel : Component
     /// <summary>The point followed, in this object's own space.</summary>
     public Vector3 localPoint;
 
+    /// <summary>Another label, or the fisherman, holds its place on screen; set by the lake's label spacing.</summary>
+    internal bool crowded;
+
+    /// <summary>The point followed, in the world.</summary>
+    public Vector3 WorldPoint => Transform.TransformPoint(localPoint);
+
+    /// <summary>Its label was placed on screen by the last late frame (it may still be kept hidden for want of room).</summary>
+    public bool Placed { get; private set; }
+
     protected override void OnEnable() => Follow();
 
     protected override void OnLateFrame() => Follow();
 
-    protected override void OnDisable() => Show(false);
+    protected override void OnDisable()
+    {
+        Placed = false;
+        Show(false);
+    }
 
     private void Follow()
     {
+        Placed = false;
         var camera = Camera.Main;
         if (camera == null)
         {
@@ -30,7 +45,7 @@ public sealed class WorldLabel : Component
             return;
         }
 
-        var screen = camera.WorldToScreenPoint(Transform.TransformPoint(localPoint));
+        var screen = camera.WorldToScreenPoint(WorldPoint);
         if (screen.Z <= camera.Near)
         {
             Show(false);
@@ -44,9 +59,11 @@ public sealed class WorldLabel : Component
             {
                 label.Transform.Position = at;
             }
+
+            Placed = true;
         }
 
-        Show(true);
+        Show(!crowded);
     }
 
     private void Show(bool visible)

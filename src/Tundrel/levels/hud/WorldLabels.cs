@@ -6,9 +6,9 @@ namespace VantorGames.Tundrel.Levels;
 /// <summary>The canvas of labels that float over things in a level, such as the prices of plots for sale.</summary>
 public static class WorldLabels
 {
-    private const float Width = 170f;
-    private const float Height = 60f;
-    private const float CoinSize = 42f;
+    private const float Width = 150f;
+    private const float Height = 56f;
+    private const float CoinSize = 40f;
 
     /// <summary>A canvas beneath every panel on the screen, for the labels of the scene being built.</summary>
     public static Canvas CreateCanvas()
@@ -19,12 +19,12 @@ public static class WorldLabels
         return canvas;
     }
 
-    /// <summary>A price tag: a coin and the amount on a rounded panel, hidden until something places it.</summary>
+    /// <summary>A price tag: a coin and the amount on a rounded panel, centred on its point, hidden until something places it.</summary>
     public static (UIRect Rect, UIText Text) PriceLabel(Canvas canvas, string name)
     {
         var rect = UIRect.Create(name, canvas.Transform);
         rect.SetAnchor(Vector2.Zero);
-        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.Pivot = new Vector2(0.5f);
         rect.Size = new Vector2(Width, Height);
         var panel = rect.SceneObject.AddComponent<UIImage>();
         panel.Color = UIColors.Panel;
@@ -41,7 +41,7 @@ public static class WorldLabels
         textRect.SizeDelta = new Vector2(-(Height + 8f), 0f);
         textRect.AnchoredPosition = new Vector2((Height + 8f) * 0.5f - 6f, 0f);
         var text = textRect.SceneObject.AddComponent<UIText>();
-        text.FontSize = 36f;
+        text.FontSize = 34f;
         text.HorizontalAlign = UIHorizontalAlign.Center;
         text.Color = UIColors.Text;
         text.ShadowColor = UIColors.TextShadow;

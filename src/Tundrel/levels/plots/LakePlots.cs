@@ -5,7 +5,7 @@ namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
 /// Lays a lake's plots on the ice: each a square with a trigger for the fisherman's relays, its
-/// saved brain, its contents, its display for sale and a price label floating over it.
+/// saved brain, its contents, its display for sale with a pay pad, and a price label on its sign.
 /// </summary>
 public static class LakePlots
 {
@@ -27,6 +27,7 @@ public static class LakePlots
             plots[column, row] = Plot(root, layout, looks, snow, labels, brains[column, row]!, column, row);
         }
 
+        SweepMarks.Build(PlotWork.CheckersPerSide * PlotWork.CheckersPerSide);
         return plots;
     }
 
@@ -46,7 +47,11 @@ public static class LakePlots
         land.brain = brain;
         land.assets = looks.Contents(obj.Transform, column + 2 * row);
         land.snowyfield = snow.Build(land.assets.Transform, column + 2 * row);
-        land.payment = looks.Payment(obj.Transform);
+        // The price faces away from the start, so a plot for sale does not write over the bought ones it borders.
+        var side = column < layout.Start.Column ? -1 : 1;
+        land.payment = looks.Payment(obj.Transform, side, out var padFill);
+        land.padRadius = PlotLooks.PadRadius;
+        land.fullPrice = layout.Price(column, row);
         PlotWork.Add(land, trigger, layout, column, row);
 
         // The plot shows what its saved flags say when it starts; until then neither shows, not even for a frame.
@@ -54,10 +59,12 @@ public static class LakePlots
         land.payment.SetActive(false);
         var (label, text) = WorldLabels.PriceLabel(labels, $"Price {column}_{row}");
         land.priceText = text;
-        land.payment.AddComponent<PriceSignPunch>().land = land;
+        var display = land.payment.AddComponent<PaymentDisplay>();
+        display.land = land;
+        display.padFill = padFill;
         var follow = land.payment.AddComponent<WorldLabel>();
         follow.label = label;
-        follow.localPoint = PlotLooks.LabelPoint;
+        follow.localPoint = PlotLooks.LabelPoint(side);
         return land;
     }
 }

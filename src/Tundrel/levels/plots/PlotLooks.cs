@@ -5,19 +5,33 @@ namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
 /// What a plot shows, built of primitives: a clean ice slab with a snow rim, cracks and snow mounds
-/// once bought, and a tinted snow tile in a dashed gold frame with a price sign while it is for sale.
-/// One set of meshes and materials serves every plot of a lake.
+/// once bought, and while it is for sale a tinted snow tile in a dashed gold frame with a round pay
+/// pad in its middle and the price sign beside the pad. One set of meshes and materials serves every
+/// plot of a lake.
 /// </summary>
 internal sealed class PlotLooks
 {
+    /// <summary>Metres round the plot's centre where standing pays.</summary>
+    public const float PadRadius = 0.8f;
+
     private const int Variants = 3;
-    private const float SignHeight = 1.3f;
+    private const float SignHeight = 0.9f;
+
+    /// <summary>
+    /// Where the sign stands from the pad's centre, on its right: to the side, so its price shows beside
+    /// the fisherman paying, and a little back, so the price of the plot in front still shows above what
+    /// lies along the foot of the screen.
+    /// </summary>
+    private static readonly Vector3 SignAt = new(PadRadius + 1.2f, 0f, 0.9f);
+
+    private const float PadRim = 0.1f;
 
     private static readonly Mesh Unit = Mesh.Box();
     private static readonly Mesh Ball = Mesh.Sphere();
     private static readonly Mesh Post = Mesh.Cylinder(0.07f, SignHeight);
     private static readonly Mesh Board = Mesh.Box(1.1f, 0.6f, 0.08f);
     private static readonly Mesh Coin = Mesh.Cylinder(0.2f, 0.05f);
+    private static readonly Mesh Disc = Mesh.Cylinder(1f, 1f, 32);
 
     private readonly Dictionary<string, Material> palette = new(StringComparer.Ordinal);
     private readonly float tile;
@@ -38,8 +52,8 @@ internal sealed class PlotLooks
         }
     }
 
-    /// <summary>Where the price label floats, above the sign.</summary>
-    public static Vector3 LabelPoint => new(0f, SignHeight + 0.9f, 0f);
+    /// <summary>Where the price label sits: on the sign's board, on the pad's left (-1) or right (1).</summary>
+    public static Vector3 LabelPoint(int side) => Sign(side) + new Vector3(0f, SignHeight, 0f);
 
     /// <summary>The bought plot's contents; <paramref name="variant"/> picks its cracks and mounds.</summary>
     public SceneObject Contents(Transform plot, int variant)
@@ -53,14 +67,26 @@ internal sealed class PlotLooks
         return root.SceneObject;
     }
 
-    /// <summary>The display of a plot for sale.</summary>
-    public SceneObject Payment(Transform plot)
+    /// <summary>
+    /// The display of a plot for sale, its sign on the pad's left (-1) or right (1); <paramref name="fill"/>
+    /// is the part of its pay pad that grows as the price is paid.
+    /// </summary>
+    public SceneObject Payment(Transform plot, int side, out Transform fill)
     {
         var root = Group("Payment", plot);
         var snow = tile - 0.3f;
         Part("Snow", Unit, Paint("#DDE7F1"), root, new Vector3(0f, 0.03f, 0f), new Vector3(snow, 0.06f, snow));
         Part("Frame", frame, Paint("#F6C445"), root, Vector3.Zero, Vector3.One);
+
+        var pad = Group("Pay Pad", root);
+        Part("Pad rim", Disc, Paint("#E8A317"), pad, new Vector3(0f, 0.07f, 0f), new Vector3(PadRadius, 0.02f, PadRadius));
+        Part("Pad", Disc, Paint("#FFF3C9"), pad, new Vector3(0f, 0.08f, 0f), new Vector3(PadRadius - PadRim, 0.02f, PadRadius - PadRim));
+        fill = Group("Pad fill", pad);
+        fill.LocalPosition = new Vector3(0f, 0.09f, 0f);
+        Part("Gold", Disc, Paint("#F6C445"), fill, Vector3.Zero, new Vector3(PadRadius - PadRim, 0.02f, PadRadius - PadRim));
+
         var sign = Group("Price Sign", root);
+        sign.LocalPosition = Sign(side);
         Part("Sign post", Post, Paint("#8A5A3B"), sign, new Vector3(0f, SignHeight * 0.5f, 0f), Vector3.One).CastsBlobShadow = true;
         Part("Sign", Board, Paint("#F6C445"), sign, new Vector3(0f, SignHeight, -0.08f), Vector3.One);
         Part("Coin", Coin, Paint("#E8A317"), sign, new Vector3(0f, SignHeight, -0.14f), Vector3.One, MathUtil.Euler(90f, 0f, 0f));
@@ -74,6 +100,8 @@ internal sealed class PlotLooks
         punch.easing = Ease.OutQuad;
         return root.SceneObject;
     }
+
+    private static Vector3 Sign(int side) => SignAt with { X = SignAt.X * side };
 
     private static Transform Group(string name, Transform parent)
     {

@@ -13,7 +13,8 @@ namespace VantorGames.Tundrel.Levels;
 /// <summary>
 /// The screens of the persistent scene, over the counters: "Main" (the lake's title and a play
 /// prompt), "Gameplay" (the counters and the lake's name), "Complete" (with "Next lake") and "Fail"
-/// (with "Try again"), the fail flash, and the rules that move between them. Build after the counters.
+/// (with "Try again"), the fail flash, and the rules that move between them; in a developer's run
+/// also the key that loses the lake. Build after the counters.
 /// </summary>
 public static class ScreensCanvas
 {
@@ -40,6 +41,11 @@ public static class ScreensCanvas
         gate.mainScreen = main;
         gate.startActions = GameActions.Play;
         root.AddComponent<LakeCompletion>();
+        if (App.IsDeveloperRun)
+        {
+            root.AddComponent<FailShortcut>().gameplayScreen = gameplay;
+        }
+
         Flash(root);
         Shots(root);
         root.SetActive(true);

@@ -51,8 +51,6 @@ public sealed class AudioMixer : IAudioDevice
         return voice;
     }
 
-    public void Update() => Output.Update();
-
     internal float GainOf(AudioChannel channel) => channel == AudioChannel.Music ? MusicGain : EffectsGain;
 
     internal void Forget(MixedVoice voice) => voices.Remove(voice);

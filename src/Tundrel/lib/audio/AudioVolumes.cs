@@ -4,8 +4,9 @@ namespace VantorLibrary.Audio;
 
 /// <summary>
 /// The player's sound settings, kept in the settings store as whole percentages: the master volume,
-/// the music and effects volumes under it, and mute, which the mute action toggles. While enabled it puts
-/// an <see cref="AudioMixer"/> in front of the run's audio device, so every source follows them.
+/// the music and effects volumes under it, and mute, which the mute action toggles and which fades the
+/// sound out (and back in) rather than cutting it. While enabled it puts an <see cref="AudioMixer"/>
+/// in front of the run's audio device, so every source follows them.
 /// </summary>
 public class AudioVolumes : Component
 {
@@ -18,9 +19,13 @@ public class AudioVolumes : Component
     public const int DEFAULT_MUSIC = 60;
     public const int DEFAULT_EFFECTS = 100;
 
+    /// <summary>Real seconds over which muting fades all sound out, and unmuting fades it back in.</summary>
+    public const float MUTE_FADE_SECONDS = 0.2f;
+
     public InputAction? muteAction;
 
     private AudioMixer? mixer;
+    private float heard = 1f; // 1 with sound on, 0 muted; glides between them over the fade
 
     public int Master { get; private set; } = DEFAULT_MASTER;
     public int Music { get; private set; } = DEFAULT_MUSIC;
@@ -59,6 +64,7 @@ public class AudioVolumes : Component
         Music = ReadVolume(MUSIC_PREFS, DEFAULT_MUSIC);
         Effects = ReadVolume(EFFECTS_PREFS, DEFAULT_EFFECTS);
         Muted = ReadMuted();
+        heard = Muted ? 0f : 1f;
     }
 
     protected override void OnEnable()
@@ -78,6 +84,13 @@ public class AudioVolumes : Component
         if (muteAction != null && Input.GetActionDown(muteAction))
         {
             SetMuted(!Muted);
+        }
+
+        var target = Muted ? 0f : 1f;
+        if (heard != target)
+        {
+            heard = MathUtil.MoveTowards(heard, target, Clock.UnscaledDeltaTime / MUTE_FADE_SECONDS);
+            Apply();
         }
     }
 
@@ -103,7 +116,7 @@ public class AudioVolumes : Component
 
     private void Apply()
     {
-        var master = Muted ? 0f : Master / 100f;
+        var master = heard * Master / 100f;
         mixer?.SetGains(master * Music / 100f, master * Effects / 100f);
     }
 

@@ -14,18 +14,10 @@ public class InteractStayEvent<T> : InteractEventBase<T>
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.SceneObject.CompareTag(compareTag))
+        // The tag first: an untagged contact does not advance the counter.
+        if (other.SceneObject.CompareTag(compareTag) && StayTicks.Due(ref tickTime, tickPerTime))
         {
-            return;
+            Handle(other);
         }
-
-        if (tickTime < tickPerTime)
-        {
-            tickTime += Clock.FixedDeltaTime;
-            return;
-        }
-
-        tickTime = 0f;
-        Handle(other);
     }
 }

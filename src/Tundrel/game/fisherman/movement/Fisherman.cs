@@ -14,6 +14,9 @@ public class Fisherman : PlayerBase
     /// <summary>Made when the component is created.</summary>
     public FishermanFSM? machine;
 
+    /// <summary>Physics seconds since the stick last moved him: a plot for sale waits for a moment of it.</summary>
+    public float StillTime { get; private set; }
+
     /// <summary>(joystick x, joystick y, 0); writing keeps the first two components.</summary>
     protected override Vector3 Input
     {
@@ -46,6 +49,7 @@ public class Fisherman : PlayerBase
     protected override void OnPhysicsStep()
     {
         Move();
+        StillTime = IsMoving() ? 0f : StillTime + Clock.FixedDeltaTime;
         machine?.CallStateExecute();
     }
 

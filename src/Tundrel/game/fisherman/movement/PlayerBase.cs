@@ -28,7 +28,16 @@ public abstract class PlayerBase : Component
     {
         var raw = Input;
         input = new Vector3(raw.X, 0f, raw.Y);
-        var m = input.Length();
+        Walk(ref input, movementMultiplier);
+    }
+
+    /// <summary>
+    /// A step along the level <paramref name="direction"/>, which is held to length 1 in place, at
+    /// its length times <paramref name="multiplier"/>; a direction of length 0.01 or less stands still.
+    /// </summary>
+    protected void Walk(ref Vector3 direction, float multiplier)
+    {
+        var m = direction.Length();
         if (m <= DEAD_ZONE)
         {
             Run(0f);
@@ -42,12 +51,12 @@ public abstract class PlayerBase : Component
 
         if (m > 1f)
         {
-            input = Vector3.Normalize(input);
+            direction = Vector3.Normalize(direction);
         }
 
         // Below full tilt the move is m squared: half tilt walks at a quarter of full speed.
-        var s = m * movementMultiplier;
-        Move(input * s);
+        var s = m * multiplier;
+        Move(direction * s);
         Run(s * (brain?.runningMultiplier ?? 0f));
     }
 

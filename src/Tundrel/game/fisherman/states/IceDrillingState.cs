@@ -1,8 +1,8 @@
 namespace VantorGames.Tundrel;
 
 /// <summary>
-/// Drill out while the charge comes from outside; at full charge dig and go back to idle, and
-/// start the charge over whenever the fisherman moves with a partial one.
+/// Drill out on a swept plot while the charge comes from outside; at full charge dig and go back to
+/// idle, and start the charge over whenever the fisherman moves with a partial one.
 /// </summary>
 public class IceDrillingState : FishermanStateBase
 {
@@ -21,7 +21,8 @@ public class IceDrillingState : FishermanStateBase
 
     public override void Execute()
     {
-        if (IceLand.Active is not { } land)
+        // The slot can pass straight from a swept plot to an unswept neighbour within one step: the drill is for swept ice only.
+        if (IceLand.Active is not { } land || !land.IsClean())
         {
             system.SetState(FishermanFSM.IDLE);
             return;

@@ -1,15 +1,15 @@
-namespace VantorGames.Tundrel.Levels;
+namespace Tundrel.Engine;
 
 /// <summary>A band of noise: the difference of two one-pole low-passes, whose cut-offs may move every sample.</summary>
-internal sealed class BandNoise
+public sealed class BandNoise
 {
     private float low;
     private float lower;
 
     public float Next(float input, float highHz, float lowHz)
     {
-        low += Tone.Pole(highHz) * (input - low);
-        lower += Tone.Pole(lowHz) * (low - lower);
+        low += AudioSynth.OnePole(highHz) * (input - low);
+        lower += AudioSynth.OnePole(lowHz) * (low - lower);
         return low - lower;
     }
 }
