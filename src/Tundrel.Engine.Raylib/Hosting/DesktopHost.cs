@@ -133,6 +133,7 @@ public sealed class DesktopHost
     {
         runtime.ScreenSize = RenderSize();
         runtime.IsFullscreen = fullscreen;
+        runtime.WindowQuality = Quality;
         using var device = new RaylibGraphicsDevice();
         runtime.GraphicsDevice = device;
         var scene = new RaylibSceneRenderer(device);

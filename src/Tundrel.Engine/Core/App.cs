@@ -40,6 +40,9 @@ public static class App
     /// </summary>
     public static void Restart() => R.RequestRestart();
 
+    /// <summary>The render quality the window was opened with; null without a window.</summary>
+    public static RenderQuality? WindowQuality => R.WindowQuality;
+
     /// <summary>Whether the window covers the screen; always false without a window.</summary>
     public static bool IsFullscreen => R.IsFullscreen;
 

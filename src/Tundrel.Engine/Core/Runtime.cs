@@ -47,6 +47,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Whether the window covers the screen; the host keeps it current, and without a window it is false.</summary>
     public bool IsFullscreen { get; set; }
 
+    /// <summary>The render quality the window was opened with, for the host to tell; null without a window.</summary>
+    public RenderQuality? WindowQuality { get; set; }
+
     /// <summary>Whether the game wants frames shown in step with the display; a host with a window follows it.</summary>
     public bool VSync { get; set; } = true;
     public int TargetFrameRate { get; set; } = -1;

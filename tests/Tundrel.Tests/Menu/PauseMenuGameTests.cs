@@ -55,7 +55,9 @@ public class PauseMenuGameTests : IDisposable
         host.Step(1);
     }
 
-    private void Click(MenuItem line)
+    private static Component PauseButton => Scenes.FindFirst<PauseMenu>()!.SceneObject.Transform.Parent!.SceneObject.FindChild(PauseMenuCanvas.PauseButtonName)!.GetComponent<UIButton>()!;
+
+    private void Click(Component line)
     {
         host.Input.SetPointerPosition(line.GetComponent<UIRect>()!.ScreenRect.Center);
         host.Input.SetPointerButton(0, true);
@@ -83,6 +85,7 @@ public class PauseMenuGameTests : IDisposable
         { "Start", "Resume by the south button" },
         { "Escape", "Resume by a click" },
         { "Escape", "Back" },
+        { "the pause button", "the pause button" },
     };
 
     [Theory]
@@ -93,13 +96,17 @@ public class PauseMenuGameTests : IDisposable
         CurrencyManager.Instance!.Add(7, CurrencyType.GOLD);
         var gold = Gold;
 
-        if (open == "Escape")
+        switch (open)
         {
-            Tap(Key.Escape);
-        }
-        else
-        {
-            Pad(GamepadButton.Start);
+            case "Escape":
+                Tap(Key.Escape);
+                break;
+            case "Start":
+                Pad(GamepadButton.Start);
+                break;
+            default:
+                Click(PauseButton);
+                break;
         }
 
         Assert.True(Menu.IsOpen);
@@ -131,6 +138,9 @@ public class PauseMenuGameTests : IDisposable
             case "Resume by a click":
                 Click(Line(PauseMenuCanvas.Resume));
                 break;
+            case "the pause button":
+                Click(PauseButton);
+                break;
             default:
                 Tap(Key.Backspace);
                 break;
@@ -146,10 +156,14 @@ public class PauseMenuGameTests : IDisposable
     }
 
     [Fact]
-    public void Over_a_lake_s_title_the_press_that_resumes_does_not_start_play_and_the_next_one_does()
+    public void Over_a_lake_s_title_the_presses_that_open_and_close_the_menu_do_not_start_play_and_the_next_one_does()
     {
         Tap(Key.Escape);
         Tap(Key.Enter);
+        Assert.False(Menu.IsOpen);
+        Click(PauseButton);
+        Assert.True(Menu.IsOpen);
+        Click(PauseButton);
         Assert.False(Menu.IsOpen);
         Assert.IsType<MainUIScreen>(GameView.OpenScreen);
 
@@ -158,7 +172,7 @@ public class PauseMenuGameTests : IDisposable
     }
 
     [Fact]
-    public void Its_lines_set_the_volumes_mute_v_sync_and_fullscreen_in_the_settings_and_the_sound()
+    public void Its_lines_set_the_volumes_mute_v_sync_the_quality_and_fullscreen_in_the_settings_and_the_sound()
     {
         var volumes = Scenes.FindFirst<AudioVolumes>()!;
         var mixer = Assert.IsType<AudioMixer>(Runtime.Current.Audio);
@@ -192,6 +206,8 @@ public class PauseMenuGameTests : IDisposable
 
         Click(Line("V-sync"));
         Assert.Equal((false, 0), (App.VSync, Settings.GetInt(VideoSettings.VSYNC_PREFS)));
+        Click(Line(PauseMenuCanvas.RenderQualityCaption));
+        Assert.Equal((0, "Low"), (Settings.GetInt(RenderQualitySetting.Key, -1), ((MenuToggle)Line(PauseMenuCanvas.RenderQualityCaption)).state!.Text));
         FocusOn("Fullscreen");
         host.Input.SetKey(Key.Enter, true);
         host.Step(1);
@@ -277,6 +293,23 @@ public class PauseMenuGameTests : IDisposable
 
         Press(GameActions.ShopCell1);
         Assert.Equal(1, FishingContent.Driller.Level);
+    }
+
+    [Fact]
+    public void The_bot_keeps_its_hands_off_the_menu_the_player_opened()
+    {
+        using var bot = new HeadlessHost(new RuntimeOptions { DataDirectory = Path.Combine(folder.Directory, "bot"), Seed = 1 }, VantorGames.Tundrel.Bot.LakeBot.Boot);
+        bot.Step(120);
+        Assert.IsType<GameplayUIScreen>(GameView.OpenScreen);
+        bot.Input.SetKey(Key.Escape, true);
+        bot.Step(1);
+        bot.Input.SetKey(Key.Escape, false);
+        var focus = Menu.Page!.Focused;
+
+        bot.Step(300);
+
+        Assert.True(Menu.IsOpen);
+        Assert.Same(focus, Menu.Page!.Focused);
     }
 
     private sealed class FloatPairComparer : IEqualityComparer<(float, float)>

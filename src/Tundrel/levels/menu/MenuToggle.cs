@@ -14,6 +14,9 @@ public sealed class MenuToggle : MenuItem
     public Func<bool> read = static () => false;
     public Action<bool> write = static _ => { };
 
+    /// <summary>The caption as it reads now, for a line whose caption follows its state; none keeps the caption it was built with.</summary>
+    public Func<string>? caption;
+
     private bool? shown;
 
     public override void Press()
@@ -27,6 +30,11 @@ public sealed class MenuToggle : MenuItem
 
     public override void Refresh()
     {
+        if (caption != null && label != null && caption() is var text && text != label.Text)
+        {
+            label.Text = text;
+        }
+
         var on = read();
         if (shown == on)
         {

@@ -8,7 +8,7 @@ namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
 /// The pause menu, on a canvas of its own over everything: "Paused" with Resume, the three volumes and
-/// mute, fullscreen, V-sync, the controls, resetting progress (asked twice) and Quit. Build it after the
+/// mute, fullscreen, V-sync, the render quality, the controls, resetting progress (asked twice) and Quit. Build it after the
 /// sound and the screens.
 /// </summary>
 public static class PauseMenuCanvas
@@ -18,9 +18,14 @@ public static class PauseMenuCanvas
     public const string ResetProgress = "Reset progress";
     public const string StartOver = "Yes, start over";
     public const string Quit = "Quit";
+    public const string RenderQualityCaption = "Render quality";
+    public const string PauseButtonName = "Pause Button";
+
+    /// <summary>Canvas units across the pause button in the top-right corner; what sits beside it keeps this far off.</summary>
+    public const float PauseButtonSize = 84f;
 
     internal const float Width = 860f;
-    internal const float Height = 800f;
+    internal const float Height = 850f;
     internal const float RowWidth = 760f;
     internal const float RowHeight = 54f;
     internal const float Pitch = 62f;
@@ -72,6 +77,7 @@ public static class PauseMenuCanvas
             Toggle(mainRows, "Mute", () => volumes?.Muted ?? false, on => volumes?.SetMuted(on)),
             Toggle(mainRows, "Fullscreen", static () => App.IsFullscreen, static _ => App.ToggleFullscreen()),
             Toggle(mainRows, "V-sync", static () => VideoSettings.VSync, VideoSettings.SetVSync),
+            Quality(mainRows),
             Button(mainRows, "Controls", () => menu.Show(controls)),
             Button(mainRows, ResetProgress, () => menu.Show(confirmReset)),
             Button(mainRows, Quit, App.Quit),
@@ -82,8 +88,37 @@ public static class PauseMenuCanvas
         }
 
         menu.main = main;
+        PauseButton(canvas.Transform, menu);
         canvas.SetActive(true);
         return menu;
+    }
+
+    /// <summary>Round, in the top-right corner, on every screen: the pointer's way into the menu, and out again.</summary>
+    private static void PauseButton(Transform canvas, PauseMenu menu)
+    {
+        var rect = Place(PauseButtonName, canvas, new Vector2(1f, 0f), new Vector2(PauseButtonSize, PauseButtonSize), new Vector2(-28f, 28f));
+        var face = rect.SceneObject.AddComponent<UIImage>();
+        face.Color = UIColors.ScreenPanel;
+        face.CornerRadius = PauseButtonSize * 0.5f;
+        rect.SceneObject.AddComponent<UICover>();
+        foreach (var x in (ReadOnlySpan<float>)[-11f, 11f])
+        {
+            Panel(Place("Bar", rect.Transform, new Vector2(0.5f, 0.5f), new Vector2(12f, 36f), new Vector2(x, 0f)), UIColors.Text, 4f);
+        }
+
+        var button = rect.SceneObject.AddComponent<UIButton>();
+        button.OnClick.Add(UISounds.Click);
+        button.OnClick.Add(() =>
+        {
+            if (menu.IsOpen)
+            {
+                menu.Close();
+            }
+            else
+            {
+                menu.Open();
+            }
+        });
     }
 
     /// <summary>A page over the whole card with its title; its lines go in <paramref name="rows"/>.</summary>
@@ -116,6 +151,16 @@ public static class PauseMenuCanvas
         toggle.read = read;
         toggle.write = write;
         return toggle;
+    }
+
+    /// <summary>High or low, as the window opens: a change waits for the next start, and the line says so.</summary>
+    private static MenuToggle Quality(UIRect page)
+    {
+        var quality = Toggle(page, RenderQualityCaption, static () => VideoSettings.HighQuality, VideoSettings.SetHighQuality);
+        quality.onText = "High";
+        quality.offText = "Low";
+        quality.caption = static () => VideoSettings.QualityWaits ? RenderQualityCaption + " (from the next start)" : RenderQualityCaption;
+        return quality;
     }
 
     private static MenuSlider Slider(UIRect page, string caption, Func<int> read, Action<int> write)

@@ -88,7 +88,8 @@ public sealed class PlayGate : Component
 
     private bool Pressed()
     {
-        if (Input.GetPointerDown(0))
+        // A tap on a button (the pause button) is that button's.
+        if (Input.GetPointerDown(0) && !UIInput.PointerConsumedThisFrame)
         {
             return true;
         }
