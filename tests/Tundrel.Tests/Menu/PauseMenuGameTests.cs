@@ -77,51 +77,10 @@ public class PauseMenuGameTests : IDisposable
         Assert.Equal(caption, Menu.Page!.Focused!.Caption);
     }
 
-    public static TheoryData<string, string> OpenAndClose() => new()
+    /// <summary>One of the ways into or out of the menu, by its name in the table below.</summary>
+    private void Do(string press)
     {
-        { "Escape", "Escape" },
-        { "Start", "Start" },
-        { "Escape", "Resume by Enter" },
-        { "Start", "Resume by the south button" },
-        { "Escape", "Resume by a click" },
-        { "Escape", "Back" },
-        { "the pause button", "the pause button" },
-    };
-
-    [Theory]
-    [MemberData(nameof(OpenAndClose))]
-    public void The_menu_opens_over_the_lake_saving_and_pausing_play_and_play_goes_on_once_it_closes(string open, string close)
-    {
-        host.PressPlay();
-        CurrencyManager.Instance!.Add(7, CurrencyType.GOLD);
-        var gold = Gold;
-
-        switch (open)
-        {
-            case "Escape":
-                Tap(Key.Escape);
-                break;
-            case "Start":
-                Pad(GamepadButton.Start);
-                break;
-            default:
-                Click(PauseButton);
-                break;
-        }
-
-        Assert.True(Menu.IsOpen);
-        Assert.IsType<MenuUIScreen>(GameView.OpenScreen);
-        Assert.Equal(0f, Clock.TimeScale);
-        Assert.Contains($"\"count\":{gold}", Saved("SO_Data/CurrencyData.json"));
-        var at = Fisherman.Transform.Position;
-        var time = Clock.Time;
-        host.Input.SetKey(Key.W, true);
-        host.Step(30);
-        host.Input.SetKey(Key.W, false);
-        Assert.Equal((at, time), (Fisherman.Transform.Position, Clock.Time));
-        FocusOn(PauseMenuCanvas.Resume); // W moved the focus up the menu meanwhile
-
-        switch (close)
+        switch (press)
         {
             case "Escape":
                 Tap(Key.Escape);
@@ -145,6 +104,41 @@ public class PauseMenuGameTests : IDisposable
                 Tap(Key.Backspace);
                 break;
         }
+    }
+
+    public static TheoryData<string, string> OpenAndClose() => new()
+    {
+        { "Escape", "Escape" },
+        { "Start", "Start" },
+        { "Escape", "Resume by Enter" },
+        { "Start", "Resume by the south button" },
+        { "Escape", "Resume by a click" },
+        { "Escape", "Back" },
+        { "the pause button", "the pause button" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OpenAndClose))]
+    public void The_menu_opens_over_the_lake_saving_and_pausing_play_and_play_goes_on_once_it_closes(string open, string close)
+    {
+        host.PressPlay();
+        CurrencyManager.Instance!.Add(7, CurrencyType.GOLD);
+        var gold = Gold;
+
+        Do(open);
+        Assert.True(Menu.IsOpen);
+        Assert.IsType<MenuUIScreen>(GameView.OpenScreen);
+        Assert.Equal(0f, Clock.TimeScale);
+        Assert.Contains($"\"count\":{gold}", Saved("SO_Data/CurrencyData.json"));
+        var at = Fisherman.Transform.Position;
+        var time = Clock.Time;
+        host.Input.SetKey(Key.W, true);
+        host.Step(30);
+        host.Input.SetKey(Key.W, false);
+        Assert.Equal((at, time), (Fisherman.Transform.Position, Clock.Time));
+        FocusOn(PauseMenuCanvas.Resume); // W moved the focus up the menu meanwhile
+
+        Do(close);
 
         Assert.False(Menu.IsOpen);
         Assert.IsType<GameplayUIScreen>(GameView.OpenScreen);

@@ -19,6 +19,7 @@ public static class PauseMenuCanvas
     public const string StartOver = "Yes, start over";
     public const string Quit = "Quit";
     public const string RenderQualityCaption = "Render quality";
+    private const string RenderQualityWaits = RenderQualityCaption + " (from the next start)";
     public const string PauseButtonName = "Pause Button";
 
     /// <summary>Canvas units across the pause button in the top-right corner; what sits beside it keeps this far off.</summary>
@@ -159,7 +160,7 @@ public static class PauseMenuCanvas
         var quality = Toggle(page, RenderQualityCaption, static () => VideoSettings.HighQuality, VideoSettings.SetHighQuality);
         quality.onText = "High";
         quality.offText = "Low";
-        quality.caption = static () => VideoSettings.QualityWaits ? RenderQualityCaption + " (from the next start)" : RenderQualityCaption;
+        quality.caption = static () => VideoSettings.QualityWaits ? RenderQualityWaits : RenderQualityCaption;
         return quality;
     }
 
