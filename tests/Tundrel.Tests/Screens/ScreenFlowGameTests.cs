@@ -112,6 +112,7 @@ public class ScreenFlowGameTests : IDisposable
         game.Tap(Key.F11);
         game.Tap(Key.M);
         game.Tap(Key.Escape);
+        game.Tap(Key.Escape); // the menu, opened and closed again
         game.Tap(Key.Space);
         game.Tap(Key.Q); // in no action
         Press(Key.RightAlt, true);
