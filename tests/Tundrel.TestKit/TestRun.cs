@@ -63,7 +63,8 @@ public sealed class TestRun : IDisposable
 
     /// <summary>
     /// Someone watches the run, as in a window: looks that only show (the poses of characters) are
-    /// worked out. A headless run has no viewer, and nor has a test's unless it says so.
+    /// worked out. A headless run has no viewer, and nor has a test's unless it says so; a run the
+    /// game restarts by itself starts without one.
     /// </summary>
     public bool Viewer
     {

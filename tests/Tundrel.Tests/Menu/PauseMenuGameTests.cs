@@ -38,13 +38,7 @@ public class PauseMenuGameTests : IDisposable
 
     private string Saved(string file) => File.ReadAllText(Path.Combine(folder.Directory, file));
 
-    private void Tap(Key key)
-    {
-        game.Input.SetKey(key, true);
-        game.Step(1);
-        game.Input.SetKey(key, false);
-        game.Step(1);
-    }
+    private void Tap(Key key) => game.Tap(key);
 
     private void Pad(GamepadButton button)
     {
