@@ -14,7 +14,8 @@ public class BotLongRunTests
     /// </summary>
     private sealed class DigTimes : ILogSink
     {
-        private static readonly BotPlan[] Errands = [BotPlan.Sell, BotPlan.Look, BotPlan.Shop, BotPlan.Press, BotPlan.Buy];
+        /// <summary>What fishing is; anything else the bot goes about (selling, shopping, paying for plots) is an errand.</summary>
+        private static readonly BotPlan[] Fishing = [BotPlan.Wait, BotPlan.WalkToPlot, BotPlan.Sweep, BotPlan.Drill, BotPlan.Collect];
 
         public readonly List<float> Times = new();
         private float errands;
@@ -31,7 +32,7 @@ public class BotLongRunTests
         /// <summary>After each tick: what the bot is about now.</summary>
         public void Saw(BotPlan plan)
         {
-            var errand = Errands.Contains(plan);
+            var errand = !Fishing.Contains(plan);
             if (errand && errandSince == null)
             {
                 errandSince = Clock.Time;
