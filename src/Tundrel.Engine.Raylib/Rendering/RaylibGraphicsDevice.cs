@@ -27,6 +27,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private int pass;
     private GpuTexture? target; // null for the window
     private TexelRect? scissor;
+    private bool inCommands;
     private bool disposed;
 
     /// <summary>Needs an open window: the GL context lives with it.</summary>
@@ -65,6 +66,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
         BeginPass(Vector3.Zero);
+        inCommands = true;
         try
         {
             foreach (ref readonly var c in commands)
@@ -74,6 +76,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
         finally
         {
+            inCommands = false;
             if (scissor != null)
             {
                 Rlgl.DisableScissorTest();
@@ -252,9 +255,15 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         return count;
     }
 
+    // A command samples a render texture itself unless it is drawing into it; the scene samples its copy.
     private uint Sampled(Texture texture, ref bool copied)
     {
         var g = TextureFor(texture);
+        if (inCommands && g != target)
+        {
+            return g.Id;
+        }
+
         copied |= g.UpdateSampled();
         return g.SampledId;
     }
