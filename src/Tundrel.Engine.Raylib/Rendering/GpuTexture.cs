@@ -32,6 +32,15 @@ internal sealed unsafe class GpuTexture
     /// </summary>
     public uint SampledId { get; private set; }
     public PixelFormat Format { get; private set; }
+
+    /// <summary>Bytes of texel storage it holds on the device, its sampled copy included.</summary>
+    public long Bytes => (long)Width * Height * (Format switch
+    {
+        PixelFormat.UncompressedGrayscale => 1,
+        PixelFormat.UncompressedR16G16B16A16 => 8,
+        _ => 4,
+    }) * (SampledId != 0 && SampledId != Id ? 2 : 1);
+
     public int Width { get; }
     public int Height { get; }
 

@@ -38,6 +38,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             throw new InvalidOperationException("Open the window before making the graphics device.");
         }
 
+        NativeHeap.MapLargeBlocks();
         quad = new Mesh(
             "Blit quad",
             [new(-1f, -1f, 0f), new(1f, -1f, 0f), new(1f, 1f, 0f), new(-1f, 1f, 0f)],
@@ -110,6 +111,9 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         texture.Device = null;
         texture.DeviceData = null;
     }
+
+    /// <summary>Bytes of texel storage the device holds for textures, their sampled copies included.</summary>
+    internal long TextureBytes => textures.Sum(t => ((GpuTexture)t.DeviceData!).Bytes);
 
     public Color[]? ReadPixels(RenderTexture texture)
     {
