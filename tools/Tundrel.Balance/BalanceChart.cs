@@ -5,14 +5,14 @@ namespace Tundrel.Balance;
 /// <summary>
 /// The run on three panels sharing the minute axis: gold in hand (left axis) and earned (right axis),
 /// fish of each kind in hand (left) and caught (right, dashed), and the things gold buys (plots,
-/// tool levels, employees) as steps.
+/// tool levels, employees) as steps. A stretch with the game closed is shaded on every panel.
 /// </summary>
 public static class BalanceChart
 {
     public const int Width = 1200;
     public const int Height = 1200;
 
-    public static void Save(string path, IReadOnlyList<BalanceSample> samples, string title)
+    public static void Save(string path, IReadOnlyList<BalanceSample> samples, string title, (int From, int To)? closed = null)
     {
         var minutes = samples.Select(s => (double)s.Minute).ToArray();
         var multiplot = new Multiplot();
@@ -43,10 +43,19 @@ public static class BalanceChart
         Line(holdings, minutes, samples, s => s.MopLevel, "mop level", Colors.MediumPurple, step: true);
         Line(holdings, minutes, samples, s => s.Employees, "employees", Colors.Crimson, step: true);
         Line(holdings, minutes, samples, s => s.Level, "lake (level number)", Colors.Black, step: true);
-        holdings.XLabel("game minute");
+        holdings.XLabel(closed == null ? "game minute" : "minute of the day");
         holdings.YLabel("count / level");
         holdings.ShowLegend(Alignment.UpperLeft);
         holdings.Axes.SetLimitsY(0, Math.Max(4, samples.Max(s => Math.Max(s.PlotsBought, Math.Max(s.DrillLevel, s.MopLevel)))) + 1);
+
+        if (closed is { } shut)
+        {
+            foreach (var plot in (Plot[])[purse, catches, holdings])
+            {
+                var span = plot.Add.HorizontalSpan(shut.From, shut.To, Colors.Gray.WithAlpha(0.2));
+                span.LegendText = plot == purse ? "game closed" : "";
+            }
+        }
 
         multiplot.SharedAxes.ShareX([purse, catches, holdings]);
         multiplot.SavePng(path, Width, Height);

@@ -52,4 +52,10 @@ public static class EconomyTuning
     /// first session; each further level asks well over twice the one before.
     /// </summary>
     public static readonly int[] EmployeeCosts = [120, 400, 1000, 0];
+
+    /// <summary>
+    /// Hours of the game being closed that the employees work: a night's sleep. Longer away pays no
+    /// more, so leaving the game closed for days is no way round playing it.
+    /// </summary>
+    public const int MaxHoursAway = 8;
 }
