@@ -27,6 +27,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private int pass;
     private GpuTexture? target; // null for the window
     private TexelRect? scissor;
+    private bool inCommands;
     private bool disposed;
 
     /// <summary>Needs an open window: the GL context lives with it.</summary>
@@ -37,6 +38,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             throw new InvalidOperationException("Open the window before making the graphics device.");
         }
 
+        NativeHeap.MapLargeBlocks();
         quad = new Mesh(
             "Blit quad",
             [new(-1f, -1f, 0f), new(1f, -1f, 0f), new(1f, 1f, 0f), new(-1f, 1f, 0f)],
@@ -65,6 +67,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
         BeginPass(Vector3.Zero);
+        inCommands = true;
         try
         {
             foreach (ref readonly var c in commands)
@@ -74,6 +77,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
         finally
         {
+            inCommands = false;
             if (scissor != null)
             {
                 Rlgl.DisableScissorTest();
@@ -107,6 +111,9 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         texture.Device = null;
         texture.DeviceData = null;
     }
+
+    /// <summary>Bytes of texel storage the device holds for textures, their sampled copies included.</summary>
+    internal long TextureBytes => textures.Sum(t => ((GpuTexture)t.DeviceData!).Bytes);
 
     public Color[]? ReadPixels(RenderTexture texture)
     {
@@ -252,9 +259,15 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         return count;
     }
 
+    // A command samples a render texture itself unless it is drawing into it; the scene samples its copy.
     private uint Sampled(Texture texture, ref bool copied)
     {
         var g = TextureFor(texture);
+        if (inCommands && g != target)
+        {
+            return g.Id;
+        }
+
         copied |= g.UpdateSampled();
         return g.SampledId;
     }

@@ -54,6 +54,11 @@ public class PaintManager : Singleton<PaintManager>
         }
 
         var paint = color ?? DefaultColor;
+        if (paintable.alphaOnly)
+        {
+            paint = new Color(paint.A, paint.A, paint.A, paint.A); // the one channel kept is the alpha, whichever the shader writes
+        }
+
         var reach = Vector4.Zero;
         if (paintable.Mirror is { } mirror &&
             !mirror.Stroke(renderer.Transform.LocalToWorldMatrix, pos, radius, hardness, strength, paint, out reach))

@@ -27,6 +27,13 @@ public class Paintable : Component
     /// <summary>Keep the mask on the CPU too; set before it starts. Needs a mesh dense next to the brush.</summary>
     public bool tracksMask;
 
+    /// <summary>
+    /// Keep only the mask's alpha, for a material that reads nothing else: one 8-bit channel, a quarter of
+    /// the storage, that reads back as the alpha in every channel. Strokes move it towards their colour's
+    /// alpha. Set before it starts.
+    /// </summary>
+    public bool alphaOnly;
+
     private RenderTexture? extendIslandsRenderTexture;
     private RenderTexture? uvIslandsRenderTexture;
     private RenderTexture? maskRenderTexture;
@@ -102,10 +109,11 @@ public class Paintable : Component
     protected override void OnStart()
     {
         init = true;
-        maskRenderTexture = MakeTexture("Mask");
-        extendIslandsRenderTexture = MakeTexture("Extend");
-        uvIslandsRenderTexture = MakeTexture("UV islands");
-        supportTexture = MakeTexture("Support");
+        var format = alphaOnly ? RenderTextureFormat.R8 : RenderTextureFormat.RGBA8;
+        maskRenderTexture = MakeTexture("Mask", format);
+        extendIslandsRenderTexture = MakeTexture("Extend", format);
+        uvIslandsRenderTexture = MakeTexture("UV islands", RenderTextureFormat.R8); // covered or not: one channel says it
+        supportTexture = MakeTexture("Support", format);
         rend = GetComponent<MeshRenderer>();
         rend?.Material.SetTexture(maskTextureID, extendIslandsRenderTexture);
         if (tracksMask && rend?.Mesh is { } mesh)
@@ -137,8 +145,8 @@ public class Paintable : Component
         supportTexture?.Release();
     }
 
-    private RenderTexture MakeTexture(string role) =>
-        new(TEXTURE_SIZE, TEXTURE_SIZE, RenderTextureFormat.RGBA8, hasDepth: false)
+    private RenderTexture MakeTexture(string role, RenderTextureFormat format) =>
+        new(TEXTURE_SIZE, TEXTURE_SIZE, format, hasDepth: false)
         {
             Name = $"{Name} {role}",
             FilterMode = FilterMode.Bilinear,

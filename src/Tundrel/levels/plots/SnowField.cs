@@ -90,6 +90,7 @@ internal sealed class SnowField
         trigger.Center = new Vector3(0f, TriggerHeight * 0.5f - IceTop - Lift, 0f);
         var paintable = obj.AddComponent<Paintable>();
         paintable.tracksMask = true;
+        paintable.alphaOnly = true; // the look reads the mask's alpha alone
 
         var stillObj = new SceneObject("Snow field, still");
         stillObj.Transform.SetParent(obj.Transform, keepWorldPose: false);
