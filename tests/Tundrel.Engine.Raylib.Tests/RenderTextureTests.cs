@@ -98,7 +98,7 @@ public sealed class RenderTextureTests(GpuWindow gpu)
     [Fact]
     public void A_one_channel_texture_keeps_the_red_drawn_into_it_and_reads_it_in_every_channel()
     {
-        using var run = new TestRun(gpu.Device);
+        using var run = new TestRun(r => r.GraphicsDevice = gpu.Device);
         var single = new RenderTexture(4, 4, RenderTextureFormat.R8);
         var copy = new RenderTexture(4, 4);
         var fill = new Material(Constant);

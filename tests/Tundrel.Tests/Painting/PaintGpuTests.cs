@@ -113,7 +113,7 @@ public sealed class PaintGpuTests(GpuWindow gpu)
         using var run = Start(out var scene);
         var single = PaintScene.AddField("Alpha only", FieldAt);
         single.alphaOnly = true;
-        run.Steps(1);
+        run.FixedSteps(1);
         (Vector3 At, float Radius, float Hardness, float Strength, Color? Color)[] strokes =
         [
             (new(0.3f, 0f, -0.2f), 1.2f, 0.5f, 0.8f, Color.White),
