@@ -1,18 +1,42 @@
 using ScottPlot;
+using SkiaSharp;
 
 namespace Tundrel.Balance;
 
 /// <summary>
-/// The run on three panels sharing the minute axis: gold in hand (left axis) and earned (right axis),
+/// A run on three panels sharing the minute axis: gold in hand (left axis) and earned (right axis),
 /// fish of each kind in hand (left) and caught (right, dashed), and the things gold buys (plots,
-/// tool levels, employees) as steps.
+/// tool levels, employees) as steps. Several runs stand side by side, one column each.
 /// </summary>
 public static class BalanceChart
 {
     public const int Width = 1200;
     public const int Height = 1200;
 
-    public static void Save(string path, IReadOnlyList<BalanceSample> samples, string title)
+    /// <summary>Written whole to a temporary file and then moved into place, like the figures.</summary>
+    public static void Save(string path, IReadOnlyList<(IReadOnlyList<BalanceSample> Samples, string Title)> runs)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width * runs.Count, Height));
+        for (var i = 0; i < runs.Count; i++)
+        {
+            using var column = SKSurface.Create(new SKImageInfo(Width, Height));
+            Chart(runs[i].Samples, runs[i].Title).Render(column.Canvas, new PixelRect(0, Width, Height, 0));
+            using var image = column.Snapshot();
+            surface.Canvas.DrawImage(image, i * Width, 0);
+        }
+
+        var temporary = path + ".tmp";
+        using (var chart = surface.Snapshot())
+        using (var png = chart.Encode(SKEncodedImageFormat.Png, 100))
+        using (var file = File.Create(temporary))
+        {
+            png.SaveTo(file);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    private static Multiplot Chart(IReadOnlyList<BalanceSample> samples, string title)
     {
         var minutes = samples.Select(s => (double)s.Minute).ToArray();
         var multiplot = new Multiplot();
@@ -49,7 +73,7 @@ public static class BalanceChart
         holdings.Axes.SetLimitsY(0, Math.Max(4, samples.Max(s => Math.Max(s.PlotsBought, Math.Max(s.DrillLevel, s.MopLevel)))) + 1);
 
         multiplot.SharedAxes.ShareX([purse, catches, holdings]);
-        multiplot.SavePng(path, Width, Height);
+        return multiplot;
     }
 
     private static void Caught(Plot plot, double[] minutes, IReadOnlyList<BalanceSample> samples, Func<BalanceSample, int> value, string label, Color color)

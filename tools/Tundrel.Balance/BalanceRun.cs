@@ -4,20 +4,20 @@ using VantorGames.Tundrel.Bot;
 namespace Tundrel.Balance;
 
 /// <summary>
-/// The bot playing Level 1 headless from a fresh save, seeded, at the game's own 60 ticks per game
-/// second: as fast as the machine steps ticks, with the time scale left alone so no physics step is
-/// dropped. One sample per game minute, the first before anything happened.
+/// The bot playing Level 1 headless from a fresh save, seeded, as one of its profiles, at the game's
+/// own 60 ticks per game second: as fast as the machine steps ticks, with the time scale left alone
+/// so no physics step is dropped. One sample per game minute, the first before anything happened.
 /// </summary>
 public static class BalanceRun
 {
     public const int TicksPerMinute = 60 * 60;
 
-    public static List<BalanceSample> Play(int minutes, int seed, Action<BalanceSample>? progress = null)
+    public static List<BalanceSample> Play(int minutes, int seed, BotProfile profile, Action<BalanceSample>? progress = null)
     {
         var directory = Path.Combine(Path.GetTempPath(), "tundrel-balance", Guid.NewGuid().ToString("N"));
         try
         {
-            using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory, Seed = seed }, LakeBot.Boot);
+            using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory, Seed = seed }, LakeBot.BootAs(profile));
             using var ledger = new LakeLedger();
             var samples = new List<BalanceSample>(minutes + 1);
             host.Step(1);
