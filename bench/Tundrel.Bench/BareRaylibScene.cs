@@ -25,13 +25,7 @@ public sealed unsafe class BareRaylibScene : IDisposable
         material = LoadMaterialDefault();
         material.Shader = shader;
         colorLocation = GetShaderLocation(shader, "_Color");
-        SetVec3(shader, "_AmbientColor", Lighting.AmbientColor);
-        SetVec3(shader, "_AmbientGroundColor", Lighting.AmbientGroundColor);
-        SetShaderValue(shader, GetShaderLocation(shader, "_LightDirection"), Lighting.LightDirection, ShaderUniformDataType.Vec3);
-        SetVec3(shader, "_LightColor", Lighting.LightColor);
-        SetVec3(shader, "_FogColor", Lighting.FogColor);
-        SetShaderValue(shader, GetShaderLocation(shader, "_FogRange"), new Vector2(Lighting.FogStart, Lighting.FogEnd), ShaderUniformDataType.Vec2);
-        SetShaderValue(shader, GetShaderLocation(shader, "_CameraPosition"), source.Transform.Position, ShaderUniformDataType.Vec3);
+        BareMeshes.SetLighting(shader, source.Transform.Position);
 
         var t = source.Transform;
         camera = new Camera3D(t.Position, t.Position + t.Forward, t.Up, source.FieldOfView, CameraProjection.Perspective);
@@ -79,42 +73,11 @@ public sealed unsafe class BareRaylibScene : IDisposable
 
     private RlMesh[] Upload(Tundrel.Engine.Mesh mesh)
     {
-        if (uploaded.TryGetValue(mesh, out var done))
+        if (!uploaded.TryGetValue(mesh, out var parts))
         {
-            return done;
+            uploaded.Add(mesh, parts = BareMeshes.Upload(mesh));
         }
 
-        var parts = new RlMesh[mesh.SubMeshCount];
-        for (var s = 0; s < parts.Length; s++)
-        {
-            var indices = mesh.GetIndices(s);
-            var m = new RlMesh(mesh.VertexCount, indices.Length / 3);
-            m.AllocVertices();
-            m.AllocNormals();
-            m.AllocTexCoords();
-            m.AllocIndices();
-            for (var i = 0; i < mesh.VertexCount; i++)
-            {
-                var p = mesh.Positions[i];
-                var n = mesh.Normals[i];
-                (m.Vertices[i * 3], m.Vertices[i * 3 + 1], m.Vertices[i * 3 + 2]) = (p.X, p.Y, p.Z);
-                (m.Normals[i * 3], m.Normals[i * 3 + 1], m.Normals[i * 3 + 2]) = (n.X, n.Y, n.Z);
-                (m.TexCoords[i * 2], m.TexCoords[i * 2 + 1]) = (mesh.UVs[i].X, mesh.UVs[i].Y);
-            }
-
-            for (var i = 0; i < indices.Length; i++)
-            {
-                m.Indices[i] = (ushort)indices[i];
-            }
-
-            UploadMesh(ref m, false);
-            parts[s] = m;
-        }
-
-        uploaded.Add(mesh, parts);
         return parts;
     }
-
-    private static void SetVec3(Raylib_cs.Shader shader, string name, Tundrel.Engine.Color c) =>
-        SetShaderValue(shader, GetShaderLocation(shader, name), new Vector3(c.R, c.G, c.B), ShaderUniformDataType.Vec3);
 }

@@ -8,6 +8,7 @@ namespace Tundrel.Bench;
 /// <summary>
 /// An uncapped window with a fresh run showing a scene (the demo scene unless told otherwise), for
 /// the rendering benchmarks. Frames are not paced, so a frame costs what the CPU and GPU spend on it.
+/// It opens at the game's render quality for this machine, or at <c>TUNDREL_BENCH_QUALITY</c> (low or high).
 /// </summary>
 public sealed class BenchWindow : IDisposable
 {
@@ -16,8 +17,8 @@ public sealed class BenchWindow : IDisposable
     public BenchWindow(Func<Tundrel.Engine.Camera>? load = null, int width = 1280, int height = 720)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.Msaa4xHint);
-        InitWindow(width, height, "Tundrel bench");
+        var asked = Environment.GetEnvironmentVariable("TUNDREL_BENCH_QUALITY");
+        Quality = QualityWindow.Open(width, height, "Tundrel bench", 0, Enum.TryParse<RenderQuality>(asked, ignoreCase: true, out var q) ? q : null);
         SetTargetFPS(0);
         Runtime = new Runtime(new RuntimeOptions { DataDirectory = directory });
         Runtime.ScreenSize = new System.Numerics.Vector2(GetRenderWidth(), GetRenderHeight());
@@ -30,6 +31,7 @@ public sealed class BenchWindow : IDisposable
     }
 
     public Runtime Runtime { get; }
+    public RenderQuality Quality { get; }
     public RaylibGraphicsDevice Device { get; }
     public RaylibSceneRenderer Scene { get; }
     public Tundrel.Engine.Camera Camera { get; }

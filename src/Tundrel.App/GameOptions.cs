@@ -20,4 +20,7 @@ public sealed record GameOptions
     public string? Screenshot { get; init; }
 
     public int ScreenshotFrame { get; init; } = TundrelCommand.DefaultScreenshotFrame;
+
+    /// <summary>Start as if the game had been closed this many minutes since the last save; null lets the clocks tell.</summary>
+    public int? AwayMinutes { get; init; }
 }

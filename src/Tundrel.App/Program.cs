@@ -29,7 +29,14 @@ int Play(GameOptions options)
 
     using var log = GameLog.Start(directory);
     folder.WarnIfUnlocked();
-    var runtime = new RuntimeOptions { DataDirectory = directory, Seed = options.Seed, PlayerCulture = playerCulture, Developer = options.Dev };
+    var runtime = new RuntimeOptions
+    {
+        DataDirectory = directory,
+        Seed = options.Seed,
+        PlayerCulture = playerCulture,
+        Developer = options.Dev,
+        TimeAway = options.AwayMinutes is { } minutes ? TimeSpan.FromMinutes(minutes) : null,
+    };
     Action<Runtime> boot = options.Bot ? LakeBot.Boot : GameContent.Boot;
     if (options.Headless)
     {
@@ -43,6 +50,8 @@ int Play(GameOptions options)
         return 1;
     }
 
+    // The music is made from code and takes a while: have it made while the window opens.
+    _ = Task.Run(static () => SoundClips.Music);
     new DesktopHost(new DesktopHostOptions
     {
         Runtime = runtime,

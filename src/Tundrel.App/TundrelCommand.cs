@@ -91,8 +91,15 @@ public sealed class TundrelCommand
         CustomParser = OptionParsers.WholeNumber(1, "60"),
     };
 
+    public Option<int?> Away { get; } = new("--away")
+    {
+        Description = "Start as if the game had been closed for this many minutes since the last save (the workers' catch meanwhile)",
+        HelpName = "MINUTES",
+        CustomParser = OptionParsers.WholeNumber(0, "120"),
+    };
+
     /// <summary>Every option, in the order the help lists them; a new option is added here.</summary>
-    public IReadOnlyList<Option> Options => [DataDir, Window, Fullscreen, Seed, Headless, Bot, Dev, Frames, Screenshot, ScreenshotFrame];
+    public IReadOnlyList<Option> Options => [DataDir, Window, Fullscreen, Seed, Headless, Bot, Dev, Frames, Screenshot, ScreenshotFrame, Away];
 
     private GameOptions Read(ParseResult parse) => new()
     {
@@ -106,6 +113,7 @@ public sealed class TundrelCommand
         Frames = parse.GetValue(Frames),
         Screenshot = parse.GetValue(Screenshot),
         ScreenshotFrame = parse.GetValue(ScreenshotFrame) ?? DefaultScreenshotFrame,
+        AwayMinutes = parse.GetValue(Away),
     };
 
     /// <summary>Parses the arguments and plays, or answers bad ones; output and error default to the console.</summary>

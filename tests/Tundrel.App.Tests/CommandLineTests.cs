@@ -52,6 +52,9 @@ public class CommandLineTests
         { "--screenshot", ["--screenshot", AFolder], $"--screenshot takes the name of a .png file, like shot.png; not \"{AFolder}\"." },
         { "--screenshot-frame", ["--screenshot-frame", "abc"], "--screenshot-frame takes a whole number from 1 to 2147483647, like 60; not \"abc\"." },
         { "--screenshot-frame", ["--screenshot-frame", "-1"], "--screenshot-frame takes a whole number from 1 to 2147483647, like 60; not \"-1\"." },
+        { "--away", ["--away", "-5"], "--away takes a whole number from 0 to 2147483647, like 120; not \"-5\"." },
+        { "--away", ["--away", "2h"], "--away takes a whole number from 0 to 2147483647, like 120; not \"2h\"." },
+        { "--away", ["--away", "1.5"], "--away takes a whole number from 0 to 2147483647, like 120; not \"1.5\"." },
         { "", ["--bogus"], "Unrecognized command or argument '--bogus'." },
     };
 
@@ -97,6 +100,8 @@ public class CommandLineTests
         { ["--headless", "--bot"], new GameOptions { Headless = true, Bot = true } },
         { ["--dev"], new GameOptions { Dev = true } },
         { ["--window", "320x180", "--seed", "0"], new GameOptions { Window = (320, 180), Seed = 0 } },
+        { ["--headless", "--away", "120"], new GameOptions { Headless = true, AwayMinutes = 120 } },
+        { ["--away", "0"], new GameOptions { AwayMinutes = 0 } },
     };
 
     [Theory]

@@ -42,6 +42,38 @@ public sealed class DesktopHostTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(RenderQuality.Low, null)]
+    [InlineData(RenderQuality.High, null)]
+    [InlineData(null, 0)]
+    [InlineData(null, 1)]
+    [InlineData(null, null)]
+    public void The_window_opens_at_the_quality_asked_for_else_at_the_saved_one_else_at_the_one_that_fits_the_renderer(
+        RenderQuality? asked, int? saved)
+    {
+        if (saved is { } value)
+        {
+            Directory.CreateDirectory(directory);
+            File.WriteAllText(Path.Combine(directory, "settings.json"), $"{{\"{RenderQualitySetting.Key}\": {value}}}");
+        }
+
+        using var log = Log.Capture();
+        var host = new DesktopHost(new DesktopHostOptions
+        {
+            Runtime = new RuntimeOptions { DataDirectory = directory },
+            Width = 160,
+            Height = 90,
+            Frames = 1,
+            Quality = asked,
+        }, _ => { });
+        host.Run();
+
+        var fitting = log.Messages.SingleOrDefault(m => m.StartsWith("Render quality ", StringComparison.Ordinal));
+        var expected = asked ?? (RenderQuality?)saved ?? (fitting!.Contains("High", StringComparison.Ordinal) ? RenderQuality.High : RenderQuality.Low);
+        Assert.Equal(expected, host.Quality);
+        Assert.Equal(asked == null && saved == null, fitting != null); // the driver is asked only when nothing was chosen
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(directory))

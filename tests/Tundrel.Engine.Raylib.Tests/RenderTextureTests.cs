@@ -80,6 +80,7 @@ public sealed class RenderTextureTests(GpuFixture gpu)
     [InlineData(RenderTextureFormat.RGBA8, 0.6f, 0.004f)]
     [InlineData(RenderTextureFormat.RFloat, 2.5f, 1e-6f)]
     [InlineData(RenderTextureFormat.RGBAHalf, -1.25f, 1e-3f)]
+    [InlineData(RenderTextureFormat.R8, 0.6f, 0.004f)]
     public void Formats_keep_their_range(RenderTextureFormat format, float value, float tolerance)
     {
         using var run = new TestRun(gpu.Device);
@@ -92,6 +93,25 @@ public sealed class RenderTextureTests(GpuFixture gpu)
         Graphics.Execute(buffer);
 
         Assert.All(gpu.Device.ReadPixels(target)!, p => Assert.Equal(value, p.R, tolerance));
+    }
+
+    [Fact]
+    public void A_one_channel_texture_keeps_the_red_drawn_into_it_and_reads_it_in_every_channel()
+    {
+        using var run = new TestRun(gpu.Device);
+        var single = new RenderTexture(4, 4, RenderTextureFormat.R8);
+        var copy = new RenderTexture(4, 4);
+        var fill = new Material(Constant);
+        fill.SetVector("_Value", new Vector4(0.6f, 0.1f, 0.9f, 0.3f));
+        var buffer = new CommandBuffer();
+        buffer.Blit(single, single, fill);
+        buffer.Blit(single, copy); // samples it into all four channels of a full texture
+
+        Graphics.Execute(buffer);
+
+        var level = Color.FromBytes(153, 153, 153, 153);
+        Assert.All(gpu.Device.ReadPixels(single)!, p => Assert.Equal(level, p));
+        Assert.All(gpu.Device.ReadPixels(copy)!, p => Assert.Equal(level, p));
     }
 
     [Fact]

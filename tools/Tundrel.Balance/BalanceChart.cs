@@ -6,7 +6,8 @@ namespace Tundrel.Balance;
 /// <summary>
 /// A run on three panels sharing the minute axis: gold in hand (left axis) and earned (right axis),
 /// fish of each kind in hand (left) and caught (right, dashed), and the things gold buys (plots,
-/// tool levels, employees) as steps. Several runs stand side by side, one column each.
+/// tool levels, employees) as steps. A stretch with the game closed is shaded on every panel. Several
+/// runs stand side by side, one column each.
 /// </summary>
 public static class BalanceChart
 {
@@ -14,13 +15,13 @@ public static class BalanceChart
     public const int Height = 1200;
 
     /// <summary>Written whole to a temporary file and then moved into place, like the figures.</summary>
-    public static void Save(string path, IReadOnlyList<(IReadOnlyList<BalanceSample> Samples, string Title)> runs)
+    public static void Save(string path, IReadOnlyList<BalanceColumn> runs)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width * runs.Count, Height));
         for (var i = 0; i < runs.Count; i++)
         {
             using var column = SKSurface.Create(new SKImageInfo(Width, Height));
-            Chart(runs[i].Samples, runs[i].Title).Render(column.Canvas, new PixelRect(0, Width, Height, 0));
+            Chart(runs[i].Samples, runs[i].Title, runs[i].Closed).Render(column.Canvas, new PixelRect(0, Width, Height, 0));
             using var image = column.Snapshot();
             surface.Canvas.DrawImage(image, i * Width, 0);
         }
@@ -36,7 +37,7 @@ public static class BalanceChart
         File.Move(temporary, path, overwrite: true);
     }
 
-    private static Multiplot Chart(IReadOnlyList<BalanceSample> samples, string title)
+    private static Multiplot Chart(IReadOnlyList<BalanceSample> samples, string title, (int From, int To)? closed)
     {
         var minutes = samples.Select(s => (double)s.Minute).ToArray();
         var multiplot = new Multiplot();
@@ -67,10 +68,19 @@ public static class BalanceChart
         Line(holdings, minutes, samples, s => s.MopLevel, "mop level", Colors.MediumPurple, step: true);
         Line(holdings, minutes, samples, s => s.Employees, "employees", Colors.Crimson, step: true);
         Line(holdings, minutes, samples, s => s.Level, "lake (level number)", Colors.Black, step: true);
-        holdings.XLabel("game minute");
+        holdings.XLabel(closed == null ? "game minute" : "minute of the day");
         holdings.YLabel("count / level");
         holdings.ShowLegend(Alignment.UpperLeft);
         holdings.Axes.SetLimitsY(0, Math.Max(4, samples.Max(s => Math.Max(s.PlotsBought, Math.Max(s.DrillLevel, s.MopLevel)))) + 1);
+
+        if (closed is { } shut)
+        {
+            foreach (var plot in (Plot[])[purse, catches, holdings])
+            {
+                var span = plot.Add.HorizontalSpan(shut.From, shut.To, Colors.Gray.WithAlpha(0.2));
+                span.LegendText = plot == purse ? "game closed" : "";
+            }
+        }
 
         multiplot.SharedAxes.ShareX([purse, catches, holdings]);
         return multiplot;

@@ -13,10 +13,9 @@ public static class BalanceSummary
         var last = samples[^1];
         yield return $"after {last.Minute} min: gold {last.Gold} (earned {last.GoldEarned}), caught {last.Caught0}/{last.Caught1}/{last.Caught2}, fish {last.Fish0}/{last.Fish1}/{last.Fish2}, " +
             $"plots {last.PlotsBought}, drill {last.DrillLevel}, mop {last.MopLevel}, employees {last.Employees}, level {last.Level}";
-        for (var minute = 10; minute <= last.Minute; minute += 10)
+        foreach (var s in samples.Where(static s => s.Minute > 0 && s.Minute % 10 == 0).DistinctBy(static s => s.Minute))
         {
-            var s = samples[minute];
-            yield return $"  min {minute,3}: gold {s.Gold,6}  earned {s.GoldEarned,7}  caught {s.Caught0 + s.Caught1 + s.Caught2,6}  plots {s.PlotsBought,2}  drill {s.DrillLevel}  mop {s.MopLevel}  employees {s.Employees}  level {s.Level}";
+            yield return $"  min {s.Minute,3}: gold {s.Gold,6}  earned {s.GoldEarned,7}  caught {s.Caught0 + s.Caught1 + s.Caught2,6}  plots {s.PlotsBought,2}  drill {s.DrillLevel}  mop {s.MopLevel}  employees {s.Employees}  level {s.Level}";
         }
     }
 

@@ -20,8 +20,15 @@ public sealed class LakeLedger : IDisposable
     private int goldEarned;
     private readonly int[] caught = new int[3];
 
-    public LakeLedger()
+    /// <param name="before">The last sample of an earlier start of the game, whose totals go on from there.</param>
+    public LakeLedger(BalanceSample? before = null)
     {
+        if (before is { } b)
+        {
+            goldEarned = b.GoldEarned;
+            (caught[0], caught[1], caught[2]) = (b.Caught0, b.Caught1, b.Caught2);
+        }
+
         var purse = Assets.Load<CurrencyData>(EconomyContent.CurrencyDataName)!;
         Listen(purse.GetCurrency(CurrencyType.GOLD), gain => goldEarned += gain);
         for (var k = 0; k < FishKinds.Length; k++)

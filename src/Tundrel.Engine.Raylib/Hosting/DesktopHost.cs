@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -7,7 +8,9 @@ namespace Tundrel.Engine.Raylib;
 /// Runs the game in a desktop window: real input, the 3D scene, the UI canvases and audio each
 /// frame. Losing focus or being minimised pauses the app (the simulation goes on, slower);
 /// closing the window, Ctrl+C, SIGTERM, <see cref="App.Quit"/> and the frame limit all end the
-/// run the same way: the quit hook, then audio, GPU and window are closed.
+/// run the same way: the quit hook, then audio, GPU and window are closed. A run that asks to
+/// restart (<see cref="App.Restart"/>) ends the same way, but for the window, and the game boots
+/// again in it.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -16,6 +19,15 @@ public sealed class DesktopHost
     private readonly DesktopHostOptions options;
     private readonly Action<Runtime> boot;
     private int appliedFrameRate = -1;
+
+    // The window opens with vsync on; the game may turn it off.
+    private bool appliedVSync = true;
+    private bool fullscreen;
+
+    // Counted over every run in the window: --frames and the screenshot are the window's.
+    private int frame = 1;
+    private bool screenshotTaken;
+    private bool done;
 
     public DesktopHost(DesktopHostOptions options, Action<Runtime> boot)
     {
@@ -40,30 +52,60 @@ public sealed class DesktopHost
         }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
-        // AlwaysRun: otherwise raylib blocks while minimised, and the idle game must keep working.
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
-        InitWindow(options.Width, options.Height, options.Title);
+        // The settings are read before the window opens: multisampling is chosen with the window.
+        var runtimeOptions = options.Runtime with
+        {
+            DisplayRefreshRate = FallbackRefreshRate,
+            Headless = false,
+            WallClock = options.Runtime.WallClock ?? (static () => DateTime.UtcNow),
+        };
+        var runtime = new Runtime(runtimeOptions);
         try
         {
-            SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-            if (!PointerPresses.Listen())
+            // AlwaysRun: otherwise raylib blocks while minimised, and the idle game must keep working.
+            const ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+            Quality = QualityWindow.Open(options.Width, options.Height, options.Title, flags, options.Quality ?? RenderQualitySetting.Chosen());
+            try
             {
-                Log.Info("Clicks are read once a frame here: one pressed and let go within a frame may be missed.");
+                PrepareWindow();
+                runtime.DisplayRefreshRate = MonitorRefreshRate();
+                while (RunWindow(runtime) && !done && !QuitSignals.Raised)
+                {
+                    runtime.Dispose();
+                    runtime = new Runtime(runtimeOptions with { TimeAway = null, DisplayRefreshRate = MonitorRefreshRate() });
+                }
             }
-
-            SetWindowMinSize(320, 180);
-            SetIcon(options.IconPath);
-            if (options.Fullscreen)
+            finally
             {
-                ToggleBorderlessWindowed();
+                CloseWindow();
             }
-
-            RunWindow();
         }
         finally
         {
-            CloseWindow();
+            runtime.Dispose();
         }
+    }
+
+    /// <summary>The quality the window was opened with.</summary>
+    public RenderQuality Quality { get; private set; }
+
+    private void PrepareWindow()
+    {
+        SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        if (!PointerPresses.Listen())
+        {
+            Log.Info("Clicks are read once a frame here: one pressed and let go within a frame may be missed.");
+        }
+
+        SetWindowMinSize(320, 180);
+        SetIcon(options.IconPath);
+        if (options.Fullscreen)
+        {
+            ToggleBorderlessWindowed();
+            fullscreen = true;
+        }
+
+        screenshotTaken = options.ScreenshotPath == null;
     }
 
     /// <summary>The window's icon from a PNG file; a missing or unreadable one leaves the desktop's default.</summary>
@@ -86,15 +128,12 @@ public sealed class DesktopHost
         UnloadImage(image);
     }
 
-    private void RunWindow()
+    /// <summary>One run of the game in the window; true when it ended asking to start again.</summary>
+    private bool RunWindow(Runtime runtime)
     {
-        using var runtime = new Runtime(options.Runtime with
-        {
-            DisplayRefreshRate = MonitorRefreshRate(),
-            Headless = false,
-            WallClock = options.Runtime.WallClock ?? (static () => DateTime.UtcNow),
-        });
         runtime.ScreenSize = RenderSize();
+        runtime.IsFullscreen = fullscreen;
+        runtime.WindowQuality = Quality;
         using var device = new RaylibGraphicsDevice();
         runtime.GraphicsDevice = device;
         var scene = new RaylibSceneRenderer(device);
@@ -117,14 +156,15 @@ public sealed class DesktopHost
         {
             RaylibAudioDevice.Close();
         }
+
+        return runtime.RestartRequested;
     }
 
     private void Loop(Runtime runtime, RaylibSceneRenderer scene, RaylibUIPainter painter)
     {
         var paused = false;
         var monitor = GetCurrentMonitor();
-        var screenshotTaken = options.ScreenshotPath == null;
-        for (var frame = 1; ; frame++)
+        for (; ; frame++)
         {
             if (WindowShouldClose() || QuitSignals.Raised)
             {
@@ -150,6 +190,7 @@ public sealed class DesktopHost
             }
 
             ApplyFrameRate(runtime, paused);
+            ApplyVSync(runtime);
             runtime.ScreenSize = RenderSize();
             if (!paused)
             {
@@ -160,9 +201,12 @@ public sealed class DesktopHost
             if (runtime.FullscreenToggleRequested)
             {
                 ToggleBorderlessWindowed();
+                fullscreen = !fullscreen;
+                runtime.IsFullscreen = fullscreen;
             }
 
-            var last = runtime.QuitRequested || frame == options.Frames;
+            // A restart ends the run, not the window: the last frame is the window's.
+            done = (runtime.QuitRequested && !runtime.RestartRequested) || frame == options.Frames;
 
             BeginDrawing();
             if (!IsWindowMinimized())
@@ -171,18 +215,44 @@ public sealed class DesktopHost
                 CanvasRenderer.DrawAll(painter);
             }
 
-            if (!screenshotTaken && (frame == options.ScreenshotFrame || last))
+            if (!screenshotTaken && (frame == options.ScreenshotFrame || done))
             {
                 SaveScreenshot(options.ScreenshotPath!);
                 screenshotTaken = true;
             }
 
             EndDrawing();
-            if (last)
+            if (frame == 1)
             {
+                using var process = Process.GetCurrentProcess();
+                Log.Info($"First frame shown {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after launch.");
+            }
+
+            if (done || runtime.QuitRequested)
+            {
+                frame++;
                 return;
             }
         }
+    }
+
+    private void ApplyVSync(Runtime runtime)
+    {
+        if (runtime.VSync == appliedVSync)
+        {
+            return;
+        }
+
+        if (runtime.VSync)
+        {
+            SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            ClearWindowState(ConfigFlags.VSyncHint);
+        }
+
+        appliedVSync = runtime.VSync;
     }
 
     private void ApplyFrameRate(Runtime runtime, bool paused)

@@ -11,6 +11,9 @@ public sealed class DesktopHostOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 
+    /// <summary>The render quality to open the window with, over the player's setting; null follows the setting.</summary>
+    public RenderQuality? Quality { get; init; }
+
     /// <summary>Start as a borderless window covering the monitor (F11 or Alt+Enter toggles it).</summary>
     public bool Fullscreen { get; init; }
 

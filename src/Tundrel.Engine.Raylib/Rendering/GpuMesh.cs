@@ -3,7 +3,7 @@ using RlMesh = Raylib_cs.Mesh;
 
 namespace Tundrel.Engine.Raylib;
 
-/// <summary>A mesh on the GPU: one vertex array per sub-mesh, since raylib indexes with 16 bits.</summary>
+/// <summary>A mesh on the GPU: one vertex array per sub-mesh, since raylib indexes with 16 bits; no copy of its vertices stays in memory.</summary>
 internal sealed unsafe class GpuMesh
 {
     private readonly RlMesh[] parts;
@@ -100,6 +100,14 @@ internal sealed unsafe class GpuMesh
         }
 
         UploadMesh(ref m, false);
+
+        // The GPU has its own copy of the vertices now. The indices stay: raylib draws indexed only while it holds them.
+        MemFree(m.Vertices);
+        MemFree(m.Normals);
+        MemFree(m.TexCoords);
+        m.Vertices = null;
+        m.Normals = null;
+        m.TexCoords = null;
         return m;
     }
 }

@@ -26,6 +26,8 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private PassGlobals globals;
     private int pass;
     private GpuTexture? target; // null for the window
+    private TexelRect? scissor;
+    private bool inCommands;
     private bool disposed;
 
     /// <summary>Needs an open window: the GL context lives with it.</summary>
@@ -36,6 +38,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             throw new InvalidOperationException("Open the window before making the graphics device.");
         }
 
+        NativeHeap.MapLargeBlocks();
         quad = new Mesh(
             "Blit quad",
             [new(-1f, -1f, 0f), new(1f, -1f, 0f), new(1f, 1f, 0f), new(-1f, 1f, 0f)],
@@ -64,6 +67,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
         BeginPass(Vector3.Zero);
+        inCommands = true;
         try
         {
             foreach (ref readonly var c in commands)
@@ -73,6 +77,13 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
         finally
         {
+            inCommands = false;
+            if (scissor != null)
+            {
+                Rlgl.DisableScissorTest();
+                scissor = null;
+            }
+
             Bind(previous);
             Rlgl.SetMatrixProjection(projection);
             Rlgl.SetMatrixModelView(modelview);
@@ -100,6 +111,9 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         texture.Device = null;
         texture.DeviceData = null;
     }
+
+    /// <summary>Bytes of texel storage the device holds for textures, their sampled copies included.</summary>
+    internal long TextureBytes => textures.Sum(t => ((GpuTexture)t.DeviceData!).Bytes);
 
     public Color[]? ReadPixels(RenderTexture texture)
     {
@@ -245,9 +259,15 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         return count;
     }
 
+    // A command samples a render texture itself unless it is drawing into it; the scene samples its copy.
     private uint Sampled(Texture texture, ref bool copied)
     {
         var g = TextureFor(texture);
+        if (inCommands && g != target)
+        {
+            return g.Id;
+        }
+
         copied |= g.UpdateSampled();
         return g.SampledId;
     }
@@ -287,6 +307,17 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
                 BindTarget(c.Target);
                 Draw(quad, 0, c.Material ?? copy, Matrix4x4.Identity, c.Source);
                 break;
+            case RenderCommandKind.SetScissor:
+                scissor = c.Rect;
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(c.Rect.X, c.Rect.Y, c.Rect.Width, c.Rect.Height);
+                target?.MarkDrawn(c.Rect);
+                break;
+            case RenderCommandKind.ClearScissor:
+                scissor = null;
+                Rlgl.DisableScissorTest();
+                target?.MarkDrawn(null); // what comes next may draw anywhere in it
+                break;
         }
     }
 
@@ -299,7 +330,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
         else
         {
-            next.MarkDrawn();
+            next.MarkDrawn(scissor);
             Rlgl.EnableFramebuffer(next.Framebuffer);
             Rlgl.Viewport(0, 0, next.Width, next.Height);
         }
@@ -344,7 +375,18 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
+        if (scissor != null)
+        {
+            Rlgl.DisableScissorTest(); // new storage is cleared all over
+        }
+
         g = GpuTexture.Create(texture);
+        if (scissor is { } rect)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
+        }
+
         Bind(target); // making a render texture changes the framebuffer binding
         texture.Device = this;
         texture.DeviceData = g;

@@ -28,8 +28,30 @@ public static class App
     /// <summary>The wall-clock time in UTC as the host gives it, or null when the run has no wall clock.</summary>
     public static DateTime? UtcNow => R.Options.WallClock?.Invoke();
 
+    /// <summary>How long the run was told to start as if the game had been closed (<see cref="RuntimeOptions.TimeAway"/>); null lets the clocks tell.</summary>
+    public static TimeSpan? GivenTimeAway => R.Options.TimeAway;
+
     /// <summary>Asks the host to end the run after this tick, as closing the window would.</summary>
     public static void Quit() => R.RequestQuit();
+
+    /// <summary>
+    /// Asks the host to end the run after this tick, as quitting does, and to start the game again at
+    /// once in the same window: every data asset and every run-wide state begins afresh from what is on disk.
+    /// </summary>
+    public static void Restart() => R.RequestRestart();
+
+    /// <summary>The render quality the window was opened with; null without a window.</summary>
+    public static RenderQuality? WindowQuality => R.WindowQuality;
+
+    /// <summary>Whether the window covers the screen; always false without a window.</summary>
+    public static bool IsFullscreen => R.IsFullscreen;
+
+    /// <summary>Frames shown in step with the display; a host with a window follows it from the next frame.</summary>
+    public static bool VSync
+    {
+        get => R.VSync;
+        set => R.VSync = value;
+    }
 
     /// <summary>Asks the host to switch between the window and fullscreen after this tick; without a window nothing switches.</summary>
     public static void ToggleFullscreen() => R.RequestFullscreenToggle();

@@ -76,6 +76,13 @@ public static class MathUtil
 
     public static float Clamp01(float value) => Math.Clamp(value, 0f, 1f);
 
+    /// <summary>As GLSL's <c>smoothstep</c>: 0 up to <paramref name="edge0"/>, 1 from <paramref name="edge1"/>, an S-curve between.</summary>
+    public static float SmoothStep(float edge0, float edge1, float x)
+    {
+        var t = Math.Clamp((x - edge0) / (edge1 - edge0), 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
     /// <summary>Angle in degrees between two rotations.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {

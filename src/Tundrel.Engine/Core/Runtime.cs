@@ -38,8 +38,20 @@ public sealed class Runtime : IDisposable
     public InputState Input { get; } = new();
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The game asked to end this run and start afresh, for the host to do once the run has ended.</summary>
+    public bool RestartRequested { get; private set; }
+
     /// <summary>The game asked in the last tick to switch between the window and fullscreen, for a host with a window to do.</summary>
     public bool FullscreenToggleRequested { get; private set; }
+
+    /// <summary>Whether the window covers the screen; the host keeps it current, and without a window it is false.</summary>
+    public bool IsFullscreen { get; set; }
+
+    /// <summary>The render quality the window was opened with, for the host to tell; null without a window.</summary>
+    public RenderQuality? WindowQuality { get; set; }
+
+    /// <summary>Whether the game wants frames shown in step with the display; a host with a window follows it.</summary>
+    public bool VSync { get; set; } = true;
     public int TargetFrameRate { get; set; } = -1;
     public int DisplayRefreshRate { get; set; }
 
@@ -172,6 +184,12 @@ public sealed class Runtime : IDisposable
     }
 
     internal void RequestQuit() => QuitRequested = true;
+
+    internal void RequestRestart()
+    {
+        RestartRequested = true;
+        QuitRequested = true;
+    }
 
     internal void RequestFullscreenToggle() => FullscreenToggleRequested = true;
 

@@ -31,6 +31,12 @@ public sealed record RuntimeOptions
     /// </summary>
     public Func<DateTime>? WallClock { get; init; }
 
+    /// <summary>
+    /// Starts as if this long had passed since the last save, whatever the clocks say (for tests and
+    /// tools); null lets the clocks tell. A run the game restarts itself goes back to the clocks.
+    /// </summary>
+    public TimeSpan? TimeAway { get; init; }
+
     /// <summary>A developer's run: the game may add its test keys.</summary>
     public bool Developer { get; init; }
 

@@ -59,6 +59,14 @@ public sealed class CommandBuffer
         Add(new RenderCommand(RenderCommandKind.Blit, Target: destination, Source: source, Material: material));
     }
 
+    /// <summary>
+    /// Keeps the commands after it to a rectangle of whichever target they draw into, until
+    /// <see cref="ClearScissor"/> or the end of the buffer: a pass that changes a small part costs that part.
+    /// </summary>
+    public void SetScissor(TexelRect rect) => Add(new RenderCommand(RenderCommandKind.SetScissor, Rect: rect));
+
+    public void ClearScissor() => Add(new RenderCommand(RenderCommandKind.ClearScissor));
+
     public void Clear()
     {
         Array.Clear(commands, 0, Count); // let go of the recorded objects

@@ -8,4 +8,5 @@ internal readonly record struct RenderCommand(
     MeshRenderer? Renderer = null,
     Material? Material = null,
     int SubMesh = 0,
-    Color Color = default);
+    Color Color = default,
+    TexelRect Rect = default);

@@ -6,4 +6,6 @@ internal enum RenderCommandKind
     ClearRenderTarget,
     DrawRenderer,
     Blit,
+    SetScissor,
+    ClearScissor,
 }

@@ -68,6 +68,12 @@ public sealed class SaveBook
         return Commit(one, autosave: false, withTime: false);
     }
 
+    /// <summary>
+    /// While set, every save writes nothing and reports success: for a run whose save folder is being set
+    /// aside, whose state must not be written back over the fresh start that follows.
+    /// </summary>
+    public bool Closed { get; set; }
+
     /// <summary>Finishes or undoes a save that a crash cut short: whatever loads must see one whole save.</summary>
     public void Recover()
     {
@@ -99,6 +105,11 @@ public sealed class SaveBook
 
     private bool Commit(List<ISaveSource> from, bool autosave, bool withTime)
     {
+        if (Closed)
+        {
+            return true;
+        }
+
         set.Clear();
         foreach (var source in from)
         {

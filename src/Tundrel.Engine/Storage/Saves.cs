@@ -27,6 +27,13 @@ public static class Saves
     /// <inheritdoc cref="SaveBook.SaveOnly"/>
     public static bool SaveOnly(ISaveSource source) => B.SaveOnly(source);
 
+    /// <inheritdoc cref="SaveBook.Closed"/>
+    public static bool Closed
+    {
+        get => B.Closed;
+        set => B.Closed = value;
+    }
+
     /// <inheritdoc cref="SaveBook.Recover"/>
     public static void Recover() => B.Recover();
 

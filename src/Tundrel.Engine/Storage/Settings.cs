@@ -3,6 +3,9 @@ namespace Tundrel.Engine;
 /// <summary>The key-value settings store of the current run.</summary>
 public static class Settings
 {
+    /// <summary>The store's file in the data directory.</summary>
+    public const string FileName = SettingsStore.FileName;
+
     private static SettingsStore S => Runtime.Current.Settings;
 
     public static bool HasKey(string key) => S.HasKey(key);

@@ -31,6 +31,12 @@ public sealed class ScreenHand
     public bool Busy(out InputAction? tap)
     {
         tap = null;
+        if (GameView.OpenScreen is MenuUIScreen)
+        {
+            Card = null;
+            return true; // the player's menu: not the bot's to close
+        }
+
         Card = GameView.OpenScreen is { } screen && screen.IsAlive() && screen is not GameplayUIScreen ? GameView.ScreenName : null;
         if (rest > 0)
         {

@@ -87,4 +87,10 @@ public static class EconomyTuning
 
     /// <summary>A hired hand's walking speed, as a share of the fisherman's.</summary>
     public const float EmployeeSpeed = 0.8f;
+
+    /// <summary>
+    /// Hours of the game being closed that the employees work: a night's sleep. Longer away pays no
+    /// more, so leaving the game closed for days is no way round playing it.
+    /// </summary>
+    public const int MaxHoursAway = 8;
 }

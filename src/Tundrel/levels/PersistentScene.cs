@@ -32,8 +32,12 @@ public static class PersistentScene
         PersistentLooks.Build();
         Hud.Build();
         ScreensCanvas.Build(scene);
+        AwayScreen.Build();
         AudioWiring.Build(scene);
+        PauseMenuCanvas.Build(scene);
         AnalyticsWiring.Build();
-        new SceneObject("Fullscreen").AddComponent<FullscreenShortcut>();
+        var display = new SceneObject("Display");
+        display.AddComponent<FullscreenShortcut>();
+        display.AddComponent<VideoSettings>();
     }
 }

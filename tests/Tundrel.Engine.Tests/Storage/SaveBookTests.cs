@@ -113,6 +113,26 @@ public class SaveBookTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_closed_book_writes_nothing_and_says_it_saved_until_it_is_opened_again()
+    {
+        var directory = Path.Combine(root, "data");
+        using (Start(directory))
+        {
+            var lake = new Lake();
+            Saves.Add(lake);
+            lake.Change("set aside");
+            Saves.Closed = true;
+            Settings.SetInt("Player_Level", 3);
+            Assert.True(Saves.Save(autosave: false));
+            Assert.False(Directory.Exists(directory) && Directory.EnumerateFileSystemEntries(directory).Any());
+
+            Saves.Closed = false;
+            Assert.True(Saves.Save(autosave: false));
+            Assert.Equal(("{\"Player_Level\":3}", "set aside"), (Saved(directory, "settings.json"), Saved(directory, Lake.File)));
+        }
+    }
+
     [Theory]
     [InlineData("{\"utc\":\"soon\"}")]
     [InlineData("{\"utc\":")]

@@ -117,6 +117,22 @@ public class GuideGameTests : IDisposable
         CurrencyManager.Instance.Add(1000, CurrencyType.GOLD);
         Expect(GuideStep.Hire, HireCaption, Layout.EmployeeShop.Position);
 
+        // Still on screen, though under the counters' strip at the top: the marker shows it, no pointer.
+        var hire = Layout.EmployeeShop.Position;
+        var strip = 170f * TheGuide.canvas!.ScaleFactor;
+        var inStrip = false;
+        for (var back = 4f; back < 30f && !inStrip; back += 0.5f)
+        {
+            Him.Transform.Position = hire + new Vector3(0f, 0f, -back);
+            host.Step(2);
+            var y = Camera.Main!.WorldToScreenPoint(hire with { Y = 0.5f }).Y;
+            inStrip = y > 30f && y < strip;
+        }
+
+        Assert.True(inStrip, "some spot shows the Hire stand under the counters' strip");
+        Assert.True(TheGuide.marker.Shown);
+        Assert.False(TheGuide.pointer!.Shown);
+
         // Out of sight from the far side of the hut: the pointer at the screen's edge shows which way.
         Him.Transform.Position = new Vector3(5f, 0f, 16.5f);
         host.Step(60);

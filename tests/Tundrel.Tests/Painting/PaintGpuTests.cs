@@ -108,6 +108,34 @@ public sealed class PaintGpuTests(PaintGpuFixture gpu)
     }
 
     [Fact]
+    public void An_alpha_only_paintable_holds_exactly_the_alpha_of_a_full_one_after_the_same_strokes()
+    {
+        using var run = Start(out var scene);
+        var single = PaintScene.AddField("Alpha only", FieldAt);
+        single.alphaOnly = true;
+        run.Steps(1);
+        (Vector3 At, float Radius, float Hardness, float Strength, Color? Color)[] strokes =
+        [
+            (new(0.3f, 0f, -0.2f), 1.2f, 0.5f, 0.8f, Color.White),
+            (new(-0.5f, 0f, 0.4f), 0.7f, 0.9f, 0.6f, new Color(0.9f, 0.1f, 0.3f, 0.4f)), // its alpha is what counts
+            (new(0.1f, 0f, 0.1f), 0.9f, 0.2f, 0.3f, Color.Clear),
+            (new(-1f, 0f, -1f), 0.6f, 1f, 0.5f, null),
+        ];
+        foreach (var (at, radius, hardness, strength, color) in strokes)
+        {
+            scene.Manager.paint(scene.Field, FieldAt + at, radius, hardness, strength, color);
+            scene.Manager.paint(single, FieldAt + at, radius, hardness, strength, color);
+        }
+
+        static Color[] Alpha(Color[] texels) => texels.Select(p => new Color(p.A, p.A, p.A, p.A)).ToArray();
+        Assert.Equal(Alpha(Read(scene.Field.getMask!)), Read(single.getMask!));
+        Assert.Equal(Alpha(Read(scene.Field.getSupport!)), Read(single.getSupport!));
+        Assert.Equal(Alpha(Read(scene.Field.getExtend!)), Read(single.getExtend!));
+        Assert.Equal(Read(scene.Field.getUVIslands!), Read(single.getUVIslands!));
+        Assert.Contains(Read(single.getMask!), p => p.A is > 0.2f and < 0.8f); // partly painted, not only 0 and 1
+    }
+
+    [Fact]
     public void The_extended_mask_reaches_the_offset_past_the_layouts_edges_and_no_further()
     {
         using var run = Start(out var scene);

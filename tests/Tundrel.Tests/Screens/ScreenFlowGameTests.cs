@@ -114,6 +114,7 @@ public class ScreenFlowGameTests : IDisposable
         host.Tap(Key.F11);
         host.Tap(Key.M);
         host.Tap(Key.Escape);
+        host.Tap(Key.Escape); // the menu, opened and closed again
         host.Tap(Key.Space);
         host.Tap(Key.Q); // in no action
         Press(Key.RightAlt, true);

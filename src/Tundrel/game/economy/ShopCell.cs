@@ -1,11 +1,12 @@
 using System.Numerics;
 using Tundrel.Engine;
+using VantorGames.UITemplate;
 using VantorLibrary.VCurrency;
 
 /// <summary>
 /// One offer on a shop's panel: title, description, level and price, and a buy button. The button
 /// is clicked with the pointer or with the cell's action (its number key), which works while the
-/// cell is shown. At the last level the cell shows "MAX" in place of the price and its button is
+/// cell is shown and no overlay (the pause menu) covers it. At the last level the cell shows "MAX" in place of the price and its button is
 /// off; while the player's gold falls short of the price, the button turns grey (a click still
 /// takes the tool out).
 /// </summary>
@@ -110,7 +111,7 @@ public class ShopCell : Component
 
     protected override void OnFrame()
     {
-        if (action != null && Input.GetActionDown(action))
+        if (action != null && Input.GetActionDown(action) && !Overlays.Cover(this))
         {
             Press();
         }

@@ -7,7 +7,8 @@ using VantorGames.Painting;
 /// </summary>
 public class IceLand : Land
 {
-    private const float CLEAN_CACHE_SECONDS = 0.2f;
+    /// <summary>How old the answer of <see cref="IsClean"/> may be.</summary>
+    public const float CLEAN_CACHE_SECONDS = 0.2f;
 
     private static IceLand? active;
 

@@ -1,4 +1,5 @@
 using Tundrel.Engine;
+using VantorGames.UITemplate;
 using VantorLibrary.UI;
 
 namespace VantorGames.Tundrel.View;
@@ -16,6 +17,7 @@ public static class GameView
     private static readonly List<Fish> landed = new();
     private static IReadOnlyList<ShopCell> openCells = [];
     private static Component? openPanel;
+    private static V_UIScreen? underneath;
 
     static GameView() => RunReset.Register(static () =>
     {
@@ -24,7 +26,7 @@ public static class GameView
         landed.Clear();
         openCells = [];
         openPanel = null;
-        OpenScreen = null;
+        underneath = null;
         PlotChanges = 0;
         StandChanges = 0;
         FishChanges = 0;
@@ -50,10 +52,10 @@ public static class GameView
     /// <summary>The cells of the shop panel on screen, first to last; empty while none is open.</summary>
     public static IReadOnlyList<ShopCell> OpenCells => openCells;
 
-    /// <summary>The screen on show, if any.</summary>
-    public static V_UIScreen? OpenScreen { get; private set; }
+    /// <summary>The screen on show, if any: the overlay on top, else the screen beneath it.</summary>
+    public static V_UIScreen? OpenScreen => Overlays.Top is { } top && top.IsAlive() ? top : underneath;
 
-    /// <summary>The name of the screen on show ("Main", "Gameplay", "Complete", "Fail"), if any.</summary>
+    /// <summary>The name of the screen on show ("Main", "Gameplay", "Complete", "Fail", or an overlay's: "Menu", "Away"), if any.</summary>
     public static string? ScreenName => OpenScreen.IsAlive() ? OpenScreen!.Name : null;
 
     internal static void Add(PlotView plot)
@@ -125,13 +127,20 @@ public static class GameView
         }
     }
 
-    internal static void ScreenOpened(V_UIScreen screen) => OpenScreen = screen;
+    // Overlays keep their own list; the screen beneath stays known while one is up.
+    internal static void ScreenOpened(V_UIScreen screen)
+    {
+        if (screen is not OverlayUIScreen)
+        {
+            underneath = screen;
+        }
+    }
 
     internal static void ScreenClosed(V_UIScreen screen)
     {
-        if (OpenScreen == screen)
+        if (underneath == screen)
         {
-            OpenScreen = null;
+            underneath = null;
         }
     }
 

@@ -12,6 +12,9 @@ namespace VantorGames.Tundrel.Levels;
 /// </summary>
 public static class LakeEmployees
 {
+    /// <summary>Radius of a worker's body, which marks the check points it comes near.</summary>
+    public const float BodyRadius = 0.45f;
+
     /// <summary>Builds the employees of a lake's slots, in slot order, each still off.</summary>
     public static Employee[] Build(int lake, IceLand?[,] plots)
     {
@@ -58,7 +61,7 @@ public static class LakeEmployees
     private static void AddBodyAndRelay(SceneObject body)
     {
         var volume = body.AddComponent<CapsuleCollider>();
-        volume.Radius = 0.45f;
+        volume.Radius = BodyRadius;
         volume.Height = 1.8f;
         volume.Center = new Vector3(0f, 0.9f, 0f);
         var relay = body.AddComponent<InteractStayEvent<IceLandPointChecker>>();

@@ -13,7 +13,7 @@ public static class PlotWork
     public const int CheckersPerSide = 3;
 
     /// <summary>A small ball on the ice: it counts as swept when the mop's reach, as wide as its stroke, comes over it.</summary>
-    private const float CheckerRadius = 0.2f;
+    public const float CheckerRadius = 0.2f;
 
     /// <summary>Call after the plot's first trigger, its <see cref="IceLand"/> and its contents exist.</summary>
     public static void Add(IceLand land, BoxCollider lockedTrigger, PlotLayout layout, int column, int row)
@@ -31,8 +31,21 @@ public static class PlotWork
         land.checkers = Checkers(land, layout.TileSize);
     }
 
+    /// <summary>Where a plot's check points lie from its centre: evenly over it, a margin from its edges, so that sweeping it lane by lane passes them all.</summary>
+    public static Vector3[] CheckPoints(float tile)
+    {
+        var points = new Vector3[CheckersPerSide * CheckersPerSide];
+        var spacing = tile / CheckersPerSide;
+        var first = -spacing * (CheckersPerSide - 1) * 0.5f;
+        for (var i = 0; i < points.Length; i++)
+        {
+            points[i] = new Vector3(first + spacing * (i % CheckersPerSide), 0f, first + spacing * (i / CheckersPerSide));
+        }
+
+        return points;
+    }
+
     /// <summary>
-    /// Evenly over the plot, a margin from its edges, so that sweeping it lane by lane passes them all.
     /// On the plot itself, not among its contents: they keep their place while the contents pop open,
     /// and a hand hired for the plot finds them while it is still for sale.
     /// </summary>
@@ -40,14 +53,13 @@ public static class PlotWork
     {
         var group = new SceneObject("Check points").Transform;
         group.SetParent(land.Transform, keepWorldPose: false);
-        var checkers = new IceLandPointChecker[CheckersPerSide * CheckersPerSide];
-        var spacing = tile / CheckersPerSide;
-        var first = -spacing * (CheckersPerSide - 1) * 0.5f;
+        var points = CheckPoints(tile);
+        var checkers = new IceLandPointChecker[points.Length];
         for (var i = 0; i < checkers.Length; i++)
         {
             var obj = new SceneObject($"{IceLandPointChecker.NAME_PREFIX} {i}") { Tag = GameTags.CHECK_POINT };
             obj.Transform.SetParent(group, keepWorldPose: false);
-            obj.Transform.LocalPosition = new Vector3(first + spacing * (i % CheckersPerSide), 0f, first + spacing * (i / CheckersPerSide));
+            obj.Transform.LocalPosition = points[i];
             var trigger = obj.AddComponent<SphereCollider>();
             trigger.IsTrigger = true;
             trigger.Radius = CheckerRadius;

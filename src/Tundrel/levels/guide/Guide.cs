@@ -18,6 +18,9 @@ public sealed class Guide : Component
     private const float SideMargin = 70f;
     private const float EndMargin = 170f;
 
+    /// <summary>Canvas units from the screen's edge within which the target counts as out of sight.</summary>
+    private const float SightInset = 24f;
+
     /// <summary>Half a plot up from the ice: what the camera is asked about when it looks for the target.</summary>
     private const float SightHeight = 0.5f;
 
@@ -130,7 +133,9 @@ public sealed class Guide : Component
         var seen = camera.WorldToScreenPoint(target with { Y = SightHeight });
         var at = new Vector2(seen.X, seen.Y);
         var centre = screen * 0.5f;
-        if (seen.Z > camera.Near && at.X >= min.X && at.Y >= min.Y && at.X <= max.X && at.Y <= max.Y)
+        // In sight anywhere on screen, even under the counters' strip: a pointer there would sit on the marker.
+        var inset = SightInset * scale;
+        if (seen.Z > camera.Near && at.X >= inset && at.Y >= inset && at.X <= screen.X - inset && at.Y <= screen.Y - inset)
         {
             pointer.Hide();
             return;

@@ -16,7 +16,7 @@ public static class GuidePlan
     public const string WaitCaption = "The fish are on their way up";
     public const string CollectCaption = "Walk over the fish to pick them up";
     public const string SellCaption = "Sell your fish at the hut";
-    public const string BuyPlotCaption = "Stop on a plot's price to buy it";
+    public const string BuyPlotCaption = "Stop on a plot's gold pad to buy it";
     public const string ToolsCaption = "Upgrade at the tool stall";
     public const string HireCaption = "Hire a hand at the Hire stand";
 

@@ -23,4 +23,10 @@ public static class CanvasOrder
 
     /// <summary>The title, gameplay, complete and fail screens.</summary>
     public const int Screens = 20;
+
+    /// <summary>The card of the employees' catch while the game was closed, over the lake at play.</summary>
+    public const int Away = 25;
+
+    /// <summary>The pause menu, over everything, the away card included.</summary>
+    public const int Menu = 30;
 }

@@ -71,41 +71,110 @@ internal static class SnowFieldLook
             fragSwept = swept;
             gl_Position = mvp * vec4(lifted, 1.0);
         }
-        """, "#version 330\n" + ShaderChunks.Lighting + """
+        """, "#version 330\n" + ShaderChunks.Lighting + Surface + """
         in vec3 fragWorldPos;
         in vec3 fragNormal;
         in float fragSwept;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = snowFieldColor(normalize(fragNormal), fragSwept, fragWorldPos);
+        }
+        """);
+
+    /// <summary>
+    /// A field whose mask is the same all over, drawn without reading it: lumpy snow with <c>_Swept</c> 0,
+    /// on a thinned grid already lifted into the snow whose lumps' normals come from <c>_LumpNormals</c>
+    /// (one texel per vertex of a grid of <c>_LumpCells</c> cells), or a flat square of ice with
+    /// <c>_Swept</c> 1 and no lumps. It shares the standard vertex stage, so fields alike go out in one
+    /// instanced draw.
+    /// </summary>
+    public static Shader Still { get; } = new("Tundrel/Snow Field Still", ShaderChunks.StandardVertex,
+        "#version 330\n" + ShaderChunks.Lighting + Surface + """
+        in vec3 fragWorldPos;
+        in vec3 fragNormal;
+        in vec2 fragTexCoord;
+        uniform float _Swept;
+        uniform sampler2D _LumpNormals;
+        uniform float _LumpCells;
+        out vec4 finalColor;
+
+        // The lumps' normal, held in the field's own axes (u along x, v along z), turned into the world
+        // by the directions in which u and v grow on screen.
+        vec3 lumpNormal(vec3 up)
+        {
+            vec3 dp1 = dFdx(fragWorldPos);
+            vec3 dp2 = dFdy(fragWorldPos);
+            vec2 duv1 = dFdx(fragTexCoord);
+            vec2 duv2 = dFdy(fragTexCoord);
+            float turn = sign(duv1.x * duv2.y - duv1.y * duv2.x);
+            vec3 u = normalize((dp1 * duv2.y - dp2 * duv1.y) * turn);
+            vec3 v = normalize((dp2 * duv1.x - dp1 * duv2.x) * turn);
+            u = normalize(u - up * dot(u, up));
+            v = normalize(v - up * dot(v, up));
+            vec3 lump = texture(_LumpNormals, (fragTexCoord * _LumpCells + 0.5) / (_LumpCells + 1.0)).xyz * 2.0 - 1.0;
+            return normalize(u * lump.x + up * lump.y + v * lump.z);
+        }
+
+        void main()
+        {
+            vec3 up = normalize(fragNormal);
+            vec3 n = _LumpCells > 0.5 ? lumpNormal(up) : up;
+            finalColor = snowFieldColor(n, _Swept, fragWorldPos);
+        }
+        """);
+
+    /// <summary>Shared by every field; each field's renderer draws its own instance, holding its own mask.</summary>
+    public static Material Material { get; } = Make(Shader, "Snow field");
+
+    /// <summary>Every field whose mask is painted all over: polished ice.</summary>
+    public static Material Swept { get; } = MakeSwept();
+
+    /// <summary>Fields whose mask is clear all over, on one grid of lumps: lumpy snow, its lumps' normals in <paramref name="lumps"/>.</summary>
+    public static Material Snowy(Texture2D lumps, int cells)
+    {
+        var m = Make(Still, "Snow field, snowy");
+        m.SetTexture("_LumpNormals", lumps);
+        m.SetFloat("_LumpCells", cells);
+        return m;
+    }
+
+    // The colour of the field's surface: snow, the packed wall of the path, polished ice with its sheen.
+    private const string Surface = """
+
         uniform vec4 _Color;
         uniform vec4 _ShadeColor;
         uniform vec4 _IceColor;
         uniform vec4 _DeepColor;
-        out vec4 finalColor;
-        void main()
+        vec4 snowFieldColor(vec3 n, float swept, vec3 worldPos)
         {
-            vec3 n = normalize(fragNormal);
-            float swept = fragSwept;
             float ice = smoothstep(0.56, 0.7, swept);
             float facing = clamp(dot(n, -_LightDirection), 0.0, 1.0);
             vec3 snow = mix(_ShadeColor.rgb, _Color.rgb, smoothstep(0.4, 0.95, facing));
             // The cut wall of the path reads a little blue, as packed snow does.
             snow = mix(snow, _ShadeColor.rgb, smoothstep(0.15, 0.55, swept) * 0.5);
-            float streak = smoothstep(0.3, 0.9, fract((fragWorldPos.x + fragWorldPos.z * 0.6) * 0.35));
+            float streak = smoothstep(0.3, 0.9, fract((worldPos.x + worldPos.z * 0.6) * 0.35));
             vec3 polished = mix(_DeepColor.rgb, _IceColor.rgb, streak * 0.45);
             vec3 albedo = mix(snow, polished, ice);
-            vec3 lit = tundrelLighting(albedo, n, fragWorldPos);
-            vec3 toEye = normalize(_CameraPosition - fragWorldPos);
+            vec3 lit = tundrelLighting(albedo, n, worldPos);
+            vec3 toEye = normalize(_CameraPosition - worldPos);
             float sheen = pow(max(dot(n, normalize(toEye - _LightDirection)), 0.0), 32.0);
             lit += _LightColor * sheen * 0.45 * ice;
-            finalColor = vec4(tundrelFog(lit, fragWorldPos), 1.0);
+            return vec4(tundrelFog(lit, worldPos), 1.0);
         }
-        """);
 
-    /// <summary>Shared by every field; each field's renderer draws its own instance, holding its own mask.</summary>
-    public static Material Material { get; } = Make();
+        """;
 
-    private static Material Make()
+    private static Material MakeSwept()
     {
-        var m = new Material(Shader) { Name = "Snow field", Color = Color.FromHex("#EAF1F9") };
+        var m = Make(Still, "Snow field, swept");
+        m.SetFloat("_Swept", 1f);
+        return m;
+    }
+
+    private static Material Make(Shader shader, string name)
+    {
+        var m = new Material(shader) { Name = name, Color = Color.FromHex("#EAF1F9") };
         m.SetColor("_ShadeColor", Color.FromHex("#A9C0E0"));
         m.SetColor("_IceColor", Color.FromHex("#D5EEF9"));
         m.SetColor("_DeepColor", Color.FromHex("#7FB9DD"));

@@ -1,8 +1,9 @@
 using Tundrel.Engine;
+using VantorGames.UITemplate;
 
 namespace VantorGames.Tundrel.Levels;
 
-/// <summary>Clicks a button on a press of its action, while the button is shown and can be pressed.</summary>
+/// <summary>Clicks a button on a press of its action, while the button is shown, can be pressed and lies under no overlay.</summary>
 public sealed class ButtonShortcut : Component
 {
     public UIButton? button;

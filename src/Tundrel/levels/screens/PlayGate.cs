@@ -1,4 +1,5 @@
 using Tundrel.Engine;
+using VantorGames.UITemplate;
 using VantorLibrary.Managers;
 using VantorLibrary.UI;
 
@@ -7,8 +8,8 @@ namespace VantorGames.Tundrel.Levels;
 /// <summary>
 /// Holds the fisherman still while the title of a lake is up, and starts play on the first press
 /// of an action of play (walking, drilling, confirming, a shop cell) or a tap anywhere. He takes the
-/// stick only once that press is let go, so it cannot walk him off. When the lake is won or lost he
-/// stops again.
+/// stick only once that press is let go, so it cannot walk him off, and not while an overlay (the pause
+/// menu, the away card) is up: a press there is the overlay's. When the lake is won or lost he stops again.
 /// </summary>
 public sealed class PlayGate : Component
 {
@@ -39,12 +40,13 @@ public sealed class PlayGate : Component
 
     protected override void OnFrame()
     {
-        if (waitingForPress && mainScreen.IsAlive() && mainScreen!.IsOpen && Pressed())
+        var covered = Overlays.Cover(this);
+        if (waitingForPress && mainScreen.IsAlive() && mainScreen!.IsOpen && !covered && Pressed())
         {
             waitingForPress = false;
             LevelManager.OnLevelStart?.Invoke(LevelManager.Level);
         }
-        else if (handingOver && !Held())
+        else if (handingOver && !covered && !Held())
         {
             handingOver = false;
             if (fisherman.IsAlive())
@@ -86,7 +88,8 @@ public sealed class PlayGate : Component
 
     private bool Pressed()
     {
-        if (Input.GetPointerDown(0))
+        // A tap on a button (the pause button) is that button's.
+        if (Input.GetPointerDown(0) && !UIInput.PointerConsumedThisFrame)
         {
             return true;
         }

@@ -59,10 +59,10 @@ public static class ScreensCanvas
         return screen.SceneObject.AddComponent<T>();
     }
 
-    /// <summary>The lake's name in the top-right corner; the counters come in from the left with it.</summary>
+    /// <summary>The lake's name in the top-right corner, beside the pause button; the counters come in from the left with it.</summary>
     private static UITweenAnimation GameplayScreen(Scene scene, SceneObject root, UIRect content)
     {
-        var pill = Place("Lake Name", content.Transform, new Vector2(1f, 0f), new Vector2(460f, 84f), new Vector2(-28f, 28f));
+        var pill = Place("Lake Name", content.Transform, new Vector2(1f, 0f), new Vector2(460f, 84f), new Vector2(-28f - PauseMenuCanvas.PauseButtonSize - 14f, 28f));
         CoverPanel(pill, UIColors.Panel, 42f);
         var name = Label(Fill("Name", pill.Transform), "", 40f, UIColors.Text);
         Titled(root, name, "{0}");
