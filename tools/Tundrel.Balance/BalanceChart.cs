@@ -1,18 +1,43 @@
 using ScottPlot;
+using SkiaSharp;
 
 namespace Tundrel.Balance;
 
 /// <summary>
-/// The run on three panels sharing the minute axis: gold in hand (left axis) and earned (right axis),
+/// A run on three panels sharing the minute axis: gold in hand (left axis) and earned (right axis),
 /// fish of each kind in hand (left) and caught (right, dashed), and the things gold buys (plots,
-/// tool levels, employees) as steps. A stretch with the game closed is shaded on every panel.
+/// tool levels, employees) as steps. A stretch with the game closed is shaded on every panel. Several
+/// runs stand side by side, one column each.
 /// </summary>
 public static class BalanceChart
 {
     public const int Width = 1200;
     public const int Height = 1200;
 
-    public static void Save(string path, IReadOnlyList<BalanceSample> samples, string title, (int From, int To)? closed = null)
+    /// <summary>Written whole to a temporary file and then moved into place, like the figures.</summary>
+    public static void Save(string path, IReadOnlyList<BalanceColumn> runs)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width * runs.Count, Height));
+        for (var i = 0; i < runs.Count; i++)
+        {
+            using var column = SKSurface.Create(new SKImageInfo(Width, Height));
+            Chart(runs[i].Samples, runs[i].Title, runs[i].Closed).Render(column.Canvas, new PixelRect(0, Width, Height, 0));
+            using var image = column.Snapshot();
+            surface.Canvas.DrawImage(image, i * Width, 0);
+        }
+
+        var temporary = path + ".tmp";
+        using (var chart = surface.Snapshot())
+        using (var png = chart.Encode(SKEncodedImageFormat.Png, 100))
+        using (var file = File.Create(temporary))
+        {
+            png.SaveTo(file);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    private static Multiplot Chart(IReadOnlyList<BalanceSample> samples, string title, (int From, int To)? closed)
     {
         var minutes = samples.Select(s => (double)s.Minute).ToArray();
         var multiplot = new Multiplot();
@@ -58,7 +83,7 @@ public static class BalanceChart
         }
 
         multiplot.SharedAxes.ShareX([purse, catches, holdings]);
-        multiplot.SavePng(path, Width, Height);
+        return multiplot;
     }
 
     private static void Caught(Plot plot, double[] minutes, IReadOnlyList<BalanceSample> samples, Func<BalanceSample, int> value, string label, Color color)

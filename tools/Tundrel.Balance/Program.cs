@@ -1,20 +1,25 @@
 using System.Globalization;
 using Tundrel.Balance;
+using VantorGames.Tundrel.Bot;
 
 // Plays the bot for a number of game hours and charts the economy: balance.csv and balance.png in the output folder.
 // With --day it plays that long, closes the game for the night (--closed hours) and plays as long again the next morning.
-const string Usage = "usage: tundrel-balance [--hours H] [--day [--closed H]] [--seed N] [--out DIR]   (defaults: 1 hour, closed 10 hours, seed 1, the current folder)";
+// With --newcomer a newcomer plays the same beside the bot: balance-newcomer.csv, and the chart's right-hand column.
+const string Usage = "usage: tundrel-balance [--hours H] [--day [--closed H]] [--newcomer] [--seed N] [--out DIR]   " +
+                     "(defaults: 1 hour, closed 10 hours, the bot alone, seed 1, the current folder)";
 
 var hours = 1.0;
 var closedHours = 10.0;
 var day = false;
+var newcomer = false;
 var seed = 1;
 var output = ".";
 for (var i = 0; i < args.Length; i++)
 {
-    if (args[i] == "--day")
+    if (args[i] is "--day" or "--newcomer")
     {
-        day = true;
+        day |= args[i] == "--day";
+        newcomer |= args[i] == "--newcomer";
         continue;
     }
 
@@ -45,31 +50,35 @@ Directory.CreateDirectory(output);
 var minutes = (int)Math.Round(hours * 60);
 var closed = (int)Math.Round(closedHours * 60);
 var started = DateTime.UtcNow;
-void Progress(BalanceSample s)
+BotProfile[] profiles = newcomer ? [BotProfile.Steady, BotProfile.Newcomer] : [BotProfile.Steady];
+var columns = new List<BalanceColumn>();
+var written = new List<string>();
+foreach (var profile in profiles)
 {
-    if (s.Minute % 10 == 0)
+    void Progress(BalanceSample s)
     {
-        Console.WriteLine($"minute {s.Minute} of {(day ? 2 * minutes + closed : minutes)}, {(DateTime.UtcNow - started).TotalSeconds:0} s");
+        if (s.Minute % 10 == 0)
+        {
+            Console.WriteLine($"{profile.Name}: minute {s.Minute} of {(day ? 2 * minutes + closed : minutes)}, {(DateTime.UtcNow - started).TotalSeconds:0} s");
+        }
+    }
+
+    var samples = day ? BalanceRun.Day(minutes, closed, seed, profile, Progress) : BalanceRun.Play(minutes, seed, profile, Progress);
+    var csv = Path.Combine(output, profile == BotProfile.Steady ? "balance.csv" : $"balance-{profile.Name}.csv");
+    BalanceCsv.Write(csv, samples);
+    written.Add(csv);
+    columns.Add(day
+        ? new BalanceColumn(samples, $"A day: the {profile.Name} plays {minutes} game minutes, the game is closed {closedHours:0.#} h, and plays {minutes} more; seed {seed}",
+            (minutes, minutes + closed))
+        : new BalanceColumn(samples, $"The lakes from Level 1 played by the {profile.Name}, {minutes} game minutes, seed {seed}"));
+    Console.WriteLine($"The {profile.Name}:");
+    foreach (var line in BalanceSummary.Lines(samples))
+    {
+        Console.WriteLine(line);
     }
 }
 
-var samples = day ? BalanceRun.Day(minutes, closed, seed, Progress) : BalanceRun.Play(minutes, seed, Progress);
-var csv = Path.Combine(output, "balance.csv");
 var png = Path.Combine(output, "balance.png");
-BalanceCsv.Write(csv, samples);
-if (day)
-{
-    BalanceChart.Save(png, samples, $"A day: the bot plays {minutes} game minutes, the game is closed {closedHours:0.#} h, and it plays {minutes} more; seed {seed}",
-        (minutes, minutes + closed));
-}
-else
-{
-    BalanceChart.Save(png, samples, $"The lakes from Level 1 played by the bot, {minutes} game minutes, seed {seed}");
-}
-foreach (var line in BalanceSummary.Lines(samples))
-{
-    Console.WriteLine(line);
-}
-
-Console.WriteLine($"wrote {csv} and {png} in {(DateTime.UtcNow - started).TotalSeconds:0} s");
+BalanceChart.Save(png, columns);
+Console.WriteLine($"wrote {string.Join(", ", written)} and {png} in {(DateTime.UtcNow - started).TotalSeconds:0} s");
 return 0;

@@ -10,9 +10,6 @@ public enum BotPlan
     Collect,
     Buy,
 
-    /// <summary>To a shop with a panel, to learn its prices.</summary>
-    Look,
-
     /// <summary>To a shop with a panel, to buy one of its offers.</summary>
     Shop,
 

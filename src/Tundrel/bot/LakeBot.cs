@@ -12,10 +12,11 @@ namespace VantorGames.Tundrel.Bot;
 /// (<see cref="LakeView"/>), picks what to do and presses the actions for it, walking and holding
 /// the drill as a player's hands would; it never calls the game. It works the nearest idle bought
 /// plot (walk there, sweep it, drill) and picks up landed fish first. Its gold goes on the cheapest
-/// thing for sale, a plot or an offer of a shop's panel: when the gold covers it, it walks onto the
-/// plot's pay pad, or into the shop and presses the cell's action; when the fish it holds would
-/// make up the difference, it sells them at the main shop first. It looks at each panel once to
-/// learn its prices. In a window the player's keys, stick and pointer still steer over it.
+/// thing for sale, a plot or a stand's offer, as its <see cref="BotProfile"/> weighs them: when the
+/// gold covers it, it walks onto the plot's pay pad, or into the stand and presses the cell's
+/// action; when the fish it holds would make up the difference, it sells them at the main shop
+/// first. It walks straight at what it goes for: crossing a plot for sale costs nothing, only
+/// stopping on its pad does. In a window the player's keys, stick and pointer still steer over it.
 /// </summary>
 public sealed class LakeBot : Component, IInputSource
 {
@@ -31,9 +32,6 @@ public sealed class LakeBot : Component, IInputSource
     /// <summary>How far inside a shop's floor he stands.</summary>
     private const float IN_SHOP = 0.4f;
 
-    /// <summary>A plot comes before a shop's offer while it costs less than this share of it.</summary>
-    private const int PLOT_SHARE = 3;
-
     /// <summary>Fish worth carrying to the main shop even when they buy nothing yet.</summary>
     private const int FULL_LOAD = 60;
 
@@ -41,39 +39,48 @@ public sealed class LakeBot : Component, IInputSource
     private const float SOLD_OUT = 1f;
 
     private readonly LakeView view = new();
-    private readonly PlotRoute route = new();
-    private readonly SafeRoute approach = new();
     private readonly SweepPattern pattern = new();
     private readonly FishPicker picker = new();
+    private readonly Sidestep sidestep = new();
     private readonly PanelHand hand = new();
     private readonly ScreenHand screens = new();
     private BotPlan plan = BotPlan.Wait;
     private PlotView? target;
-    private ShopSight? shop;
-    private ShopCell? offer;
+    private StandView? shop;
+    private int asking;
     private bool decided;
     private Vector2 stick;
     private bool hold;
     private InputAction? press;
     private int fishWhenSelling;
     private float lastExchange;
+    private float pauseUntil;
+    private ShopCell? pondering;
     private Scene? lake;
+
+    /// <summary>How it plays; the steady bot unless set before its first tick.</summary>
+    public BotProfile Profile { get; set; } = BotProfile.Steady;
 
     public BotPlan Plan => plan;
     public PlotView? Target => target;
-    public ShopSight? Shop => shop;
+    public StandView? Shop => shop;
     public LakeView View => view;
 
     /// <summary>Decisions taken so far; each wrote one log line.</summary>
     public int Decisions { get; private set; }
 
-    /// <summary>Boots the game with the bot playing it.</summary>
-    public static void Boot(Runtime runtime)
+    /// <summary>Boots the game with the steady bot playing it.</summary>
+    public static void Boot(Runtime runtime) => Boot(runtime, BotProfile.Steady);
+
+    /// <summary>A boot of the game with the bot playing it as <paramref name="profile"/>.</summary>
+    public static Action<Runtime> BootAs(BotProfile profile) => runtime => Boot(runtime, profile);
+
+    private static void Boot(Runtime runtime, BotProfile profile)
     {
         GameContent.Boot(runtime);
         var bot = new SceneObject("Bot");
         bot.KeepAcrossSceneLoads();
-        bot.AddComponent<LakeBot>();
+        bot.AddComponent<LakeBot>().Profile = profile;
     }
 
     /// <summary>Presses this tick's actions; each holds for this tick only, so a press is one tick down, then up.</summary>
@@ -94,13 +101,9 @@ public sealed class LakeBot : Component, IInputSource
                 NewLake();
             }
 
-            for (var i = 0; i < view.Shops.Count; i++)
-            {
-                view.Shops[i].LookAtWay(approach, view);
-            }
-
             Decide();
             Act();
+            stick = sidestep.Steer(stick, view.Position);
         }
 
         var actions = input.Actions;
@@ -127,11 +130,11 @@ public sealed class LakeBot : Component, IInputSource
         plan = BotPlan.Wait;
         target = null;
         shop = null;
-        offer = null;
         decided = false;
-        approach.Clear();
+        pondering = null;
         picker.Reset();
-        Log.Info($"Bot: on {lake.Name}, {view.Plots.Count} plots, {view.BoughtCount} bought, {view.Shops.Count} shops");
+        sidestep.Reset();
+        Log.Info($"Bot: on {lake.Name}, {view.Plots.Count} plots, {view.BoughtCount} bought, {view.Shops.Count} shops, playing as the {Profile.Name}");
     }
 
     private void Decide()
@@ -142,7 +145,7 @@ public sealed class LakeBot : Component, IInputSource
         }
 
         // On an errand to a shop he goes on; the fish on the ice wait, or hired hands' catches would keep him from the shops.
-        var errand = plan is BotPlan.Look or BotPlan.Shop or BotPlan.Press or BotPlan.Sell;
+        var errand = plan is BotPlan.Shop or BotPlan.Press or BotPlan.Sell;
         if (view.Fish.Count > 0 && !errand && view.FishHeld < FULL_LOAD)
         {
             Choose(BotPlan.Collect, null);
@@ -160,24 +163,18 @@ public sealed class LakeBot : Component, IInputSource
             return;
         }
 
-        if (Unseen() is { } look)
-        {
-            ChooseShop(BotPlan.Look, look, null);
-            return;
-        }
-
-        var price = Goal(out var plot, out var cell, out var seller);
+        var price = Goal(out var plot, out var seller);
         if (price <= view.Gold && plot != null)
         {
             Choose(BotPlan.Buy, plot);
         }
-        else if (price <= view.Gold && cell != null)
+        else if (price <= view.Gold && seller != null)
         {
-            ChooseShop(BotPlan.Shop, seller, cell);
+            ChooseShop(BotPlan.Shop, seller, price);
         }
-        else if (Seller() is { } market && view.FishHeld > 0 && (view.FishHeld >= FULL_LOAD || WouldCover(price)))
+        else if (Seller() is { } market && view.FishHeld > 0 && (view.FishHeld >= FULL_LOAD || WouldCover(price) || (Profile.SellsEveryCatch && view.FishWorth > 0)))
         {
-            ChooseShop(BotPlan.Sell, market, null);
+            ChooseShop(BotPlan.Sell, market, 0);
         }
         else if (WorkPlot() is { } work)
         {
@@ -185,9 +182,9 @@ public sealed class LakeBot : Component, IInputSource
         }
         else if (Seller() is { } idleMarket && view.FishHeld > 0)
         {
-            ChooseShop(BotPlan.Sell, idleMarket, null);
+            ChooseShop(BotPlan.Sell, idleMarket, 0);
         }
-        else if (view.Gold > 0 && Cheapest(affordableOnly: false) is { } part)
+        else if (view.Gold > 0 && Cheapest() is { } part)
         {
             Choose(BotPlan.Buy, part);
         }
@@ -203,7 +200,7 @@ public sealed class LakeBot : Component, IInputSource
     /// </summary>
     private bool AtPanel()
     {
-        if (plan is not (BotPlan.Shop or BotPlan.Look or BotPlan.Press) || view.InShop != shop || view.OpenCells.Count == 0)
+        if (plan is not (BotPlan.Shop or BotPlan.Press) || view.InShop != shop || view.OpenCells.Count == 0)
         {
             return false;
         }
@@ -213,9 +210,9 @@ public sealed class LakeBot : Component, IInputSource
             return true;
         }
 
-        if (plan == BotPlan.Press && hand.Refused(view))
+        if (plan == BotPlan.Press && hand.Refused(view) is { } refused)
         {
-            Log.Info($"Bot: {shop!.Name} refused {offer!.Title}");
+            Log.Info($"Bot: {shop!.Name} refused {refused.Title}");
         }
 
         if (hand.Cheapest(view.OpenCells, view.Gold, out var price) is not { } best)
@@ -223,12 +220,34 @@ public sealed class LakeBot : Component, IInputSource
             return false;
         }
 
-        offer = best;
+        if (Ponders(best))
+        {
+            return true;
+        }
+
         press = hand.Press(best, view.Gold);
         plan = BotPlan.Press;
         Decisions++;
         Log.Info($"Bot: press {press.KeyName ?? press.Name} at {shop!.Name} for {best.Title}, price {price}, gold {view.Gold}");
         return true;
+    }
+
+    /// <summary>Still looking the cell over before pressing it: a newcomer reads a panel a moment first.</summary>
+    private bool Ponders(ShopCell cell)
+    {
+        if (Profile.Pause <= 0f)
+        {
+            return false;
+        }
+
+        if (pondering != cell || plan == BotPlan.Press)
+        {
+            pondering = cell;
+            plan = BotPlan.Shop;
+            pauseUntil = Clock.Time + Profile.Pause;
+        }
+
+        return Clock.Time < pauseUntil;
     }
 
     /// <summary>Stays in the main shop while it goes on exchanging his fish.</summary>
@@ -248,25 +267,11 @@ public sealed class LakeBot : Component, IInputSource
         return view.FishHeld > 0 && Clock.Time - lastExchange < 2f * view.ExchangeCooldown + SOLD_OUT;
     }
 
-    /// <summary>A shop with a panel whose prices he has not seen yet.</summary>
-    private ShopSight? Unseen()
+    private StandView? Seller()
     {
         for (var i = 0; i < view.Shops.Count; i++)
         {
-            if (view.Shops[i] is { Sells: false, Seen: false, Reachable: true } unseen && unseen.Stand.IsAlive())
-            {
-                return unseen;
-            }
-        }
-
-        return null;
-    }
-
-    private ShopSight? Seller()
-    {
-        for (var i = 0; i < view.Shops.Count; i++)
-        {
-            if (view.Shops[i] is { Sells: true } market && market.Stand.IsAlive())
+            if (view.Shops[i] is { Kind: StandKind.Sell } market && market.IsAlive())
             {
                 return market;
             }
@@ -276,58 +281,33 @@ public sealed class LakeBot : Component, IInputSource
     }
 
     /// <summary>
-    /// The price of the next thing to buy: the cheapest offer on the panels he has seen in shops he
-    /// can walk to freely (the shop comes with it), unless a plot for sale costs less than a third
-    /// of it: cheap plots are picked up along the way, dear ones wait for the tools and hands that
-    /// make more of the plots he has. While plots for sale stand between him and a shop, the first of
-    /// them on the way, the main shop's first, is bought before anything. int.MaxValue when nothing is for sale.
+    /// The price of the next thing to buy: the cheapest offer of the stands (the stand comes with
+    /// it), unless a plot for sale costs less than the profile's share of it. int.MaxValue when
+    /// nothing is for sale.
     /// </summary>
-    private int Goal(out PlotView? plot, out ShopCell? cell, out ShopSight? seller)
+    private int Goal(out PlotView? plot, out StandView? seller)
     {
-        cell = null;
         seller = null;
-        if (Lane() is { } lane)
-        {
-            plot = lane;
-            return lane.Price;
-        }
-
         var best = int.MaxValue;
         for (var i = 0; i < view.Shops.Count; i++)
         {
             var stand = view.Shops[i];
-            if (stand.Reachable && hand.Cheapest(stand.Cells, int.MaxValue, out var price) is { } cheapest && price < best)
+            if (stand.IsAlive() && stand.CheapestOffer is { } price && price < best)
             {
                 best = price;
-                cell = cheapest;
                 seller = stand;
             }
         }
 
-        plot = Cheapest(affordableOnly: false);
-        if (plot != null && (cell == null || (long)plot.Price * PLOT_SHARE < best))
+        plot = Cheapest();
+        if (plot != null && (seller == null || (long)plot.Price * Profile.PlotShare < best))
         {
-            cell = null;
             seller = null;
             return plot.Price;
         }
 
         plot = null;
         return best;
-    }
-
-    private PlotView? Lane()
-    {
-        PlotView? lane = null;
-        for (var i = 0; i < view.Shops.Count; i++)
-        {
-            if (view.Shops[i].Toll is { } toll && (lane == null || view.Shops[i].Sells))
-            {
-                lane = toll;
-            }
-        }
-
-        return lane;
     }
 
     /// <summary>The fish he holds, sold, would make up what the gold lacks.</summary>
@@ -340,7 +320,7 @@ public sealed class LakeBot : Component, IInputSource
         return plot.Contains(view.Position, working ? -DRIFT : INSIDE);
     }
 
-    /// <summary>The plot being worked while it stays workable, else the nearest workable one.</summary>
+    /// <summary>The plot being worked while it stays workable, else the workable one with the dearest fish, the nearest of those.</summary>
     private PlotView? WorkPlot()
     {
         if (target is { Workable: true } && plan is BotPlan.WalkToPlot or BotPlan.Sweep or BotPlan.Drill)
@@ -349,7 +329,8 @@ public sealed class LakeBot : Component, IInputSource
         }
 
         PlotView? best = null;
-        var bestSteps = int.MaxValue;
+        var bestWorth = 0f;
+        var bestDistance = float.MaxValue;
         for (var i = 0; i < view.Plots.Count; i++)
         {
             var plot = view.Plots[i];
@@ -358,37 +339,40 @@ public sealed class LakeBot : Component, IInputSource
                 continue;
             }
 
-            var steps = route.Measure(view, plot);
-            if (steps < bestSteps)
+            var worth = plot.Catch is { } kind ? view.Worth(kind) : 0f;
+            var distance = Vector3.DistanceSquared(view.Position, plot.Centre);
+            if (best == null || worth > bestWorth || (worth == bestWorth && distance < bestDistance))
             {
-                best = plot;
-                bestSteps = steps;
+                (best, bestWorth, bestDistance) = (plot, worth, distance);
             }
         }
 
         return best;
     }
 
-    /// <summary>The cheapest plot for sale that can be walked to over bought ice.</summary>
-    private PlotView? Cheapest(bool affordableOnly)
+    /// <summary>The plot he is buying while it is for sale, else the cheapest for sale, the nearest of equals.</summary>
+    private PlotView? Cheapest()
     {
-        if (target is { ForSale: true } current && plan == BotPlan.Buy && (!affordableOnly || current.Price <= view.Gold))
+        if (target is { ForSale: true } current && plan == BotPlan.Buy)
         {
             return current;
         }
 
         PlotView? best = null;
+        var bestDistance = float.MaxValue;
         for (var i = 0; i < view.Plots.Count; i++)
         {
             var plot = view.Plots[i];
-            if (!plot.ForSale || plot.Price <= 0 || (affordableOnly && plot.Price > view.Gold) || (best != null && plot.Price >= best.Price))
+            if (!plot.ForSale || plot.Price <= 0)
             {
                 continue;
             }
 
-            if (route.Measure(view, plot) != int.MaxValue)
+            var distance = Vector3.DistanceSquared(view.Position, plot.Centre);
+            if (best == null || plot.Price < best.Price || (plot.Price == best.Price && distance < bestDistance))
             {
                 best = plot;
+                bestDistance = distance;
             }
         }
 
@@ -402,70 +386,44 @@ public sealed class LakeBot : Component, IInputSource
             return;
         }
 
-        decided = true;
-        picker.Reset();
-        plan = next;
         target = plot;
         shop = null;
-        offer = null;
-        Decisions++;
-        switch (next)
+        Decided(next);
+        if (next == BotPlan.Sweep)
         {
-            case BotPlan.WalkToPlot:
-                Approach(Entry());
-                route.Plan(view, plot!, plot!.Centre);
-                break;
-            case BotPlan.Buy:
-                Approach(Entry());
-                route.Plan(view, plot!, plot!.PayPad); // a plot takes its price only from one standing on its pad
-                break;
-            case BotPlan.Sweep:
-                LaySweep(plot!);
-                break;
-            case BotPlan.Collect:
-                Approach(Entry());
-                break;
+            LaySweep(plot!);
         }
 
         Log.Info("Bot: " + Describe());
     }
 
-    /// <summary>Walks into a shop: to look at its panel, to press one of its cells, or to sell.</summary>
-    private void ChooseShop(BotPlan next, ShopSight? stand, ShopCell? cell)
+    /// <summary>Walks into a shop: to buy its offer at <paramref name="price"/>, or to sell.</summary>
+    private void ChooseShop(BotPlan next, StandView stand, int price)
     {
-        if (decided && next == plan && stand == shop && cell == offer)
+        if (decided && next == plan && stand == shop)
         {
             return;
         }
 
-        decided = true;
-        picker.Reset();
-        plan = next;
         target = null;
         shop = stand;
-        offer = cell;
+        asking = price;
         fishWhenSelling = view.FishHeld;
         lastExchange = Clock.Time;
-        Decisions++;
-        approach.Plan(view.Plots, view.Position, stand!.Centre);
+        Decided(next);
         Log.Info("Bot: " + Describe());
     }
 
-    /// <summary>Off bought ice (back from a shop, say), the way onto it that keeps off plots for sale.</summary>
-    private void Approach(Vector3? entry)
+    /// <summary>A new plan: he stands and takes it in for the profile's pause before acting on it.</summary>
+    private void Decided(BotPlan next)
     {
-        if (entry is { } point)
-        {
-            approach.Plan(view.Plots, view.Position, point);
-        }
-        else
-        {
-            approach.Clear();
-        }
+        decided = true;
+        plan = next;
+        pondering = null;
+        picker.Reset();
+        pauseUntil = Clock.Time + Profile.Pause;
+        Decisions++;
     }
-
-    /// <summary>Off bought ice, the way back onto it: the nearest point well inside the nearest bought plot.</summary>
-    private Vector3? Entry() => view.Footing is { } footing && footing != view.Here ? footing.Clamp(view.Position, 1f) : null;
 
     private string Describe() => plan switch
     {
@@ -474,8 +432,7 @@ public sealed class LakeBot : Component, IInputSource
         BotPlan.Drill => $"drill on {target!.Name}",
         BotPlan.Collect => $"pick up fish, {view.Fish.Count} on the ice",
         BotPlan.Buy => $"buy {target!.Name}, price {target.Price}, gold {view.Gold}",
-        BotPlan.Look => $"look at the prices of {shop!.Name}",
-        BotPlan.Shop => $"go to {shop!.Name} for {offer!.Title}, price {PanelHand.Asking(offer)}, gold {view.Gold}",
+        BotPlan.Shop => $"go to {shop!.Name} for its offer, price {asking}, gold {view.Gold}",
         BotPlan.Sell => $"sell fish at {shop!.Name}, {view.FishHeld} fish, gold {view.Gold}",
         _ => "wait, nothing to do",
     };
@@ -495,11 +452,18 @@ public sealed class LakeBot : Component, IInputSource
 
     private void Act()
     {
+        if (Clock.Time < pauseUntil)
+        {
+            return;
+        }
+
         switch (plan)
         {
             case BotPlan.WalkToPlot:
+                stick = Steering.Toward(view.Position, target!.Centre, ARRIVE, out _);
+                break;
             case BotPlan.Buy:
-                FollowRoute();
+                stick = Steering.Toward(view.Position, target!.PayPad, ARRIVE, out _); // a plot takes its price only from one standing on its pad
                 break;
             case BotPlan.Sweep:
                 Sweep();
@@ -508,44 +472,17 @@ public sealed class LakeBot : Component, IInputSource
                 Drill();
                 break;
             case BotPlan.Collect:
-                if (FollowApproach())
+                stick = picker.Steer(view);
+                break;
+            case BotPlan.Shop:
+            case BotPlan.Sell:
+                if (!shop!.Contains(view.Position, IN_SHOP))
                 {
-                    stick = picker.Steer(view);
+                    stick = Steering.Toward(view.Position, StandApproach.Next(view.Position, shop), ARRIVE, out _);
                 }
 
                 break;
-            case BotPlan.Look:
-            case BotPlan.Shop:
-            case BotPlan.Sell:
-                GoInto(shop!);
-                break;
         }
-    }
-
-    /// <summary>Round the plots for sale into the shop's floor, and stands there.</summary>
-    private void GoInto(ShopSight stand)
-    {
-        if (!stand.Contains(view.Position, IN_SHOP))
-        {
-            FollowApproach();
-        }
-    }
-
-    /// <summary>True once the approach is walked.</summary>
-    private bool FollowApproach()
-    {
-        while (!approach.Done)
-        {
-            stick = Steering.Toward(view.Position, approach.Current, ARRIVE, out var arrived);
-            if (!arrived)
-            {
-                return false;
-            }
-
-            approach.Advance();
-        }
-
-        return true;
     }
 
     /// <summary>
@@ -558,25 +495,6 @@ public sealed class LakeBot : Component, IInputSource
         if (!hold)
         {
             stick = Steering.Toward(view.Position, target!.Centre, ARRIVE, out _);
-        }
-    }
-
-    private void FollowRoute()
-    {
-        if (!FollowApproach())
-        {
-            return;
-        }
-
-        while (!route.Done)
-        {
-            stick = Steering.Toward(view.Position, route.Current, ARRIVE, out var arrived);
-            if (!arrived)
-            {
-                return;
-            }
-
-            route.Advance();
         }
     }
 

@@ -61,22 +61,22 @@ public sealed class PanelHand
         return cell.BuyAction!;
     }
 
-    /// <summary>After the last press has settled: true when the shop refused it, which is then remembered.</summary>
-    public bool Refused(LakeView view)
+    /// <summary>After the last press has settled: the cell when the shop refused it, which is then remembered; else null.</summary>
+    public ShopCell? Refused(LakeView view)
     {
         if (pressed is not { } cell || Settling)
         {
-            return false;
+            return null;
         }
 
         pressed = null;
         if (cell.Level != levelBefore || view.Gold < goldBefore)
         {
-            return false;
+            return null;
         }
 
         refused.Add(cell);
         refusedAtPlots = view.BoughtCount;
-        return true;
+        return cell;
     }
 }

@@ -99,7 +99,7 @@ public class BotGameTests : IDisposable
     }
 
     [Fact]
-    public void With_gold_and_nothing_to_fish_the_bot_walks_over_bought_ice_onto_the_cheapest_plots_and_buys_them()
+    public void With_gold_nothing_to_fish_and_no_stand_the_bot_walks_straight_onto_the_pads_of_the_cheapest_plots_and_buys_them()
     {
         using var game = Boot(LakeBot.Boot);
         var bot = Scenes.FindFirst<LakeBot>()!;
@@ -109,6 +109,9 @@ public class BotGameTests : IDisposable
         {
             ((IceLand)plot.Land).checkers = []; // plots that can never be swept clean: nothing to fish
         }
+
+        SceneObject.Destroy(Scenes.FindFirst<ToolShop>()!.SceneObject); // only plots for sale
+        SceneObject.Destroy(Scenes.FindFirst<EmployeeShop>()!.SceneObject);
 
         game.Step(60 * 30);
 
@@ -120,9 +123,9 @@ public class BotGameTests : IDisposable
         Assert.Equal(0, Count(CurrencyType.GOLD));
         Assert.Equal(3, diary.Decided(BotPlan.Buy));
 
-        // Going from one plot to the next he kept to bought ice: the plots behind the ring, some of them for sale by then, got nothing.
-        Assert.All(bot.View.Plots.Where(p => Steps(layout, p) == 2), p => Assert.Equal(EconomyTuning.PlotPrices[2], p.Price));
-        Assert.Contains(bot.View.Plots, p => p.ForSale && p.Price == EconomyTuning.PlotPrices[2]);
+        // Crossing plots for sale on his way from one pad to the next paid nothing into them: the plots behind the ring got nothing.
+        Assert.All(bot.View.Plots.Where(p => Steps(layout, p) == 2), p => Assert.Equal(EconomyTuning.StarterPlotPrices[2], p.Price));
+        Assert.Contains(bot.View.Plots, p => p.ForSale && p.Price == EconomyTuning.StarterPlotPrices[2]);
         Assert.Empty(folder.Log.Errors);
     }
 

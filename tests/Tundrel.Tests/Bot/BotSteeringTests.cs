@@ -48,4 +48,53 @@ public class BotSteeringTests
             Assert.True(nearest <= 1f, $"z {z} is {nearest} from a lane");
         }
     }
+
+    [Fact]
+    public void Held_up_on_a_straight_walk_he_steps_aside_a_little_back_and_the_other_way_for_longer_when_held_up_again()
+    {
+        using var run = new TestRun();
+        var sidestep = new Sidestep();
+        var push = Vector2.UnitX;
+        var at = Vector3.Zero;
+        Vector2 Tick(Vector2 stick)
+        {
+            run.Step(1);
+            return sidestep.Steer(stick, at);
+        }
+
+        // Game seconds the answer stays the same, to within a step.
+        float For(Vector2 answer)
+        {
+            var since = Clock.Time;
+            while (Tick(push) == answer && Clock.Time - since < 10f)
+            {
+            }
+
+            return Clock.Time - since;
+        }
+
+        for (var i = 0; i < 30; i++)
+        {
+            at += new Vector3(0.08f, 0f, 0f); // walking freely: the walk's own stick
+            Assert.Equal(push, Tick(push));
+        }
+
+        // Against something: a quarter of a second, then half a second to one side and a little back.
+        var step = Clock.FixedDeltaTime * 1.5f;
+        Assert.Equal(0.25f, For(push), step);
+        var aside = Vector2.Normalize(new Vector2(-0.5f, 1f));
+        VectorAssert.Near(aside, sidestep.Steer(push, at));
+        Assert.Equal(0.5f, For(aside), step);
+
+        // Held up again soon after: that side did not free him, so the other, for twice as long.
+        Assert.Equal(0.25f, For(push), step);
+        var other = Vector2.Normalize(new Vector2(-0.5f, -1f));
+        VectorAssert.Near(other, sidestep.Steer(push, at));
+        Assert.Equal(1f, For(other), step);
+
+        // Letting go of the stick is standing on purpose: no step aside is kept up or begun.
+        Assert.Equal(0.25f, For(push), step);
+        Assert.Equal(Vector2.Zero, Tick(Vector2.Zero));
+        Assert.Equal(push, Tick(push));
+    }
 }

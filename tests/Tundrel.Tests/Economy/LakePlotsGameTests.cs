@@ -28,6 +28,9 @@ public class LakePlotsGameTests : IDisposable
 
     private static int Gold => CurrencyManager.Instance!.GetCount(CurrencyType.GOLD);
 
+    /// <summary>What is left to pay on the plot right of the one in front once the 29 gold the first purchase leaves have gone into it.</summary>
+    private static int Left => PlotBrains.LayoutOf(1).Price(3, 3) - 29;
+
     private static IceLand Plot(int column, int row) =>
         Scenes.GetByName("Level 1")!.Roots.Single(o => o.Name == "Plots").FindChild($"Plot {column}_{row}")!.GetComponent<IceLand>()!;
 
@@ -95,11 +98,11 @@ public class LakePlotsGameTests : IDisposable
             Assert.Equal("29", Counter("GOLD"));
 
             portions.Clear();
-            StopOnPad(game, 3, 3); // its right-hand neighbour, price 55
+            StopOnPad(game, 3, 3); // its right-hand neighbour, of the dearer second ring
             game.Step(300);
 
             Assert.Equal([7, 6, 5, 4, 3, 2, 1, 1], portions); // the gold runs out first
-            Assert.Equal((26, "26"), (Plot(3, 3).Price, Plot(3, 3).priceText!.Text));
+            Assert.Equal((Left, Left.ToString()), (Plot(3, 3).Price, Plot(3, 3).priceText!.Text));
             game.Quit();
         }
 
@@ -107,7 +110,7 @@ public class LakePlotsGameTests : IDisposable
         {
             Assert.Equal(0, Gold);
             Assert.Equal((true, false), (ShowsContents(2, 3), ShowsPayment(2, 3)));
-            Assert.Equal((false, true, 26, "26"), (ShowsContents(3, 3), ShowsPayment(3, 3), Plot(3, 3).Price, Plot(3, 3).priceText!.Text));
+            Assert.Equal((false, true, Left, Left.ToString()), (ShowsContents(3, 3), ShowsPayment(3, 3), Plot(3, 3).Price, Plot(3, 3).priceText!.Text));
             Assert.True(ShowsPayment(1, 3) && ShowsPayment(2, 4) && ShowsPayment(3, 2));
             Assert.False(ShowsPayment(4, 3));
             Assert.Equal("0", Counter("GOLD"));
@@ -157,7 +160,7 @@ public class LakePlotsGameTests : IDisposable
         }
 
         // The plots of the lake left behind must not hear it: the first of them to answer would take the news.
-        CurrencyManager.Instance!.Add(100, CurrencyType.GOLD);
+        CurrencyManager.Instance!.Add(Plot(3, 3).Price, CurrencyType.GOLD);
         Assert.True(Lakes.LakeGame.Buy(Plot(3, 3)));
         Assert.True(ShowsPayment(4, 3) && ShowsPayment(3, 4));
         Assert.Empty(folder.Log.Errors);

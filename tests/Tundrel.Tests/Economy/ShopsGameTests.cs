@@ -66,7 +66,7 @@ public sealed class ShopsGameTests : IDisposable
             return $"{words} {row.GetComponentsInChildren<UIRect>(includeInactive: true).Count(r => r.Name is "Fish" or "Coin")}";
         });
 
-        Assert.Equal(["5 = 5 2", "5 = 10 2", "5 = 20 2"], lines);
+        Assert.Equal(["5 = 10 2", "5 = 25 2", "5 = 60 2"], lines);
         Assert.False(list.SceneObject.ActiveSelf, "the list shows far from the shop");
         StandAt(ShopStands.MainShopSpot);
         Assert.True(list.SceneObject.ActiveSelf, "the list is out of sight at the shop");

@@ -115,16 +115,11 @@ public class EmployeeGameTests : IDisposable
         game.Step(1);
         game.Input.SetKey(cell.BuyAction.Key.Value, false);
         Assert.Equal((gold - brain.costs[0], 1), (Gold, brain.Level));
-        Assert.Equal(("LVL.1", CurrencyManager.GetCurrencyText(brain.costs[1])), (Text(cell, "Level"), Text(cell, "Price")));
         Assert.True(Worker(1).IsActive);
 
-        while (!brain.IsMaxed)
-        {
-            cell.Click();
-        }
-
-        Assert.Equal(brain.costs.Length - 1, brain.Level);
-        Assert.Equal(ShopCell.MAXED, Text(cell, "Price"));
+        // A hand's level changes nothing of his work, so hired he is at his top.
+        Assert.True(brain.IsMaxed);
+        Assert.Equal(("LVL.1", ShopCell.MAXED), (Text(cell, "Level"), Text(cell, "Price")));
         Assert.False(cell.Button!.Interactable);
         gold = Gold;
         shop.EmployeeUpgrade(1);
@@ -148,7 +143,6 @@ public class EmployeeGameTests : IDisposable
             Buy(game, Plot(1));
             Hire(0);
             Hire(1);
-            Hire(1);
             game.Step(60);
             game.Quit();
         }
@@ -158,7 +152,7 @@ public class EmployeeGameTests : IDisposable
             Assert.True(Worker(0).IsActive);
             Assert.True(Worker(1).IsActive);
             Assert.False(Worker(2).SceneObject.ActiveSelf);
-            Assert.Equal("LVL.2", Text(Shop.slots[1].Cell, "Level"));
+            Assert.Equal("LVL.1", Text(Shop.slots[1].Cell, "Level"));
             Assert.Equal(9, Worker(1).cleaningPoints.Length);
             game.StepUntil(() => Plot(1).state == IceLandState.HOLED, 60 * 60, "the restarted employee digs its plot");
             game.Quit();
@@ -167,7 +161,7 @@ public class EmployeeGameTests : IDisposable
         var file = Path.Combine(folder.Directory, "SO_Data", EmployeeContent.NameOf(1, 0) + ".json");
         File.WriteAllText(file, File.ReadAllText(file).Replace("\"level\":1", "\"level\":99", StringComparison.Ordinal));
         var other = Path.Combine(folder.Directory, "SO_Data", EmployeeContent.NameOf(1, 1) + ".json");
-        File.WriteAllText(other, File.ReadAllText(other).Replace("\"level\":2", "\"level\":-3", StringComparison.Ordinal));
+        File.WriteAllText(other, File.ReadAllText(other).Replace("\"level\":1", "\"level\":-3", StringComparison.Ordinal));
         var earlier = folder.Log.Warnings.Count();
         using (Boot())
         {

@@ -80,7 +80,7 @@ public class ActionAnswersGameTests : IDisposable
         Assert.Equal((1, 1), (Heard("hire"), Heard("upgrade")));
         Assert.True(burst.IsPlaying);
         game.Tap(Key.Digit1);
-        Assert.Equal((1, 2), (Heard("hire"), Heard("upgrade"))); // raised, not hired again
+        Assert.Equal((1, 1), (Heard("hire"), Heard("upgrade"))); // hired once: a hand has no levels to raise
     }
 
     [Fact]

@@ -58,16 +58,16 @@ public class LakeLayoutsTests
     private static float BeyondShore(LakeShape shore, Vector3 p) => new Vector2(p.X, p.Z).Length() - shore.Radius(MathF.Atan2(p.Z, p.X));
 
     [Fact]
-    public void The_first_lake_keeps_its_plots_and_prices_so_its_old_saves_still_fit()
+    public void The_first_lake_keeps_its_plots_so_its_old_saves_still_fit_and_prices_them_by_ring_now_and_as_it_did()
     {
         var layout = LakeLayouts.Of(1);
         Assert.Equal(25, layout.Plots().Count());
         Assert.Equal((2, 2), layout.Start);
-        int[] byRing = [0, 21, 55, 120, 253];
         foreach (var (column, row) in layout.Plots())
         {
             var ring = Math.Abs(column - 2) + Math.Abs(row - 2);
-            Assert.Equal(byRing[ring], layout.Price(column, row));
+            Assert.Equal(EconomyTuning.StarterPlotPrices[ring], layout.Price(column, row));
+            Assert.Equal(FormerPlotPrices.Starter[ring], layout.FormerPrice(column, row));
             Assert.Equal(FishingContent.FishKinds[Math.Min(ring / 2, 2)], layout.FishKind(column, row));
         }
 

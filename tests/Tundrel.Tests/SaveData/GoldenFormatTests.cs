@@ -120,7 +120,7 @@ public class GoldenFormatTests
 
     private static void RegisterLandBrains()
     {
-        var a = new LandBrain { Name = "Land_A", currency = new Currency(CurrencyType.GOLD, 40) };
+        var a = new LandBrain { Name = "Land_A", currency = new Currency(CurrencyType.GOLD, 40), fullPrice = 40 };
         var b = new LandBrain { Name = "Land_B" };
         a.reachable = [b, a];
         Assets.Register(a.Name, a);

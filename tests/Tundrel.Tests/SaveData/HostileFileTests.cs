@@ -105,8 +105,8 @@ public class HostileFileTests
 
         run.Runtime.RaiseAppPause(true);
 
-        Assert.StartsWith("{\"saveVersion\":2,\"Currencies\":[{\"count\":0,\"type\":0},{\"count\":3,", File.ReadAllText(run.SaveFile("CurrencyData")));
-        Assert.Equal("{\"saveVersion\":2,\"isUnlocked\":true,\"isReachable\":true,\"currency\":{\"count\":0,\"type\":0},\"reachable\":[\"Plot B\"]}",
+        Assert.StartsWith("{\"saveVersion\":3,\"Currencies\":[{\"count\":0,\"type\":0},{\"count\":3,", File.ReadAllText(run.SaveFile("CurrencyData")));
+        Assert.Equal("{\"saveVersion\":3,\"isUnlocked\":true,\"isReachable\":true,\"currency\":{\"count\":0,\"type\":0},\"reachable\":[\"Plot B\"],\"fullPrice\":0}",
             File.ReadAllText(run.SaveFile("Plot A")));
         run.Restart();
         SaveScene.Open(Purse, Assets.Load<IceLandBrain>("Plot A")!, Assets.Load<IceLandBrain>("Plot B")!);

@@ -82,6 +82,44 @@ public class SaveVersionTests
     }
 
     [Fact]
+    public void A_save_from_before_the_retune_takes_today_s_costs_and_prices_and_keeps_levels_gold_and_what_is_left_to_pay()
+    {
+        using var run = new TestRun(Boot);
+        // Plots by column and row: what the file holds, then what is left to pay and what that counts against once loaded.
+        var ringTwo = EconomyTuning.StarterPlotPrices[2];
+        (int Column, int Row, string File, int Left, int Full)[] plots =
+        [
+            (3, 3, "\"saveVersion\":2,\"isUnlocked\":false,\"isReachable\":true,\"currency\":{\"count\":55,\"type\":0}", ringTwo, ringTwo), // never paid into
+            (1, 3, "\"saveVersion\":2,\"isUnlocked\":false,\"isReachable\":true,\"currency\":{\"count\":30,\"type\":0}", 30, 55), // paid into
+            (3, 1, "\"saveVersion\":99,\"isUnlocked\":false,\"isReachable\":true,\"currency\":{\"count\":70,\"type\":0},\"fullPrice\":70", ringTwo, ringTwo),
+            (1, 1, "\"saveVersion\":99,\"isUnlocked\":false,\"isReachable\":true,\"currency\":{\"count\":50,\"type\":0},\"fullPrice\":70", 50, 70),
+            (2, 1, "\"saveVersion\":2,\"isUnlocked\":true,\"isReachable\":true,\"currency\":{\"count\":0,\"type\":0}", 0, EconomyTuning.StarterPlotPrices[1]),
+        ];
+        Directory.CreateDirectory(run.SaveDirectory);
+        File.WriteAllText(run.SaveFile("CurrencyData"),
+            "{\"saveVersion\":2,\"Currencies\":[{\"count\":777,\"type\":0},{\"count\":5,\"type\":1},{\"count\":6,\"type\":2},{\"count\":7,\"type\":3}]}");
+        File.WriteAllText(run.SaveFile(FishingContent.MopDataName), "{\"saveVersion\":2,\"costs\":[30,90,240,600,0],\"level\":3}");
+        File.WriteAllText(run.SaveFile(Worker), "{\"saveVersion\":2,\"costs\":[120,400,1000,0],\"level\":3,\"speed\":0.8}");
+        foreach (var plot in plots)
+        {
+            File.WriteAllText(run.SaveFile(PlotBrains.NameOf(1, plot.Column, plot.Row)), "{" + plot.File + "}");
+        }
+
+        var brains = plots.Select(p => Assets.Load<IceLandBrain>(PlotBrains.NameOf(1, p.Column, p.Row))!).ToArray();
+        SaveScene.Open([Assets.Load<CurrencyData>(EconomyContent.CurrencyDataName)!, FishingContent.Mop, Assets.Load<EmployeeBrain>(Worker)!, .. brains]);
+
+        Assert.Equal(777, CurrencyManager.Instance!.GetCount(CurrencyType.GOLD));
+        Assert.Equal(3, FishingContent.Mop.Level);
+        Assert.Equal(EconomyTuning.MopCosts, FishingContent.Mop.costs);
+        var worker = Assets.Load<EmployeeBrain>(Worker)!;
+        Assert.Equal(1, worker.Level); // hired, at the top of a table with no levels after the hire
+        Assert.Equal(EconomyTuning.EmployeeCosts(0), worker.costs);
+        Assert.Equal(plots.Select(p => (p.Left, p.Full)), brains.Select(b => (b.currency.Count, b.fullPrice)));
+        Assert.Equal([false, false, false, false, true], brains.Select(b => b.isUnlocked));
+        Assert.Empty(run.Warnings);
+    }
+
+    [Fact]
     public void A_save_of_this_version_keeps_its_tuning_as_saved()
     {
         using var run = new TestRun(Boot);

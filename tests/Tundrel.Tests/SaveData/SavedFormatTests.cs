@@ -29,7 +29,7 @@ public class SavedFormatTests
         data.GetCurrency(CurrencyType.FISH_2).Add(7);
         data.Save();
 
-        Assert.Equal("{\"saveVersion\":2,\"Currencies\":[{\"count\":50,\"type\":0},{\"count\":0,\"type\":1},{\"count\":0,\"type\":2},{\"count\":7,\"type\":3}]}",
+        Assert.Equal("{\"saveVersion\":3,\"Currencies\":[{\"count\":50,\"type\":0},{\"count\":0,\"type\":1},{\"count\":0,\"type\":2},{\"count\":7,\"type\":3}]}",
             File.ReadAllText(run.SaveFile("CurrencyData")));
     }
 

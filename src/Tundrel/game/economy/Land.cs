@@ -31,9 +31,6 @@ public class Land : Component, IInteractable<Fisherman>
     /// <summary>Metres round the pad's centre within which standing pays.</summary>
     protected internal float padRadius = 0.8f;
 
-    /// <summary>The price the plot was put up for, which the pad's fill counts against; 0 when not known.</summary>
-    protected internal int fullPrice;
-
     public Hook OnPurchase = new();
 
     private readonly Action<bool> onSpent;
@@ -59,7 +56,7 @@ public class Land : Component, IInteractable<Fisherman>
     public float PadRadius => padRadius;
 
     /// <summary>The share of the price paid so far, 0 to 1.</summary>
-    public float PadFill => fullPrice > 0 ? Math.Clamp(1f - (float)Price / fullPrice, 0f, 1f) : 0f;
+    public float PadFill => brain is { fullPrice: > 0 and var full } ? Math.Clamp(1f - (float)Price / full, 0f, 1f) : 0f;
 
     public bool IsOnPad(Vector3 point)
     {

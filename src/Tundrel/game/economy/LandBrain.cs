@@ -16,6 +16,12 @@ public class LandBrain : JSONSerializableDataAsset
 
     public LandBrain[] reachable = [];
 
+    /// <summary>The price it is put up for, which the pad's fill counts against; a retune changes it while nothing is paid.</summary>
+    public int fullPrice;
+
+    /// <summary>Its full price in the builds whose saves did not note it; 0 when not known. Not saved.</summary>
+    public int FormerPrice { get; set; }
+
     /// <summary>After every payment.</summary>
     public event Action? OnUpdate;
 
@@ -60,10 +66,28 @@ public class LandBrain : JSONSerializableDataAsset
         }
     }
 
-    /// <summary>A price below zero is paid in full, and a plot with nothing left to pay is bought, or it would never open.</summary>
+    /// <summary>
+    /// A price below zero is paid in full, and a plot with nothing left to pay is bought, or it would never
+    /// open. From another version's save, a plot nobody paid into yet is put up at today's price, and
+    /// one paid into keeps what is left to pay, counted against the price it was put up for then.
+    /// </summary>
     protected override void CheckLoadedValues(SavedValueCheck check)
     {
         check.NotNegative(currency, "the price still to pay");
+        check.Clamp(ref fullPrice, 0, int.MaxValue, "the full price");
+        if (check.OtherVersion<LandBrain>() is { } saved && !isUnlocked)
+        {
+            var putUpFor = saved.fullPrice > 0 ? saved.fullPrice : FormerPrice;
+            if (putUpFor > 0 && currency.Count == putUpFor)
+            {
+                currency.Add(fullPrice - currency.Count);
+            }
+            else if (putUpFor > 0)
+            {
+                fullPrice = putUpFor;
+            }
+        }
+
         if (currency.Count == 0 && !isUnlocked)
         {
             check.Note("nothing was left to pay but the plot was not bought, now it is");

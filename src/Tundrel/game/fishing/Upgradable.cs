@@ -43,6 +43,11 @@ public abstract class Upgradable : JSONSerializableDataAsset
 
         CoverLevels(check);
         var level = Level;
+        if (check.OtherVersion<Upgradable>() is { costs: { } was } && level > costs.Length - 1 && level < was.Length)
+        {
+            level = costs.Length - 1; // a retune took levels off the top that he had bought: he has the top one
+        }
+
         check.Clamp(ref level, 0, costs.Length - 1, "the level");
         Level = level;
     }

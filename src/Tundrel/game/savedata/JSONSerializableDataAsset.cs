@@ -11,8 +11,9 @@ public abstract class JSONSerializableDataAsset : DataAsset
     /// <summary>
     /// The version every saved file is written with. Raise it whenever shipped tuning changes (a price,
     /// a size, a duration): files of an older version keep their progress and take the new tuning.
+    /// 3: the economy retuned, hands hired without levels after, a plot's full price noted in its file.
     /// </summary>
-    public const int SAVE_VERSION = 2;
+    public const int SAVE_VERSION = 3;
 
     /// <summary>The version of files that carry none: those of the builds before versions were saved.</summary>
     public const int OLDEST_SAVE_VERSION = 1;
@@ -61,7 +62,8 @@ public abstract class JSONSerializableDataAsset : DataAsset
 
     /// <summary>
     /// Runs after a saved file was applied: put back into range every value that no play can produce
-    /// (a file edited by hand, or written by a broken copy of the game), noting each one on the check.
+    /// (a file edited by hand, or written by a broken copy of the game), noting each one on the check;
+    /// and, for a file of another version, square the progress it kept with the tuning it took.
     /// </summary>
     protected virtual void CheckLoadedValues(SavedValueCheck check)
     {

@@ -131,9 +131,13 @@ internal static class SaveJson
         serializer.Populate(reader, target);
     }
 
-    /// <summary>Proves the object fits the target's type by applying it to a blank instance of that type.</summary>
-    public static void Check(JObject source, Type targetType, string assetName) =>
-        Populate(source, RuntimeHelpers.GetUninitializedObject(targetType), new LoadPass(assetName, applying: false));
+    /// <summary>Proves the object fits the target's type by applying it to a blank instance of that type, which it returns.</summary>
+    public static object Check(JObject source, Type targetType, string assetName)
+    {
+        var blank = RuntimeHelpers.GetUninitializedObject(targetType);
+        Populate(source, blank, new LoadPass(assetName, applying: false));
+        return blank;
+    }
 
     // The streaming context is the one way Newtonsoft hands per-call state to converters;
     // only its formatter-era constructor is marked obsolete.

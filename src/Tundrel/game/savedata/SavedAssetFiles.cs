@@ -189,8 +189,9 @@ internal static class SavedAssetFiles
         {
             var json = SaveJson.Parse(text);
             var version = SaveJson.TakeVersion(json);
-            SaveJson.Check(json, asset.GetType(), asset.Name);
-            if (version != JSONSerializableDataAsset.SAVE_VERSION)
+            var asSaved = SaveJson.Check(json, asset.GetType(), asset.Name);
+            var otherVersion = version != JSONSerializableDataAsset.SAVE_VERSION;
+            if (otherVersion)
             {
                 SaveJson.KeepProgress(json, asset, SavedFieldTable.Of(asset.GetType()));
             }
@@ -198,7 +199,7 @@ internal static class SavedAssetFiles
             var pass = new LoadPass(asset.Name, applying: true);
             var before = asset.Snapshot();
             SaveJson.Populate(json, asset, pass);
-            asset.CheckLoaded(new SavedValueCheck(pass.Corrections, before));
+            asset.CheckLoaded(new SavedValueCheck(pass.Corrections, before, otherVersion ? asSaved : null));
             if (pass.Corrections.Count > 0)
             {
                 Log.Warning($"Saved data \"{file}\" held what the game cannot use: {string.Join("; ", pass.Corrections)}.", asset);

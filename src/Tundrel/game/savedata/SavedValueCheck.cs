@@ -14,17 +14,26 @@ public sealed class SavedValueCheck
 {
     private readonly List<string> corrections;
     private readonly object before;
+    private readonly object? otherVersion;
 
-    internal SavedValueCheck(List<string> corrections, object before)
+    internal SavedValueCheck(List<string> corrections, object before, object? otherVersion = null)
     {
         this.corrections = corrections;
         this.before = before;
+        this.otherVersion = otherVersion;
     }
 
     public bool Corrected => corrections.Count > 0;
 
     /// <summary>The asset as it was before the file was applied, to take sound values back from.</summary>
     public T Before<T>() where T : class => (T)before;
+
+    /// <summary>
+    /// For a file a build of another version wrote, the file as written: every field it names, its tuning
+    /// too, the others at their defaults; null for a file of this version. Its progress was kept and its
+    /// tuning gave way to the shipped one, so progress that counts against tuning is squared with it here.
+    /// </summary>
+    public T? OtherVersion<T>() where T : class => otherVersion as T;
 
     /// <summary>A count below zero becomes zero.</summary>
     public void NotNegative(Currency? currency, string what)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tundrel.Engine;
+using VantorLibrary.VCurrency;
 
 namespace VantorGames.Tundrel.View;
 
@@ -42,6 +43,9 @@ public sealed class PlotView : Component
 
     /// <summary>The price still to pay.</summary>
     public int Price => land?.Price ?? 0;
+
+    /// <summary>The kind of fish its holes bring up, as its catches show; none on a plot without fish.</summary>
+    public CurrencyType? Catch => (land as IceLand)?.fishData?.currency.Type;
 
     /// <summary>Holed, or its snow is coming back: nothing to do on it for now.</summary>
     public bool Busy => land is IceLand ice && ice.HaveIProcess();

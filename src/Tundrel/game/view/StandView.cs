@@ -33,6 +33,9 @@ public sealed class StandView : Component
     /// <summary>The floor's width and depth, along the stand's own axes.</summary>
     public Vector2 Size { get; private set; }
 
+    /// <summary>The way the stand faces on the ice: its customers walk in from this side, its counter stands on the other.</summary>
+    public Vector3 Facing { get; private set; } = -Vector3.UnitZ;
+
     /// <summary>Times its panel has opened as he walked in, since the stand came; the main shop has no panel and counts none.</summary>
     public int Opened { get; private set; }
 
@@ -104,6 +107,7 @@ public sealed class StandView : Component
         Centre = (Transform.Position + Vector3.Transform(floor?.Center ?? Vector3.Zero, rotation)) with { Y = 0f };
         Size = floor != null ? new Vector2(floor.Size.X, floor.Size.Z) : Vector2.One;
         toFloor = Quaternion.Inverse(rotation);
+        Facing = Vector3.Normalize(Vector3.Transform(-Vector3.UnitZ, rotation) with { Y = 0f });
         shop.OnOpen.Add(opened);
         listed = true;
         GameView.Add(this);

@@ -45,8 +45,8 @@ public static class EmployeeContent
             Name = name,
             title = Titles[slot % Titles.Length],
             description = $"Works the plot {Side(layout, layout.EmployeeSlots[slot])} of the start; you pick up the fish.",
-            costs = [.. EconomyTuning.EmployeeCosts],
-            speed = 0.8f,
+            costs = EconomyTuning.EmployeeCosts(slot),
+            speed = EconomyTuning.EmployeeSpeed,
             idleOffset = IdleOffset * (layout.TileSize / 6f),
             idleRotation = new Quaternion(0f, 1f, 0f, 0f), // half a turn: it waits facing the camera
         };

@@ -5,9 +5,9 @@ using VantorLibrary.VCurrency;
 namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
-/// The shipped fishing assets: the mop's and the drill's upgrade tables, the holes' timings, the
-/// three kinds of fish, and the hole and fish templates. Tuned so that the first catch, from the
-/// first step onto the centre plot, takes about a quarter of a minute.
+/// The shipped fishing assets: the mop and the drill with their upgrade tables, the holes, the three
+/// kinds of fish, and the hole and fish templates. The numbers that set the pace of the economy
+/// (costs, sizes, cycles, a plot's turn) are <see cref="EconomyTuning"/>'s.
 /// </summary>
 public static class FishingContent
 {
@@ -26,7 +26,7 @@ public static class FishingContent
 
     public static void Register()
     {
-        Assets.Register(MopDataName, new MopData([0.7f, 0.85f, 1f, 1.15f, 1.3f])
+        Assets.Register(MopDataName, new MopData([.. EconomyTuning.MopSizes])
         {
             Name = MopDataName,
             title = "Mop",
@@ -40,15 +40,15 @@ public static class FishingContent
             cooldown = 2f,
             lifetime = 4f,
             cancelTime = 0.5f,
-            Sizes = [1f, 1.25f, 1.5f, 2f, 2.5f],
-            reloadDelay = 6f,
-            reloadCooldown = 3f,
+            Sizes = [.. EconomyTuning.HoleSizes],
+            reloadDelay = EconomyTuning.ReloadDelay,
+            reloadCooldown = EconomyTuning.ReloadCooldown,
         };
         Assets.Register(HoleDataName, holes);
         var hole = FishingTemplates.Hole(HoleTemplateName, holes);
         Assets.Register(HoleTemplateName, hole);
 
-        Assets.Register(DrillerDataName, new DrillerData([2.5f, 2.1f, 1.7f, 1.4f, 1.1f])
+        Assets.Register(DrillerDataName, new DrillerData([.. EconomyTuning.DrillCycles])
         {
             Name = DrillerDataName,
             title = "Ice drill",

@@ -4,7 +4,8 @@ namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
 /// The layout of each lake scene, by scene number. A new game starts on Level 1, the gentle one;
-/// the others ask more gold for more plots and yield more of the rarer fish. Every plot lies within
+/// the others ask more gold for more plots and yield more of the rarer fish; their prices are in
+/// <see cref="EconomyTuning"/>. Every plot lies within
 /// 15 m of the origin on both axes, and every stand on open ice, clear of the plots, the hut and the
 /// lake's penguins.
 /// </summary>
@@ -14,7 +15,7 @@ public static class LakeLayouts
     private static readonly StandSpot AtTheHut = new(ShopStands.MainShopSpot, 0f);
 
     /// <summary>
-    /// Level 1, the first lake: 5 by 5 plots of 6 m round the start, priced by <see cref="EconomyTuning.PlotPrices"/>.
+    /// Level 1, the first lake: 5 by 5 plots of 6 m round the start, priced by <see cref="EconomyTuning.StarterPlotPrices"/>.
     /// </summary>
     public static readonly PlotLayout Starter = new(
         [
@@ -24,8 +25,9 @@ public static class LakeLayouts
             "11011",
             "21112",
         ],
-        6f, (2, 2), EconomyTuning.PlotPrices)
+        6f, (2, 2), EconomyTuning.StarterPlotPrices)
     {
+        FormerPrices = FormerPlotPrices.Starter,
         MainShop = AtTheHut,
         ToolShop = new(new Vector3(-8.5f, 0f, 17.4f), 0f),
         EmployeeShop = new(new Vector3(-14.5f, 0f, 17.4f), 0f),
@@ -44,8 +46,9 @@ public static class LakeLayouts
             "10001",
             ".000.",
         ],
-        6f, (2, 0), [0, 30, 70, 130, 220, 340, 500])
+        6f, (2, 0), EconomyTuning.LatticePlotPrices)
     {
+        FormerPrices = FormerPlotPrices.Lattice,
         MainShop = AtTheHut,
         ToolShop = new(new Vector3(-19f, 0f, -6f), -90f),
         EmployeeShop = new(new Vector3(-8f, 0f, 17.6f), 0f),
@@ -63,8 +66,9 @@ public static class LakeLayouts
             ".21112.",
             "..212..",
         ],
-        4.2f, (3, 3), [0, 45, 100, 180, 300])
+        4.2f, (3, 3), EconomyTuning.StarPlotPrices)
     {
+        FormerPrices = FormerPlotPrices.Star,
         MainShop = AtTheHut,
         ToolShop = new(new Vector3(13f, 0f, -13f), 135f),
         EmployeeShop = new(new Vector3(-13f, 0f, -13f), -135f),
@@ -85,8 +89,9 @@ public static class LakeLayouts
             "1000001",
             "1100011",
         ],
-        4.2f, (3, 0), [0, 50, 110, 190, 290, 420, 580, 780, 1000, 1300])
+        4.2f, (3, 0), EconomyTuning.RingPlotPrices)
     {
+        FormerPrices = FormerPlotPrices.Ring,
         MainShop = AtTheHut,
         ToolShop = new(new Vector3(-3.2f, 0f, 0.5f), 0f),
         EmployeeShop = new(new Vector3(3.2f, 0f, 1f), 0f),

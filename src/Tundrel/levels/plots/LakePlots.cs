@@ -51,7 +51,6 @@ public static class LakePlots
         var side = column < layout.Start.Column ? -1 : 1;
         land.payment = looks.Payment(obj.Transform, side, out var padFill);
         land.padRadius = PlotLooks.PadRadius;
-        land.fullPrice = layout.Price(column, row);
         PlotWork.Add(land, trigger, layout, column, row);
 
         // The plot shows what its saved flags say when it starts; until then neither shows, not even for a frame.

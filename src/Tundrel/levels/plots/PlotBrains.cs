@@ -57,6 +57,8 @@ public static class PlotBrains
                 isUnlocked = layout.BoughtAtStart(column, row),
                 isReachable = layout.ReachableAtStart(column, row),
                 currency = new(CurrencyType.GOLD, layout.Price(column, row)),
+                fullPrice = layout.Price(column, row),
+                FormerPrice = layout.FormerPrice(column, row),
             };
         }
 

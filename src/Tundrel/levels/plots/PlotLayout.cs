@@ -115,8 +115,17 @@ public sealed class PlotLayout
     /// <summary>Plots to cross from the start plot to this one, side by side; -1 for one that cannot be reached.</summary>
     public int Steps(int column, int row) => steps[column, row];
 
+    /// <summary>
+    /// What the builds whose saves did not note a plot's full price asked, by steps like the prices;
+    /// none when they asked today's prices.
+    /// </summary>
+    public int[]? FormerPrices { get; init; }
+
     /// <summary>The price by steps from the start (the start's own is the first entry); plots further out than the table reaches cost its last entry.</summary>
-    public int Price(int column, int row) => pricesBySteps[Math.Min(Math.Max(Steps(column, row), 0), pricesBySteps.Length - 1)];
+    public int Price(int column, int row) => BySteps(pricesBySteps, column, row);
+
+    /// <summary>What the plot was put up for in saves that did not note it.</summary>
+    public int FormerPrice(int column, int row) => FormerPrices is { Length: > 0 } former ? BySteps(former, column, row) : Price(column, row);
 
     public bool BoughtAtStart(int column, int row) => Steps(column, row) == 0;
 
@@ -145,6 +154,8 @@ public sealed class PlotLayout
             yield return (column, row + 1);
         }
     }
+
+    private int BySteps(int[] table, int column, int row) => table[Math.Min(Math.Max(Steps(column, row), 0), table.Length - 1)];
 
     private int[,] StepsFrom((int Column, int Row) start)
     {
