@@ -5,30 +5,28 @@ namespace Tundrel.App.Tests;
 /// <summary>The program on its data folder: one game at a time, and whatever sits in the folder, it quits when told.</summary>
 public class DataFolderTests : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tundrel-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameFolder folder = new();
 
-    public DataFolderTests() => Directory.CreateDirectory(Data);
+    private string Data => folder.Directory;
 
-    private string Data => Path.Combine(root, "data");
-
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void A_second_game_on_a_folder_in_use_says_so_in_one_line_and_the_first_plays_on()
     {
-        using var first = new GameProcess("--headless", "--frames", "2000000000", "--data-dir", Data);
-        Assert.True(first.WaitForLine("New game: saves go to"));
+        using var first = new GameProcess("--headless", "--frames", "2000000000", "--seed", "1", "--data-dir", Data);
+        Assert.True(first.WaitForLine(l => l.Contains(Data))); // a first start says where its saves go
 
-        using var second = new GameProcess("--headless", "--frames", "1", "--data-dir", Data);
+        using var second = new GameProcess("--headless", "--frames", "1", "--seed", "1", "--data-dir", Data);
 
         Assert.Equal(1, second.WaitForExit());
-        Assert.Equal([$"A game is already playing in \"{Data}\"; close it, or start this one with another --data-dir."], second.Errors);
+        Assert.Contains(Data, Assert.Single(second.Errors));
         Assert.Empty(second.Output);
         Assert.False(first.HasExited);
         first.Terminate();
         Assert.Equal(0, first.WaitForExit());
         Assert.Empty(first.Errors);
-        Assert.Contains(File.ReadAllLines(Path.Combine(Data, "tundrel.log")), l => l.Contains("New game: saves go to"));
+        Assert.Contains(File.ReadAllLines(Path.Combine(Data, "tundrel.log")), l => l.Contains(Data));
         Assert.True(File.Exists(Path.Combine(Data, "SO_Data", "CurrencyData.json")));
     }
 
@@ -46,7 +44,7 @@ public class DataFolderTests : IDisposable
                                                  File.ReadAllText(analytics).Contains("level1")));
         game.Terminate();
         Assert.Equal(0, game.WaitForExit());
-        Assert.Contains(game.Output, l => l.StartsWith("[warning]") && l.Contains("was not a regular file"));
+        Assert.Single(game.Output, l => l.StartsWith("[warning]") && l.Contains(analytics));
         Assert.Single(Directory.GetFileSystemEntries(Data, "analytics.jsonl.corrupt-*"));
     }
 }

@@ -48,13 +48,13 @@ internal sealed class GameProcess : IDisposable
     public ConcurrentQueue<string> Errors { get; } = new();
     public bool HasExited => process.HasExited;
 
-    /// <summary>Waits for a line of output that starts so; false if the game ended or took too long.</summary>
-    public bool WaitForLine(string start)
+    /// <summary>Waits for a line of output that matches; false if the game ended or took too long.</summary>
+    public bool WaitForLine(Func<string, bool> match)
     {
         var until = DateTime.UtcNow + Patience;
         while (lines.TryTake(out var line, until - DateTime.UtcNow > TimeSpan.Zero ? until - DateTime.UtcNow : TimeSpan.Zero))
         {
-            if (line.StartsWith(start, StringComparison.Ordinal))
+            if (match(line))
             {
                 return true;
             }

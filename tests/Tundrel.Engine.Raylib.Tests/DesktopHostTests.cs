@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Raylib_cs;
 
 namespace Tundrel.Engine.Raylib.Tests;
@@ -7,18 +8,18 @@ namespace Tundrel.Engine.Raylib.Tests;
 [Collection(nameof(DesktopHostTests))]
 public sealed class DesktopHostTests : IDisposable
 {
-    private readonly string directory = Path.Combine(Path.GetTempPath(), "tundrel-host-" + Guid.NewGuid().ToString("N"));
+    private readonly GameFolder folder = new();
 
     [Theory]
     [InlineData(4, 0)]
     [InlineData(null, 3)]
     public void The_run_ends_like_a_closed_window_with_one_quit_and_the_frame_on_disk(int? frames, int quitAt)
     {
-        var shot = Path.Combine(directory, "shots", "frame.png");
+        var shot = folder.PathOf("shots", "frame.png");
         Probe? probe = null;
         new DesktopHost(new DesktopHostOptions
         {
-            Runtime = new RuntimeOptions { DataDirectory = directory },
+            Runtime = TestRun.Options(folder),
             Width = 320,
             Height = 180,
             Frames = frames,
@@ -53,14 +54,13 @@ public sealed class DesktopHostTests : IDisposable
     {
         if (saved is { } value)
         {
-            Directory.CreateDirectory(directory);
-            File.WriteAllText(Path.Combine(directory, "settings.json"), $"{{\"{RenderQualitySetting.Key}\": {value}}}");
+            File.WriteAllText(Path.Combine(folder.Directory, "settings.json"), $"{{\"{RenderQualitySetting.Key}\": {value}}}");
         }
 
         using var log = Log.Capture();
         var host = new DesktopHost(new DesktopHostOptions
         {
-            Runtime = new RuntimeOptions { DataDirectory = directory },
+            Runtime = TestRun.Options(folder),
             Width = 160,
             Height = 90,
             Frames = 1,
@@ -68,19 +68,14 @@ public sealed class DesktopHostTests : IDisposable
         }, _ => { });
         host.Run();
 
-        var fitting = log.Messages.SingleOrDefault(m => m.StartsWith("Render quality ", StringComparison.Ordinal));
-        var expected = asked ?? (RenderQuality?)saved ?? (fitting!.Contains("High", StringComparison.Ordinal) ? RenderQuality.High : RenderQuality.Low);
+        // Asked, the driver names the quality that fits it in a line of its own.
+        var fitting = log.Messages.SingleOrDefault(m => Enum.GetNames<RenderQuality>().Any(q => Regex.IsMatch(m, $@"\b{q}\b")));
+        var expected = asked ?? (RenderQuality?)saved ?? (Regex.IsMatch(fitting!, $@"\b{RenderQuality.High}\b") ? RenderQuality.High : RenderQuality.Low);
         Assert.Equal(expected, host.Quality);
         Assert.Equal(asked == null && saved == null, fitting != null); // the driver is asked only when nothing was chosen
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     private static Probe Boot(int quitAt)
     {

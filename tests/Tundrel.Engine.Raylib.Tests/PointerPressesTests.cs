@@ -4,7 +4,7 @@ using static Raylib_cs.Raylib;
 namespace Tundrel.Engine.Raylib.Tests;
 
 [Collection(GpuCollection.Name)]
-public sealed class PointerPressesTests(GpuFixture gpu)
+public sealed class PointerPressesTests(GpuWindow gpu)
 {
     [Fact]
     public void Presses_of_the_open_window_are_heard_before_raylib_which_still_hears_every_event()

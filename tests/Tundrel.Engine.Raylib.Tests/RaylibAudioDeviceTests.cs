@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tundrel.Engine.Raylib.Tests;
 
 // The sound device is one per process, like the window.
@@ -8,19 +10,19 @@ public sealed class RaylibAudioDeviceTests
     public void Opening_says_in_one_line_whether_there_is_sound_and_closing_twice_is_harmless()
     {
         using var run = new TestRun();
-        using var log = Log.Capture();
         var device = RaylibAudioDevice.Open();
         try
         {
-            var line = Assert.Single(log.Messages, m => m.Contains("ound device"));
+            // A machine without sound is no fault: a plain line, not a warning.
+            var line = Assert.Single(run.Log.Entries);
+            Assert.Equal(LogLevel.Info, line.Level);
             if (device is SoftwareAudioDevice mixer)
             {
-                Assert.Equal($"Sound device open: {mixer.SampleRate} Hz, mixed on the sound card's own thread.", line);
+                Assert.Contains(mixer.SampleRate.ToString(CultureInfo.InvariantCulture), line.Message);
             }
             else
             {
                 Assert.IsType<NullAudioDevice>(device);
-                Assert.Equal("No sound device: the game runs silently.", line);
             }
         }
         finally

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tundrel.Engine.Raylib.Tests;
 
 [Collection(GpuCollection.Name)]
-public sealed class RenderTextureTests(GpuFixture gpu)
+public sealed class RenderTextureTests(GpuWindow gpu)
 {
     private const string BlitVertex = ShaderChunks.StandardVertex;
 
@@ -50,7 +50,7 @@ public sealed class RenderTextureTests(GpuFixture gpu)
     [Fact]
     public void A_texture_drawn_through_a_shader_reads_back_what_the_shader_wrote()
     {
-        using var run = new TestRun(gpu.Device);
+        using var run = new TestRun(r => r.GraphicsDevice = gpu.Device);
         var source = new Texture2D(2, 2) { FilterMode = FilterMode.Point };
         source.SetPixels([new Color(0f, 0.2f, 0f), new Color(0f, 0.4f, 0f), new Color(0f, 0.6f, 0f), new Color(0f, 0.8f, 0f)]);
         source.Apply();
@@ -83,7 +83,7 @@ public sealed class RenderTextureTests(GpuFixture gpu)
     [InlineData(RenderTextureFormat.R8, 0.6f, 0.004f)]
     public void Formats_keep_their_range(RenderTextureFormat format, float value, float tolerance)
     {
-        using var run = new TestRun(gpu.Device);
+        using var run = new TestRun(r => r.GraphicsDevice = gpu.Device);
         var target = new RenderTexture(4, 4, format);
         var material = new Material(Constant);
         material.SetVector("_Value", new Vector4(value, value, value, 1f));
@@ -98,7 +98,7 @@ public sealed class RenderTextureTests(GpuFixture gpu)
     [Fact]
     public void A_one_channel_texture_keeps_the_red_drawn_into_it_and_reads_it_in_every_channel()
     {
-        using var run = new TestRun(gpu.Device);
+        using var run = new TestRun(r => r.GraphicsDevice = gpu.Device);
         var single = new RenderTexture(4, 4, RenderTextureFormat.R8);
         var copy = new RenderTexture(4, 4);
         var fill = new Material(Constant);
@@ -117,7 +117,7 @@ public sealed class RenderTextureTests(GpuFixture gpu)
     [Fact]
     public void A_render_texture_drawn_into_again_is_sampled_as_it_is_now()
     {
-        using var run = new TestRun(gpu.Device);
+        using var run = new TestRun(r => r.GraphicsDevice = gpu.Device);
         var mask = new RenderTexture(8, 8);
         var copy = new RenderTexture(8, 8);
         var fill = new Material(Constant);
@@ -138,7 +138,7 @@ public sealed class RenderTextureTests(GpuFixture gpu)
     [Fact]
     public void A_plain_blit_copies_its_source_exactly_and_leaves_the_target_bound()
     {
-        using var run = new TestRun(gpu.Device);
+        using var run = new TestRun(r => r.GraphicsDevice = gpu.Device);
         var mask = new RenderTexture(32, 32);
         var support = new RenderTexture(32, 32);
         var probe = new Material(Probe);
@@ -162,7 +162,7 @@ public sealed class RenderTextureTests(GpuFixture gpu)
     [Fact]
     public void A_renderer_drawn_in_texture_space_sees_its_world_position()
     {
-        using var run = new TestRun(gpu.Device);
+        using var run = new TestRun(r => r.GraphicsDevice = gpu.Device);
         var plane = new SceneObject("Field");
         plane.Transform.Position = new Vector3(10f, 0f, 3f);
         var renderer = plane.AddComponent<MeshRenderer>();
@@ -187,7 +187,7 @@ public sealed class RenderTextureTests(GpuFixture gpu)
     [Fact]
     public void Released_storage_is_made_again_on_next_use_starting_transparent()
     {
-        using var run = new TestRun(gpu.Device);
+        using var run = new TestRun(r => r.GraphicsDevice = gpu.Device);
         var never = new RenderTexture(4, 4);
         never.Release();
         Assert.False(never.IsCreated);

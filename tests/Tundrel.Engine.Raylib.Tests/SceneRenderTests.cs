@@ -3,12 +3,12 @@ using System.Numerics;
 namespace Tundrel.Engine.Raylib.Tests;
 
 [Collection(GpuCollection.Name)]
-public sealed class SceneRenderTests(GpuFixture gpu)
+public sealed class SceneRenderTests(GpuWindow gpu)
 {
     [Fact]
     public void A_box_at_plus_x_is_drawn_right_of_centre_with_its_lit_front_facing_the_camera()
     {
-        using var run = new TestRun(gpu.Device);
+        using var run = new TestRun(r => r.GraphicsDevice = gpu.Device);
         const int size = 64;
         run.Runtime.ScreenSize = new Vector2(size, size);
         Lighting.LightDirection = Vector3.UnitZ; // straight from the camera: front faces lit, back faces dark
@@ -37,7 +37,7 @@ public sealed class SceneRenderTests(GpuFixture gpu)
     [Fact]
     public void Many_look_alikes_drawn_instanced_match_the_same_objects_drawn_one_by_one()
     {
-        using var run = new TestRun(gpu.Device);
+        using var run = new TestRun(r => r.GraphicsDevice = gpu.Device);
         const int size = 96;
         run.Runtime.ScreenSize = new Vector2(size, size);
         var eye = new SceneObject("Camera").AddComponent<Camera>();

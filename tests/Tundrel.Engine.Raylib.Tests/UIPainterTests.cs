@@ -4,12 +4,12 @@ using static Raylib_cs.Raylib;
 namespace Tundrel.Engine.Raylib.Tests;
 
 [Collection(GpuCollection.Name)]
-public sealed class UIPainterTests(GpuFixture gpu)
+public sealed class UIPainterTests(GpuWindow gpu)
 {
     [Fact]
     public void Shapes_batched_together_each_keep_their_own_size_corners_and_ring()
     {
-        using var run = new TestRun(gpu.Device);
+        using var run = new TestRun(r => r.GraphicsDevice = gpu.Device);
         using var painter = new RaylibUIPainter();
         var red = new Vector4(1f, 0f, 0f, 1f);
         var green = new Vector4(0f, 1f, 0f, 1f);

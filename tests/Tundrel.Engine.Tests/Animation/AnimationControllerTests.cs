@@ -3,22 +3,16 @@ namespace Tundrel.Engine.Tests.Animation;
 public sealed class AnimationControllerTests : IDisposable
 {
     private const float Step = 0.125f;
-    private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrel-anim-").FullName;
-    private readonly Runtime runtime;
+    private readonly TestRun run = new();
     private readonly AnimationController animator;
     private readonly List<(string State, float Time, float Weight)> samples = new();
 
     public AnimationControllerTests()
     {
-        runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDirectory });
         animator = new SceneObject("fisherman").AddComponent<AnimationController>();
     }
 
-    public void Dispose()
-    {
-        runtime.Dispose();
-        Directory.Delete(dataDirectory, recursive: true);
-    }
+    public void Dispose() => run.Dispose();
 
     [Fact]
     public void The_first_state_shows_and_time_runs_by_frame_time_and_speed()
@@ -27,12 +21,12 @@ public sealed class AnimationControllerTests : IDisposable
         animator.AddState(0, Recorded(new AnimationState("Cleaning", 1f) { Speed = 2f }));
         Assert.Equal("Grounded", animator.CurrentState(0));
 
-        runtime.Run(4, Step);
+        run.Runtime.Run(4, Step);
         Assert.Equal(0.25f, animator.NormalizedTime(0));
         Assert.Equal(("Grounded", 0.25f, 1f), samples[^1]);
 
         animator.Play("Cleaning");
-        runtime.Run(5, Step); // 0.625 s at double speed: a run and a quarter
+        run.Runtime.Run(5, Step); // 0.625 s at double speed: a run and a quarter
         Assert.Equal(1.25f, animator.NormalizedTime(0));
         Assert.Equal(("Cleaning", 0.25f, 1f), samples[^1]);
     }
@@ -42,7 +36,7 @@ public sealed class AnimationControllerTests : IDisposable
     {
         animator.AddState(0, new AnimationState("Splash", 4f));
         animator.AddState(0, new AnimationState("Idle", 4f));
-        runtime.Run(8, Step);
+        run.Runtime.Run(8, Step);
         Assert.Equal(0.25f, animator.NormalizedTime(0));
 
         animator.Play("Splash", 0, 0.75f);
@@ -50,7 +44,7 @@ public sealed class AnimationControllerTests : IDisposable
         animator.Play("Splash");
         Assert.Equal(0f, animator.NormalizedTime(0));
 
-        runtime.Run(4, Step);
+        run.Runtime.Run(4, Step);
         animator.Play("Splash", 0, AnimationController.KeepTime);
         Assert.Equal(0.125f, animator.NormalizedTime(0));
         animator.Play("Idle", 0, AnimationController.KeepTime);
@@ -60,9 +54,8 @@ public sealed class AnimationControllerTests : IDisposable
     [Fact]
     public void Playing_an_unknown_state_warns_and_changes_nothing()
     {
-        using var log = Log.Capture();
         animator.AddState(0, new AnimationState("Grounded", 1f));
-        runtime.Run(2, Step);
+        run.Runtime.Run(2, Step);
 
         animator.Play("Drilling");
         animator.Play("Grounded", layer: 3);
@@ -70,7 +63,10 @@ public sealed class AnimationControllerTests : IDisposable
         Assert.Equal("Grounded", animator.CurrentState(0));
         Assert.Equal(0.25f, animator.NormalizedTime(0));
         Assert.Null(animator.CurrentState(3));
-        Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("No animation state")));
+        var warnings = run.Log.Warnings.Select(w => w.Message).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains(warnings, w => w.Contains("Drilling"));
+        Assert.Contains(warnings, w => w.Contains("Grounded") && w.Contains('3'));
     }
 
     [Fact]
@@ -84,12 +80,12 @@ public sealed class AnimationControllerTests : IDisposable
 
         animator.SetTrigger("greet");
         Assert.Equal("Idle", animator.CurrentState(0));
-        runtime.Tick(Step);
+        run.Runtime.Tick(Step);
         Assert.Equal("Wave", animator.CurrentState(0));
         Assert.False(animator.IsTriggerSet("greet"));
 
         animator.SetTrigger("win"); // from any state
-        runtime.Tick(Step);
+        run.Runtime.Tick(Step);
         Assert.Equal("Cheer", animator.CurrentState(0));
     }
 
@@ -102,18 +98,18 @@ public sealed class AnimationControllerTests : IDisposable
         animator.AddTransition("Wave", "greet", "Bow");
 
         animator.SetTrigger("greet");
-        runtime.Run(5, Step);
+        run.Runtime.Run(5, Step);
         Assert.Equal("Idle", animator.CurrentState(0));
         Assert.True(animator.IsTriggerSet("greet"));
 
         animator.Play("Wave");
-        runtime.Tick(Step);
+        run.Runtime.Tick(Step);
         Assert.Equal("Bow", animator.CurrentState(0));
 
         animator.Play("Wave");
         animator.SetTrigger("greet");
         animator.ResetTrigger("greet");
-        runtime.Tick(Step);
+        run.Runtime.Tick(Step);
         Assert.Equal("Wave", animator.CurrentState(0));
     }
 
@@ -128,7 +124,7 @@ public sealed class AnimationControllerTests : IDisposable
         animator.AddTransition(null, "halt", "ArmsUp", layer: 1);
 
         animator.SetTrigger("halt");
-        runtime.Tick(Step);
+        run.Runtime.Tick(Step);
 
         Assert.Equal(("Stop", "ArmsUp"), (animator.CurrentState(0), animator.CurrentState(1)));
         Assert.False(animator.IsTriggerSet("halt"));
@@ -140,13 +136,13 @@ public sealed class AnimationControllerTests : IDisposable
         animator.AddState(0, Recorded(new AnimationState("Jump", 0.5f, loop: false) { Next = "Land" }));
         animator.AddState(0, Recorded(new AnimationState("Land", 0.25f, loop: false)));
 
-        runtime.Run(3, Step);
+        run.Runtime.Run(3, Step);
         Assert.Equal("Jump", animator.CurrentState(0));
-        runtime.Tick(Step);
+        run.Runtime.Tick(Step);
         Assert.Equal("Land", animator.CurrentState(0));
         Assert.Equal(0f, animator.NormalizedTime(0));
 
-        runtime.Run(10, Step);
+        run.Runtime.Run(10, Step);
         Assert.Equal("Land", animator.CurrentState(0));
         Assert.Equal(1f, animator.NormalizedTime(0));
         Assert.Equal(("Land", 1f, 1f), samples[^1]);
@@ -157,19 +153,19 @@ public sealed class AnimationControllerTests : IDisposable
     {
         animator.AddState(0, Recorded(new AnimationState("Grounded", 1f)));
         animator.AddState(0, Recorded(new AnimationState("Drilling", 1f) { FadeIn = 0.5f }));
-        runtime.Tick(Step);
+        run.Runtime.Tick(Step);
 
         animator.Play("Drilling");
         samples.Clear();
-        runtime.Run(2, Step);
+        run.Runtime.Run(2, Step);
 
         Assert.Equal(
             [("Grounded", 0.25f, 0.75f), ("Drilling", 0.125f, 0.25f), ("Grounded", 0.375f, 0.5f), ("Drilling", 0.25f, 0.5f)],
             samples);
 
-        runtime.Run(2, Step);
+        run.Runtime.Run(2, Step);
         samples.Clear();
-        runtime.Tick(Step);
+        run.Runtime.Tick(Step);
         Assert.Equal([("Drilling", 0.625f, 1f)], samples);
     }
 
@@ -183,7 +179,7 @@ public sealed class AnimationControllerTests : IDisposable
         animator.SetFloat("Speed", 3f);
 
         animator.Play("Grounded");
-        runtime.Run(2, Step);
+        run.Runtime.Run(2, Step);
         animator.Enabled = false;
         animator.Enabled = true;
 
@@ -200,14 +196,14 @@ public sealed class AnimationControllerTests : IDisposable
     public void A_look_that_poses_only_when_seen_is_sampled_in_view_and_its_time_runs_regardless(
         bool viewer, float x, float z, bool sampled)
     {
-        runtime.HasViewer = viewer;
-        runtime.ScreenSize = new System.Numerics.Vector2(1280, 720);
+        run.Runtime.HasViewer = viewer;
+        run.Runtime.ScreenSize = new System.Numerics.Vector2(1280, 720);
         new SceneObject("camera").AddComponent<Camera>(); // at the origin, looking along +Z
         animator.Transform.Position = new System.Numerics.Vector3(x, 0f, z);
         animator.PoseOnlyWhenSeen = true;
         animator.AddState(0, Recorded(new AnimationState("Splash", 1f)));
 
-        runtime.Run(2, Step);
+        run.Runtime.Run(2, Step);
         Assert.Equal(sampled, samples.Count > 0);
         Assert.Equal(0.25f, animator.NormalizedTime(0));
     }

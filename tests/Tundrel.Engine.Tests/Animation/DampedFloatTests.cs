@@ -2,21 +2,15 @@ namespace Tundrel.Engine.Tests.Animation;
 
 public sealed class DampedFloatTests : IDisposable
 {
-    private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrel-anim-").FullName;
-    private readonly Runtime runtime;
+    private readonly TestRun run = new();
     private readonly AnimationController animator;
 
     public DampedFloatTests()
     {
-        runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDirectory });
         animator = new SceneObject("penguin").AddComponent<AnimationController>();
     }
 
-    public void Dispose()
-    {
-        runtime.Dispose();
-        Directory.Delete(dataDirectory, recursive: true);
-    }
+    public void Dispose() => run.Dispose();
 
     [Theory]
     [InlineData(0f, 1f, 0.1f, 0.02f)]
@@ -76,9 +70,9 @@ public sealed class DampedFloatTests : IDisposable
         for (var i = 0; i < 10; i++)
         {
             animator.SetFloat("Speed", 1f, 0.3f, 0.02f);
-            runtime.Tick(0.25f);
+            run.Runtime.Tick(0.25f);
             other.SetFloat("Speed", 1f, 0.3f, 0.02f);
-            runtime.Tick(0.001f);
+            run.Runtime.Tick(0.001f);
         }
 
         Assert.Equal(animator.GetFloat("Speed"), other.GetFloat("Speed"));

@@ -82,7 +82,7 @@ public class AudioSourceTests
         source.Play();
         Assert.Equal(1f, device.Plays[^1].Volume);
         SceneObject.Destroy(source.SceneObject);
-        run.Step();
+        run.FixedSteps();
         Assert.Empty(device.Voices);
     }
 

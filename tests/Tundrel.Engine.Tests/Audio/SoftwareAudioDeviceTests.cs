@@ -84,7 +84,7 @@ public class SoftwareAudioDeviceTests
         source.Play();
         var before = Render(device, 0.05f);
         silence(source);
-        run.Step();
+        run.FixedSteps();
         var fade = Render(device, 0.015f);
         var after = Render(device, 0.5f);
 
@@ -110,7 +110,7 @@ public class SoftwareAudioDeviceTests
         }
 
         // The game wakes up: what it asks for now is heard at once, over the music.
-        run.Step();
+        run.FixedSteps();
         var blip = new SceneObject("blip").AddComponent<AudioSource>();
         blip.Clip = Held;
         blip.Play();

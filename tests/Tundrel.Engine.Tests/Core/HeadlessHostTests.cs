@@ -3,18 +3,8 @@ using Tundrel.Engine;
 namespace Tundrel.Engine.Tests.Core;
 
 /// <summary>The headless host: a run that asks to restart ends as a quit does, and a fresh one takes its place.</summary>
-public class HeadlessHostTests : IDisposable
+public class HeadlessHostTests
 {
-    private readonly string directory = Path.Combine(Path.GetTempPath(), "tundrel-tests", Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(directory))
-        {
-            Directory.Delete(directory, recursive: true);
-        }
-    }
-
     private sealed class QuitCounter : Component
     {
         public int Quits;
@@ -29,8 +19,9 @@ public class HeadlessHostTests : IDisposable
     public void A_restart_ends_the_run_with_its_quit_hook_and_boots_a_fresh_one_that_leaves_the_given_time_away_behind()
     {
         var runs = new List<(Runtime Runtime, QuitCounter Counter, TimeSpan? Away)>();
-        using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory, TimeAway = TimeSpan.FromMinutes(90) },
-            r => runs.Add((r, new SceneObject("Counter").AddComponent<QuitCounter>(), App.GivenTimeAway)));
+        using var run = new TestRun(r => runs.Add((r, new SceneObject("Counter").AddComponent<QuitCounter>(), App.GivenTimeAway)),
+            new RuntimeOptions { TimeAway = TimeSpan.FromMinutes(90) });
+        var host = run.Host;
 
         host.Step(2);
         App.Restart();

@@ -53,12 +53,12 @@ public class LifecycleTests
         Assert.Equal(new[] { ".create", ".enable" }, Recorder.Calls); // Id was set after create
 
         Recorder.Calls.Clear();
-        run.Step();
+        run.FixedSteps();
         Assert.Equal(new[] { "a.start", "a.physics", "a.frame", "a.late" }, Recorder.Calls);
 
         Recorder.Calls.Clear();
         rec.OnFrameAction = r => SceneObject.Destroy(r.SceneObject);
-        run.Step();
+        run.FixedSteps();
         Assert.Equal(new[] { "a.physics", "a.frame", "a.late", "a.disable", "a.destroy" }, Recorder.Calls);
         Assert.False(obj.IsAlive());
         Assert.True(obj.IsAlive() == rec.IsAlive());
@@ -74,24 +74,24 @@ public class LifecycleTests
         parent.SetActive(false);
         var rec = child.AddComponent<Recorder>();
         rec.Id = "c";
-        run.Step();
+        run.FixedSteps();
         Assert.Empty(Recorder.Calls);
         Assert.Same(rec, parent.GetComponentInChildren<Recorder>(includeInactive: true));
         Assert.Null(parent.GetComponentInChildren<Recorder>());
 
         rec.Enabled = false;
         rec.Enabled = true; // switched on under an inactive parent: nothing wakes yet
-        run.Step();
+        run.FixedSteps();
         Assert.Empty(Recorder.Calls);
         Assert.False(rec.IsActiveAndEnabled);
 
         parent.SetActive(true);
-        run.Step();
+        run.FixedSteps();
         Assert.Equal(new[] { "c.create", "c.enable", "c.start", "c.physics", "c.frame", "c.late" }, Recorder.Calls);
 
         Recorder.Calls.Clear();
         rec.Enabled = false;
-        run.Step();
+        run.FixedSteps();
         Assert.Equal(new[] { "c.disable" }, Recorder.Calls);
     }
 
@@ -105,7 +105,7 @@ public class LifecycleTests
         victim.Id = "2";
         var third = new SceneObject("third").AddComponent<Recorder>();
         third.Id = "3";
-        run.Step();
+        run.FixedSteps();
 
         Recorder.Calls.Clear();
         first.OnFrameAction = r =>
@@ -115,14 +115,14 @@ public class LifecycleTests
             var added = new SceneObject("added").AddComponent<Recorder>();
             added.Id = "4";
         };
-        run.Step();
+        run.FixedSteps();
         var frames = Recorder.Calls.Where(c => c.EndsWith(".frame")).ToArray();
         Assert.Equal(new[] { "1.frame", "3.frame" }, frames);
         Assert.Equal(1, Recorder.Calls.Count(c => c == "4.start"));
         Assert.True(Recorder.Calls.IndexOf("4.start") < Recorder.Calls.IndexOf("4.late"));
 
         Recorder.Calls.Clear();
-        run.Step();
+        run.FixedSteps();
         Assert.Equal(new[] { "1.frame", "3.frame", "4.frame" }, Recorder.Calls.Where(c => c.EndsWith(".frame")));
     }
 
@@ -130,14 +130,13 @@ public class LifecycleTests
     public void An_exception_in_a_hook_is_logged_and_the_pass_goes_on()
     {
         using var run = new TestRun();
-        using var log = Log.Capture();
         var bad = new SceneObject("bad").AddComponent<Recorder>();
         bad.OnFrameAction = _ => throw new InvalidOperationException("boom");
         var good = new SceneObject("good").AddComponent<Recorder>();
         good.Id = "good";
-        run.Step();
+        run.FixedSteps();
         Assert.Contains("good.frame", Recorder.Calls);
-        Assert.Single(log.Errors);
+        Assert.Single(run.Log.Errors);
     }
 
     [Fact]
@@ -145,7 +144,7 @@ public class LifecycleTests
     {
         using var run = new TestRun();
         var started = new SceneObject("started").AddComponent<QuitListener>();
-        run.Step();
+        run.FixedSteps();
         new SceneObject("new this frame").AddComponent<QuitListener>();
         new SceneObject("disabled").AddComponent<QuitListener>().Enabled = false;
         started.OnQuit = () => new SceneObject("made while quitting").AddComponent<QuitListener>();
@@ -165,18 +164,18 @@ public class LifecycleTests
             rec.Id = i.ToString();
             return rec.SceneObject;
         }).ToList();
-        run.Step();
+        run.FixedSteps();
         foreach (var i in new[] { 0, 3, 4, 7 })
         {
             SceneObject.Destroy(objects[i]);
         }
 
-        run.Step();
+        run.FixedSteps();
         new SceneObject("late").AddComponent<Recorder>().Id = "8";
         objects[1].GetComponent<Recorder>()!.Enabled = false;
         objects[1].GetComponent<Recorder>()!.Enabled = true;
         Recorder.Calls.Clear();
-        run.Step();
+        run.FixedSteps();
 
         Assert.Equal(["2.frame", "5.frame", "6.frame", "8.frame", "1.frame"], Recorder.Calls.Where(c => c.EndsWith(".frame")));
     }

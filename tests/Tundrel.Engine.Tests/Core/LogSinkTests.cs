@@ -4,17 +4,15 @@ namespace Tundrel.Engine.Tests.Core;
 
 public class LogSinkTests : IDisposable
 {
-    private readonly string directory = Path.Combine(Path.GetTempPath(), "tundrel-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameFolder folder = new();
 
-    public LogSinkTests() => Directory.CreateDirectory(directory);
-
-    public void Dispose() => Directory.Delete(directory, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void The_terminal_shows_notices_warnings_and_errors_and_the_file_keeps_every_line()
     {
         var terminal = new StringWriter();
-        var path = Path.Combine(directory, "tundrel.log");
+        var path = Path.Combine(folder.Directory, "tundrel.log");
         var console = new TerminalLogSink(terminal);
         using var file = FileLogSink.Open(path)!;
         Log.AddSink(console);
@@ -47,7 +45,7 @@ public class LogSinkTests : IDisposable
     [Fact]
     public void Info_lines_wait_in_the_buffer_until_a_pause_flushes_them()
     {
-        var path = Path.Combine(directory, "tundrel.log");
+        var path = Path.Combine(folder.Directory, "tundrel.log");
         using var file = FileLogSink.Open(path)!;
         using var run = new TestRun();
         Log.AddSink(file);
@@ -82,7 +80,7 @@ public class LogSinkTests : IDisposable
             Log.RemoveSink(full);
         }
 
-        Assert.Single(capture.Warnings, w => w.Message.StartsWith("The log file \"/dev/full\" cannot be written"));
+        Assert.Single(capture.Warnings, w => w.Message.Contains("/dev/full"));
         Assert.Equal(3, capture.Warnings.Count());
     }
 
@@ -104,8 +102,9 @@ public class LogSinkTests : IDisposable
             Log.RemoveSink(terminal);
         }
 
-        var gone = Assert.Single(capture.Entries, e => e.Message.StartsWith("The terminal cannot be written"));
-        Assert.True(gone.FileOnly);
+        // Said once, and only to the log file: the terminal is gone.
+        var gone = Assert.Single(capture.Entries, e => e.FileOnly);
+        Assert.Equal(LogLevel.Warning, gone.Level);
     }
 
     [Fact]
@@ -113,9 +112,10 @@ public class LogSinkTests : IDisposable
     {
         using var capture = Log.Capture();
 
-        Assert.Null(FileLogSink.Open(Path.Combine(directory, "missing", "tundrel.log")));
+        var path = Path.Combine(folder.Directory, "missing", "tundrel.log");
+        Assert.Null(FileLogSink.Open(path));
 
-        Assert.Contains("the log goes to the terminal only", Assert.Single(capture.Warnings).Message);
+        Assert.Contains(path, Assert.Single(capture.Warnings).Message);
     }
 
     [Theory]
@@ -124,10 +124,10 @@ public class LogSinkTests : IDisposable
     [InlineData("folder")]
     public void Whatever_is_at_the_log_file_that_is_not_a_regular_file_is_set_aside_and_a_fresh_log_started(string kind)
     {
-        var path = Path.Combine(directory, "tundrel.log");
-        var elsewhere = Path.Combine(directory, "notes.txt");
+        var path = Path.Combine(folder.Directory, "tundrel.log");
+        var elsewhere = Path.Combine(folder.Directory, "notes.txt");
         File.WriteAllText(elsewhere, "the player's own notes");
-        Storage.OddFile.Make(kind.StartsWith("link") ? "link to " + elsewhere : kind, path);
+        OddFile.Make(kind.StartsWith("link") ? "link to " + elsewhere : kind, path);
 
         using var capture = Log.Capture();
         using (var file = FileLogSink.Open(path)!)
@@ -138,7 +138,9 @@ public class LogSinkTests : IDisposable
         Assert.Contains("a line of this run", File.ReadAllText(path));
         Assert.Null(new FileInfo(path).LinkTarget);
         Assert.Equal("the player's own notes", File.ReadAllText(elsewhere));
-        Assert.Single(Directory.GetFileSystemEntries(directory, "tundrel.log.corrupt-*"));
-        Assert.Contains("was not a regular file", Assert.Single(capture.Warnings).Message);
+        var aside = Assert.Single(Directory.GetFileSystemEntries(folder.Directory, "tundrel.log.corrupt-*"));
+        var warning = Assert.Single(capture.Warnings).Message;
+        Assert.Contains(path, warning);
+        Assert.Contains(aside, warning);
     }
 }

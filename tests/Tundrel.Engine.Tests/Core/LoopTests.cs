@@ -35,7 +35,7 @@ public class LoopTests
     [Fact]
     public void Inside_a_physics_step_the_clock_is_the_fixed_one_and_outside_it_the_frame_s()
     {
-        using var run = new TestRun(fixedDeltaTime: 0.02f);
+        using var run = new TestRun(options: new RuntimeOptions { FixedDeltaTime = 0.02f });
         var reader = new SceneObject().AddComponent<ClockReader>();
         run.Runtime.Run(7, 1f / 60f); // 0.117 s of frames: five whole steps of 0.02 s
 
@@ -60,10 +60,10 @@ public class LoopTests
     public void A_time_scale_past_the_step_budget_is_told_once(float timeScale, float tick, int warnings)
     {
         using var run = new TestRun();
-        using var log = Log.Capture();
         Clock.TimeScale = timeScale;
         run.Runtime.Run(30, tick);
-        Assert.Equal(warnings, log.Warnings.Count(w => w.Message.Contains("Time scale")));
+        Assert.Equal(warnings, run.Log.Warnings.Count());
+        Assert.All(run.Log.Warnings, w => Assert.True(Mentions.Number(w.Message, timeScale), w.Message));
     }
 
     [Fact]
@@ -82,13 +82,13 @@ public class LoopTests
     [Fact]
     public void A_new_runtime_is_a_fresh_run()
     {
-        using (var first = new TestRun(seed: 7))
+        using (var first = new TestRun(options: new RuntimeOptions { Seed = 7 }))
         {
             first.Runtime.Run(3, 0.1f);
             Assert.True(Clock.Time > 0);
         }
 
-        using var second = new TestRun(seed: 7);
+        using var second = new TestRun(options: new RuntimeOptions { Seed = 7 });
         Assert.Equal(0f, Clock.Time);
         Assert.Equal(0, Clock.FrameCount);
     }
@@ -98,7 +98,7 @@ public class LoopTests
     {
         int[] Draw()
         {
-            using var run = new TestRun(seed: 42);
+            using var run = new TestRun(options: new RuntimeOptions { Seed = 42 });
             return Enumerable.Range(0, 5).Select(_ => GameRandom.Range(0, 1000)).ToArray();
         }
 

@@ -52,7 +52,7 @@ public class RecyclingTests
         var first = SceneObject.Instantiate(template, new Vector3(5f, 0f, 0f), Quaternion.Identity);
         var counter = first.GetComponent<Counter>()!;
         var part = first.Transform.GetChild(0);
-        run.Step();
+        run.FixedSteps();
         counter.Count = 9;
         counter.Enabled = false;
         first.Name = "Renamed";
@@ -60,7 +60,7 @@ public class RecyclingTests
         part.SceneObject.SetActive(false);
         part.SceneObject.GetComponent<SphereCollider>()!.Radius = 2f;
         SceneObject.Destroy(first);
-        run.Step();
+        run.FixedSteps();
         Assert.False(first.IsAlive());
 
         var again = SceneObject.Instantiate(template, new Vector3(-2f, 0f, 1f), Quaternion.Identity);
@@ -73,7 +73,7 @@ public class RecyclingTests
         Assert.Equal(new Vector3(-2f, 1f, 1f), part.Position);
         Assert.Contains(again, Scenes.ActiveScene.Roots);
 
-        run.Step();
+        run.FixedSteps();
         Assert.Equal(new[] { "create", "start", "destroy", "recycle", "create", "start" }, counter.Calls);
         Assert.Equal(1, run.Runtime.Physics.ColliderCount);
     }
@@ -97,7 +97,7 @@ public class RecyclingTests
         }
 
         SceneObject.Destroy(first);
-        run.Step(2);
+        run.FixedSteps(2);
         Assert.NotSame(first, SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity));
     }
 
@@ -109,11 +109,11 @@ public class RecyclingTests
         var first = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         first.Transform.TweenPosition(new Vector3(10f, 0f, 0f), 1f);
         SceneObject.Destroy(first);
-        run.Step();
+        run.FixedSteps();
 
         var again = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         Assert.Same(first, again);
-        run.Step(10);
+        run.FixedSteps(10);
         Assert.Equal(Vector3.Zero, again.Transform.Position);
     }
 }

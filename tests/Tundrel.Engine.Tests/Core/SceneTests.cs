@@ -43,10 +43,10 @@ public class SceneTests
         loader.StartRoutine(loader.Load("Level"));
         Assert.Equal(0, Marker.Created);
 
-        run.Step();
+        run.FixedSteps();
         Assert.Equal(1, Marker.Created);
         Assert.Single(loader.Events);
-        run.Step();
+        run.FixedSteps();
         Assert.Equal(new[] { "start 0", "loaded 1" }, loader.Events);
         Assert.Equal("Level", Scenes.ActiveScene.Name);
         Assert.Equal(2, Scenes.Loaded.Count);
@@ -58,12 +58,12 @@ public class SceneTests
         using var run = new TestRun();
         RegisterLevel();
         Scenes.LoadAdditive("Level");
-        run.Step(2);
+        run.FixedSteps(2);
         var old = Scenes.GetByName("Level");
 
         Scenes.Unload("Level");
         Scenes.LoadAdditive("Level");
-        run.Step(2);
+        run.FixedSteps(2);
         Assert.Equal(1, Marker.Destroyed);
         Assert.Equal(2, Marker.Created);
         Assert.Single(Scenes.Loaded, s => s.Name == "Level");
@@ -81,9 +81,9 @@ public class SceneTests
             new SceneObject("lost").AddComponent<Marker>();
         });
         Scenes.LoadAdditive("A");
-        run.Step(2);
+        run.FixedSteps(2);
         Scenes.Unload("A");
-        run.Step(2);
+        run.FixedSteps(2);
         Assert.Equal(1, Marker.Destroyed);
         Assert.NotNull(Scenes.FindFirst<Marker>());
     }
@@ -120,7 +120,7 @@ public class SceneTests
         }
 
         children[9].Transform.SetParent(null);
-        run.Step();
+        run.FixedSteps();
         new SceneObject("late");
         children[0].Transform.SetParent(null);
         children[0].Transform.SetParent(parent.Transform);

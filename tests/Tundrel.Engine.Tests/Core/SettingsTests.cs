@@ -10,12 +10,11 @@ public class SettingsTests
         using var first = new TestRun();
         Settings.SetInt("Player_Level", 3);
         Settings.SetInt("Volume_Muted", 1);
-        using var log = Log.Capture();
-        using var second = new Runtime(new RuntimeOptions { DataDirectory = first.DataDirectory });
+        using var second = new TestRun(first.Folder);
 
         Assert.Equal((3, 1), (Settings.GetInt("Player_Level", 1), Settings.GetInt("Volume_Muted", 0)));
         Assert.False(Settings.HasKey("Other"));
-        Assert.Empty(log.Warnings);
+        Assert.Empty(second.Log.Warnings);
         Assert.Empty(Directory.GetFiles(first.DataDirectory, "*.corrupt-*"));
     }
 
@@ -43,11 +42,10 @@ public class SettingsTests
         using var run = new TestRun();
         var path = Path.Combine(run.DataDirectory, "settings.json");
         File.WriteAllText(path, content);
-        using var log = Log.Capture();
-        using var second = new Runtime(new RuntimeOptions { DataDirectory = run.DataDirectory });
+        using var second = new TestRun(run.Folder);
 
         Assert.Equal(1, Settings.GetInt("Player_Level", 1));
-        Assert.Single(log.Warnings);
+        Assert.Single(second.Log.Warnings);
         var aside = Directory.GetFiles(run.DataDirectory, "settings.json.corrupt-*");
         Assert.Equal(content, File.ReadAllText(Assert.Single(aside)));
 
@@ -55,38 +53,41 @@ public class SettingsTests
         Assert.Equal(content, File.ReadAllText(aside[0]));
     }
 
-    /// <summary>Files a hand or a broken tool could leave; each bad entry names itself in the one warning.</summary>
-    public static TheoryData<string, byte[], string> BadEntries() => new()
+    /// <summary>Files a hand or a broken tool could leave; the one warning names each bad entry, escaped where it holds what a terminal would act on.</summary>
+    public static TheoryData<string, byte[], string[]> BadEntries() => new()
     {
-        { "a value in words", Utf8("{\"Player_Level\": 3, \"Volume_Master\": \"loud\"}"), "\"Volume_Master\" is not a whole number" },
+        { "a value in words", Utf8("{\"Player_Level\": 3, \"Volume_Master\": \"loud\"}"), ["\"Volume_Master\""] },
         {
             "a fraction and a value too large", Utf8("{\"Volume_Music\": 0.5, \"Player_Level\": 3, \"Volume_Master\": 99999999999}"),
-            "\"Volume_Music\", \"Volume_Master\" are not whole numbers"
+            ["\"Volume_Music\"", "\"Volume_Master\""]
         },
-        { "a key of invalid UTF-8", [.. Utf8("{\"Player_Level\": 3, \"Volume_Master"), 0xFF, .. Utf8("\": 1}")], "\"Volume_Master\\ufffd\" is not a name" },
-        { "a key of a lone surrogate", Utf8("{\"\\udfff\": 1, \"Player_Level\": 3}"), "\"\\udfff\" is not a name" },
-        { "a key with a control character", Utf8("{\"Player_Level\": 3, \"\\u001b[2J\": 1}"), "\"\\u001b[2J\" is not a name" },
-        { "a value of invalid UTF-8", [.. Utf8("{\"Player_Level\": 3, \"Volume_Master\": \""), 0xC3, 0x28, .. Utf8("\"}")], "\"Volume_Master\" is not a whole number" },
-        { "a value that is a list", Utf8("{\"Volume_Master\": [1, {\"a\": 2}], \"Player_Level\": 3}"), "\"Volume_Master\" is not a whole number" },
-        { "a value in words with commas and braces", Utf8("{\"Volume_Master\": \"a,\\\"b}\", \"Player_Level\": 3}"), "\"Volume_Master\" is not a whole number" },
-        { "a key that is not in quotes", Utf8("{\"Player_Level\": 3, 5: 1}"), "'5: 1' is not a name and a value" },
-        { "a key that is an object", Utf8("{\"Player_Level\": 3, {\"Volume_Master\": 1}: 2}"), "'{\"Volume_Master\": 1}: 2' is not a name and a value" },
+        { "a key of invalid UTF-8", [.. Utf8("{\"Player_Level\": 3, \"Volume_Master"), 0xFF, .. Utf8("\": 1}")], ["\"Volume_Master\\ufffd\""] },
+        { "a key of a lone surrogate", Utf8("{\"\\udfff\": 1, \"Player_Level\": 3}"), ["\"\\udfff\""] },
+        { "a key with a control character", Utf8("{\"Player_Level\": 3, \"\\u001b[2J\": 1}"), ["\"\\u001b[2J\""] },
+        { "a value of invalid UTF-8", [.. Utf8("{\"Player_Level\": 3, \"Volume_Master\": \""), 0xC3, 0x28, .. Utf8("\"}")], ["\"Volume_Master\""] },
+        { "a value that is a list", Utf8("{\"Volume_Master\": [1, {\"a\": 2}], \"Player_Level\": 3}"), ["\"Volume_Master\""] },
+        { "a value in words with commas and braces", Utf8("{\"Volume_Master\": \"a,\\\"b}\", \"Player_Level\": 3}"), ["\"Volume_Master\""] },
+        { "a key that is not in quotes", Utf8("{\"Player_Level\": 3, 5: 1}"), ["'5: 1'"] },
+        { "a key that is an object", Utf8("{\"Player_Level\": 3, {\"Volume_Master\": 1}: 2}"), ["'{\"Volume_Master\": 1}: 2'"] },
     };
 
     [Theory]
     [MemberData(nameof(BadEntries))]
-    public void A_setting_that_cannot_be_read_costs_only_itself_and_the_file_as_it_was_is_set_aside(string kind, byte[] content, string reason)
+    public void A_setting_that_cannot_be_read_costs_only_itself_and_the_file_as_it_was_is_set_aside(string kind, byte[] content, string[] named)
     {
         using var run = new TestRun();
         var path = Path.Combine(run.DataDirectory, "settings.json");
         File.WriteAllBytes(path, content);
-        using var log = Log.Capture();
-        using var second = new Runtime(new RuntimeOptions { DataDirectory = run.DataDirectory });
+        using var second = new TestRun(run.Folder);
 
         Assert.Equal(3, Settings.GetInt("Player_Level", 1));
         Assert.False(Settings.HasKey("Volume_Master"), kind);
-        Assert.Contains(reason, Assert.Single(log.Warnings).Message);
-        Assert.Equal(content, File.ReadAllBytes(Assert.Single(Directory.GetFiles(run.DataDirectory, "settings.json.corrupt-*"))));
+        var warning = Assert.Single(second.Log.Warnings).Message;
+        Assert.All(named, entry => Assert.Contains(entry, warning));
+        Assert.DoesNotContain('\u001b', warning);
+        var aside = Assert.Single(Directory.GetFiles(run.DataDirectory, "settings.json.corrupt-*"));
+        Assert.Contains(aside, warning);
+        Assert.Equal(content, File.ReadAllBytes(aside));
         Assert.Equal("{\"Player_Level\":3}", File.ReadAllText(path));
     }
 
@@ -95,19 +96,14 @@ public class SettingsTests
     {
         using var run = new TestRun();
         File.WriteAllBytes(Path.Combine(run.DataDirectory, "settings.json"), [0xEF, 0xBB, 0xBF, .. Utf8("{\"Player_Level\": 4}")]);
-        using var log = Log.Capture();
-        using var second = new Runtime(new RuntimeOptions { DataDirectory = run.DataDirectory });
+        using var second = new TestRun(run.Folder);
 
         Assert.Equal(4, Settings.GetInt("Player_Level", 1));
-        Assert.Empty(log.Warnings);
+        Assert.Empty(second.Log.Warnings);
     }
 
     [Theory]
-    [InlineData("link to /dev/zero")]
-    [InlineData("link to /dev/urandom")]
-    [InlineData("named pipe")]
-    [InlineData("folder")]
-    [InlineData("link to nothing")]
+    [MemberData(nameof(OddFile.Kinds), MemberType = typeof(OddFile))]
     [InlineData("oversized")]
     public void A_settings_file_that_is_not_a_small_regular_file_is_set_aside_without_being_opened(string kind)
     {
@@ -119,15 +115,15 @@ public class SettingsTests
         }
         else
         {
-            Storage.OddFile.Make(kind, path);
+            OddFile.Make(kind, path);
         }
 
-        using var log = Log.Capture();
-        using var second = new Runtime(new RuntimeOptions { DataDirectory = run.DataDirectory });
+        using var second = new TestRun(run.Folder);
 
         Assert.Equal(1, Settings.GetInt("Player_Level", 1));
-        Assert.Contains("could not be read", Assert.Single(log.Warnings).Message);
-        Assert.Single(Directory.GetFileSystemEntries(run.DataDirectory, "settings.json.corrupt-*"));
+        var warning = Assert.Single(second.Log.Warnings).Message;
+        Assert.Contains(path, warning);
+        Assert.Contains(Assert.Single(Directory.GetFileSystemEntries(run.DataDirectory, "settings.json.corrupt-*")), warning);
         Settings.SetInt("Player_Level", 2);
         Assert.Equal("{\"Player_Level\":2}", File.ReadAllText(path));
     }

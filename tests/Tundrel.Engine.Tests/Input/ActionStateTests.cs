@@ -44,7 +44,7 @@ public class ActionStateTests : IDisposable
             Input.SetKey(key, down);
         }
 
-        run.Step();
+        run.FixedSteps();
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public class ActionStateTests : IDisposable
 
         Input.Actions.Press(confirm);
         Input.Actions.Push(move, new Vector2(3f, 4f));
-        run.Step();
+        run.FixedSteps();
         vectors.Add(Input.Actions.GetVector(move));
         Input.Actions.Press(confirm);
         Input.Actions.Press(foreign); // of another map: never held here

@@ -24,16 +24,16 @@ public class GamepadButtonTests
         var input = run.Runtime.Input;
 
         input.SetGamepadButton(GamepadButton.South, true); // no pad: ignored
-        run.Step();
+        run.FixedSteps();
         input.SetGamepad(true, Vector2.Zero);
         input.SetGamepadButton(GamepadButton.South, true);
-        run.Step(2);
+        run.FixedSteps(2);
         input.SetGamepadButton(GamepadButton.South, false);
-        run.Step();
+        run.FixedSteps();
         input.SetGamepadButton(GamepadButton.South, true);
-        run.Step();
+        run.FixedSteps();
         input.SetGamepad(false, Vector2.Zero);
-        run.Step();
+        run.FixedSteps();
 
         Assert.Equal(
             [(false, false, false), (true, true, false), (true, false, false), (false, false, true), (true, true, false), (false, false, true)],

@@ -39,15 +39,15 @@ public class InputSourceTests
         var hand = new Hand();
         run.Runtime.Input.AddSource(hand);
         run.Runtime.Input.AddSource(hand); // once only
-        run.Step();
+        run.FixedSteps();
 
         hand.Holding = true;
-        run.Step(2);
+        run.FixedSteps(2);
         hand.Holding = false;
-        run.Step();
+        run.FixedSteps();
         run.Runtime.Input.RemoveSource(hand);
         hand.Holding = true;
-        run.Step();
+        run.FixedSteps();
 
         Assert.Equal(4, hand.Feeds);
         Assert.Equal(

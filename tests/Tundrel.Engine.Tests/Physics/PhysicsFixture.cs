@@ -12,7 +12,7 @@ internal sealed class PhysicsFixture : IDisposable
 
     public Runtime Runtime => run.Runtime;
 
-    public void Step(int steps = 1) => run.Step(steps);
+    public void Step(int steps = 1) => run.FixedSteps(steps);
 
     /// <summary>A tick too short for a fixed step: frame work and destroys only.</summary>
     public void Frame() => run.Runtime.Tick(0f);

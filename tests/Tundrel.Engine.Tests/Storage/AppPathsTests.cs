@@ -4,15 +4,9 @@ namespace Tundrel.Engine.Tests.Storage;
 
 public class AppPathsTests : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tundrel-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameFolder folder = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(root))
-        {
-            Directory.Delete(root, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     private static Func<string, string?> Environment(params (string Name, string Value)[] set) =>
         name => set.FirstOrDefault(v => v.Name == name).Value;
@@ -20,7 +14,7 @@ public class AppPathsTests : IDisposable
     [Fact]
     public void A_home_that_does_not_exist_yet_gets_the_data_folder_made_under_it()
     {
-        var home = Path.Combine(root, "new-user");
+        var home = folder.PathOf("new-user");
 
         var made = AppPaths.PrepareDefaultDataDirectory(out var problem, Environment(("HOME", home)));
 
@@ -36,8 +30,7 @@ public class AppPathsTests : IDisposable
     [InlineData("FILE", "cannot be made")]
     public void Without_a_usable_home_there_is_no_data_folder_and_never_one_under_the_working_folder(string? home, string expected)
     {
-        Directory.CreateDirectory(root);
-        var file = Path.Combine(root, "a-file");
+        var file = folder.PathOf("a-file");
         File.WriteAllText(file, "");
 
         var made = AppPaths.PrepareDefaultDataDirectory(out var problem, Environment(("HOME", home == "FILE" ? file : home!)));

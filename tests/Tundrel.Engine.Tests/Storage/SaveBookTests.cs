@@ -6,18 +6,12 @@ namespace Tundrel.Engine.Tests.Storage;
 /// <summary>The run's one save: the settings and every other source's files together, and the time it was made.</summary>
 public class SaveBookTests : IDisposable
 {
-    private static readonly DateTime Monday = new(2025, 1, 6, 9, 30, 0, DateTimeKind.Utc);
+    private static readonly DateTime Monday = TestRun.StartTime;
 
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tundrel-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameFolder folder = new();
     private DateTime now = Monday;
 
-    public void Dispose()
-    {
-        if (Directory.Exists(root))
-        {
-            Directory.Delete(root, recursive: true);
-        }
-    }
+    public void Dispose() => folder.Dispose();
 
     private sealed class Crash : Exception
     {
@@ -48,14 +42,14 @@ public class SaveBookTests : IDisposable
         public void Committed(bool saved) => changed &= !saved;
     }
 
-    private Runtime Start(string directory) => new(new RuntimeOptions { DataDirectory = directory, WallClock = () => now });
+    private TestRun Start(string directory) => new(folder, options: new RuntimeOptions { DataDirectory = directory, WallClock = () => now });
 
     private static string Saved(string directory, string file) => File.ReadAllText(Path.Combine(directory, file));
 
     [Fact]
     public void A_setting_is_saved_in_one_commit_with_what_every_source_changed_whatever_step_a_crash_picks()
     {
-        var live = Path.Combine(root, "live");
+        var live = Path.Combine(folder.Root, "live");
         using (Start(live))
         {
             var lake = new Lake();
@@ -67,7 +61,7 @@ public class SaveBookTests : IDisposable
             Runtime.Current.SaveBook.BeforeStep = s =>
             {
                 steps.Add(s);
-                DiskCopy.Folder(live, Path.Combine(root, $"crash-{steps.Count}"));
+                DiskCopy.Folder(live, Path.Combine(folder.Root, $"crash-{steps.Count}"));
             };
             lake.Change("lake bought out");
             now = now.AddMinutes(5);
@@ -78,7 +72,7 @@ public class SaveBookTests : IDisposable
 
             for (var crash = 1; crash <= steps.Count; crash++)
             {
-                var disk = Path.Combine(root, $"crash-{crash}");
+                var disk = Path.Combine(folder.Root, $"crash-{crash}");
                 SaveSet.Recover(disk);
                 var saved = (Saved(disk, "settings.json"), Saved(disk, Lake.File));
                 var recorded = crash > steps.IndexOf("record") + 1;
@@ -91,7 +85,7 @@ public class SaveBookTests : IDisposable
     [Fact]
     public void Each_save_records_the_time_it_was_made_and_the_next_run_starts_knowing_it()
     {
-        var directory = Path.Combine(root, "data");
+        var directory = folder.Directory;
         using (Start(directory))
         {
             Assert.Null(Saves.LoadedSaveTimeUtc);
@@ -116,7 +110,7 @@ public class SaveBookTests : IDisposable
     [Fact]
     public void A_closed_book_writes_nothing_and_says_it_saved_until_it_is_opened_again()
     {
-        var directory = Path.Combine(root, "data");
+        var directory = folder.Directory;
         using (Start(directory))
         {
             var lake = new Lake();
@@ -139,18 +133,17 @@ public class SaveBookTests : IDisposable
     [InlineData("[\"2025-01-06T09:30:00Z\"]")]
     public void A_time_that_cannot_be_read_is_kept_aside_and_the_run_starts_without_one(string text)
     {
-        var directory = Path.Combine(root, "data");
-        Directory.CreateDirectory(directory);
-        File.WriteAllText(Path.Combine(directory, SaveBook.TimeFileName), text);
-        using var log = Log.Capture();
+        var directory = folder.Directory;
+        var path = Path.Combine(directory, SaveBook.TimeFileName);
+        File.WriteAllText(path, text);
 
-        using (Start(directory))
+        using (var run = Start(directory))
         {
             Assert.Null(Saves.LoadedSaveTimeUtc);
             Saves.Save(autosave: false);
+            Assert.Contains(path, Assert.Single(run.Log.Warnings).Message);
         }
 
-        Assert.Contains("time of the last save could not be read", Assert.Single(log.Warnings).Message);
         Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(directory, "last-save.json.corrupt-*"))));
         using (Start(directory))
         {
@@ -161,8 +154,7 @@ public class SaveBookTests : IDisposable
     [Fact]
     public void A_failing_save_is_told_once_until_one_works_again_and_says_which_folder()
     {
-        var directory = Path.Combine(root, "data");
-        Directory.CreateDirectory(directory);
+        var directory = folder.Directory;
         using var run = Start(directory);
         var lake = new Lake();
         Saves.Add(lake);
@@ -176,7 +168,7 @@ public class SaveBookTests : IDisposable
         lake.Change("two");
         Assert.False(Saves.Save(autosave: true));
 
-        Assert.StartsWith($"Progress could not be saved in \"{Path.Combine(directory, "SO_Data")}\"", Assert.Single(log.Warnings).Message);
+        Assert.Contains(Path.Combine(directory, "SO_Data"), Assert.Single(log.Warnings).Message);
         Assert.Equal((Path.Combine(directory, "SO_Data"), 1), (Saves.FailedFolder, told));
         Assert.False(File.Exists(Path.Combine(directory, SaveBook.TimeFileName)));
 

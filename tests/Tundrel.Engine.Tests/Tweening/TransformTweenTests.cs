@@ -5,16 +5,10 @@ namespace Tundrel.Engine.Tests.Tweening;
 public sealed class TransformTweenTests : IDisposable
 {
     private const float Step = 1f / 64f;
-    private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrel-tween-").FullName;
-    private readonly Runtime runtime;
+    private readonly TestRun run = new();
 
-    public TransformTweenTests() => runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDirectory });
 
-    public void Dispose()
-    {
-        runtime.Dispose();
-        Directory.Delete(dataDirectory, recursive: true);
-    }
+    public void Dispose() => run.Dispose();
 
     [Theory]
     [InlineData(1f, true)]
@@ -30,12 +24,12 @@ public sealed class TransformTweenTests : IDisposable
         float highest = float.MinValue, lowest = float.MaxValue;
         for (var i = 0; i < 24; i++)
         {
-            runtime.Tick(Step);
+            run.Runtime.Tick(Step);
             highest = MathF.Max(highest, tool.Transform.LocalScale.X - startScale.X);
             lowest = MathF.Min(lowest, tool.Transform.LocalScale.X - startScale.X);
         }
 
-        runtime.Run(10, Step);
+        run.Runtime.Run(10, Step);
         Assert.Equal(startScale, tool.Transform.LocalScale);
         Assert.InRange(highest, 0.1f, 0.3f);
         if (swingsBelowStart)
@@ -67,7 +61,7 @@ public sealed class TransformTweenTests : IDisposable
         var lastLift = 0f;
         for (var i = 0; i < 96; i++)
         {
-            runtime.Tick(Step);
+            run.Runtime.Tick(Step);
             var p = fish.Transform.Position;
             // Height above the straight line from start to end, taken at the same horizontal progress.
             var along = (p.X - start.X) / (end.X - start.X);
@@ -98,7 +92,7 @@ public sealed class TransformTweenTests : IDisposable
         icon.Transform.LocalPosition = new Vector3(-40, -20, 0);
 
         icon.Transform.TweenLocalPosition(Vector3.Zero, 0.5f);
-        runtime.Run(40, Step);
+        run.Runtime.Run(40, Step);
 
         Assert.Equal(Vector3.Zero, icon.Transform.LocalPosition);
         Assert.Equal(new Vector3(100, 50, 0), icon.Transform.Position);
@@ -113,17 +107,17 @@ public sealed class TransformTweenTests : IDisposable
         var destroyed = false;
         var tween = icon.Transform.TweenPosition(new Vector3(5, 0, 0), 1f).OnComplete(() => completed++)
             .OnUpdate(() => updatesAfterDestroy += destroyed ? 1 : 0);
-        runtime.Run(8, Step);
+        run.Runtime.Run(8, Step);
 
         SceneObject.Destroy(icon);
-        runtime.Tick(Step); // the object goes at the end of this frame
+        run.Runtime.Tick(Step); // the object goes at the end of this frame
         destroyed = true;
-        runtime.Run(100, Step);
+        run.Runtime.Run(100, Step);
 
         Assert.Equal(0, completed);
         Assert.Equal(0, updatesAfterDestroy);
         Assert.False(tween.IsActive);
-        Assert.Equal(0, runtime.Tweens.Count);
+        Assert.Equal(0, run.Runtime.Tweens.Count);
     }
 
     [Fact]
@@ -133,12 +127,12 @@ public sealed class TransformTweenTests : IDisposable
         var owner = obj.AddComponent<Marker>();
         var value = 0f;
         var tween = Tween.Float(0f, 1f, 1f, v => value = v).SetTarget(owner);
-        runtime.Run(4, Step);
+        run.Runtime.Run(4, Step);
 
         SceneObject.Destroy(obj);
-        runtime.Run(2, Step);
+        run.Runtime.Run(2, Step);
         var frozen = value;
-        runtime.Run(60, Step);
+        run.Runtime.Run(60, Step);
 
         Assert.False(tween.IsActive);
         Assert.Equal(frozen, value);
@@ -153,7 +147,7 @@ public sealed class TransformTweenTests : IDisposable
         a.Transform.TweenScale(2f, 1f).OnComplete(() => completedA++);
         a.Transform.TweenPosition(Vector3.One, 1f);
         var other = b.Transform.TweenScale(2f, 1f);
-        runtime.Run(4, Step);
+        run.Runtime.Run(4, Step);
 
         Assert.Equal(2, Tween.KillAll(a, complete: true));
         Assert.Equal(1, completedA);
@@ -181,7 +175,7 @@ public sealed class TransformTweenTests : IDisposable
             order.Add("late");
             Named(fish.Transform.TweenRotation(Quaternion.Identity, 1f), "from a callback");
         });
-        runtime.Run(4, Step);
+        run.Runtime.Run(4, Step);
         order.Clear();
 
         Assert.Equal(5, Tween.KillAll(fish, complete: true));

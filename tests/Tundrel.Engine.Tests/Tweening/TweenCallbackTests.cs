@@ -3,16 +3,10 @@ namespace Tundrel.Engine.Tests.Tweening;
 public sealed class TweenCallbackTests : IDisposable
 {
     private const float Step = 0.125f;
-    private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrel-tween-").FullName;
-    private readonly Runtime runtime;
+    private readonly TestRun run = new();
 
-    public TweenCallbackTests() => runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDirectory });
 
-    public void Dispose()
-    {
-        runtime.Dispose();
-        Directory.Delete(dataDirectory, recursive: true);
-    }
+    public void Dispose() => run.Dispose();
 
     [Fact]
     public void Tweens_made_in_a_callback_start_next_frame_and_chains_run_in_order()
@@ -26,13 +20,13 @@ public sealed class TweenCallbackTests : IDisposable
             Assert.Equal(0f, second);
         });
 
-        runtime.Run(2, Step);
+        run.Runtime.Run(2, Step);
         Assert.Equal(["first"], order);
         Assert.Equal(0f, second);
 
-        runtime.Run(1, Step);
+        run.Runtime.Run(1, Step);
         Assert.Equal(0.5f, second);
-        runtime.Run(1, Step);
+        run.Runtime.Run(1, Step);
         Assert.Equal(["first", "second"], order);
     }
 
@@ -52,12 +46,12 @@ public sealed class TweenCallbackTests : IDisposable
         }).OnComplete(() => completed++);
         victim = Tween.Float(0f, 1f, 1f, _ => { }).OnUpdate(() => victimUpdates++).OnComplete(() => completed++);
 
-        runtime.Run(20, Step);
+        run.Runtime.Run(20, Step);
 
         Assert.Equal(1, selfUpdates);
         Assert.Equal(0, victimUpdates);
         Assert.Equal(0, completed);
-        Assert.Equal(0, runtime.Tweens.Count);
+        Assert.Equal(0, run.Runtime.Tweens.Count);
     }
 
     [Fact]
@@ -66,7 +60,7 @@ public sealed class TweenCallbackTests : IDisposable
         var completed = 0;
         Tween? tween = null;
         tween = Tween.Float(0f, 1f, 1f, _ => { }).OnUpdate(() => tween!.Complete()).OnComplete(() => completed++);
-        runtime.Run(3, Step);
+        run.Runtime.Run(3, Step);
         Assert.Equal(1, completed);
         Assert.False(tween.IsActive);
 
@@ -79,7 +73,7 @@ public sealed class TweenCallbackTests : IDisposable
                 again!.Restart();
             }
         });
-        runtime.Run(20, Step);
+        run.Runtime.Run(20, Step);
         Assert.Equal(3, rounds);
         Assert.False(again.IsActive);
     }
@@ -87,15 +81,14 @@ public sealed class TweenCallbackTests : IDisposable
     [Fact]
     public void A_throwing_callback_is_logged_and_kills_only_its_own_tween()
     {
-        using var log = Log.Capture();
         var survivor = 0f;
         var broken = Tween.Float(0f, 1f, 1f, _ => throw new InvalidOperationException("boom"));
         Tween.Float(0f, 1f, 1f, v => survivor = v).SetEase(Ease.Linear);
 
-        runtime.Run(4, Step);
+        run.Runtime.Run(4, Step);
 
         Assert.False(broken.IsActive);
         Assert.Equal(0.5f, survivor);
-        Assert.Single(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("boom"));
+        Assert.Single(run.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("boom"));
     }
 }

@@ -3,16 +3,10 @@ namespace Tundrel.Engine.Tests.Tweening;
 public sealed class TweenLoopTests : IDisposable
 {
     private const float Step = 0.125f;
-    private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrel-tween-").FullName;
-    private readonly Runtime runtime;
+    private readonly TestRun run = new();
 
-    public TweenLoopTests() => runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDirectory });
 
-    public void Dispose()
-    {
-        runtime.Dispose();
-        Directory.Delete(dataDirectory, recursive: true);
-    }
+    public void Dispose() => run.Dispose();
 
     // A linear 0 -> 1 tween of 1 s per loop, sampled at 1.5 s and at the end of its loops.
     [Theory]
@@ -28,11 +22,11 @@ public sealed class TweenLoopTests : IDisposable
         var tween = Tween.Float(0f, 1f, 1f, v => value = v).SetEase(Ease.Linear).SetLoops(loops, type)
             .OnComplete(() => completed++);
 
-        runtime.Run(12, Step);
+        run.Runtime.Run(12, Step);
         Assert.Equal(at1_5, value, 5);
         Assert.Equal(0, completed);
 
-        runtime.Run(8 * loops, Step);
+        run.Runtime.Run(8 * loops, Step);
         Assert.Equal(atEnd, value, 5);
         Assert.Equal(1, completed);
         Assert.False(tween.IsActive);
@@ -44,7 +38,7 @@ public sealed class TweenLoopTests : IDisposable
         var value = 0f;
         Tween.Float(0f, 1f, 1f, v => value = v).SetEase(Ease.InQuad).SetLoops(2, LoopType.Yoyo);
 
-        runtime.Run(10, Step); // 1.25 s: a quarter into the way back
+        run.Runtime.Run(10, Step); // 1.25 s: a quarter into the way back
         Assert.Equal(EaseCurves.Evaluate(Ease.InQuad, 0.75f), value, 5);
     }
 
@@ -56,7 +50,7 @@ public sealed class TweenLoopTests : IDisposable
         var tween = Tween.Float(0f, 2f, 1f, v => value = v).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental)
             .OnComplete(() => completed++);
 
-        runtime.Run(82, Step); // 10.25 s
+        run.Runtime.Run(82, Step); // 10.25 s
         Assert.True(tween.IsPlaying);
         Assert.Equal(20.5f, value, 4);
         Assert.Equal(0, completed);
@@ -72,7 +66,7 @@ public sealed class TweenLoopTests : IDisposable
         var value = 0f;
         Tween.Float(0f, 1f, 0.1f, v => value = v).SetEase(Ease.Linear).SetLoops(-1);
 
-        runtime.Tick(0.25f);
+        run.Runtime.Tick(0.25f);
         Assert.Equal(0.5f, value, 3);
     }
 }

@@ -5,16 +5,10 @@ namespace Tundrel.Engine.Tests.Tweening;
 public sealed class TweenPlaybackTests : IDisposable
 {
     private const float Step = 0.125f;
-    private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrel-tween-").FullName;
-    private readonly Runtime runtime;
+    private readonly TestRun run = new();
 
-    public TweenPlaybackTests() => runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDirectory });
 
-    public void Dispose()
-    {
-        runtime.Dispose();
-        Directory.Delete(dataDirectory, recursive: true);
-    }
+    public void Dispose() => run.Dispose();
 
     [Fact]
     public void Completes_at_the_end_value_and_fires_on_complete_once()
@@ -23,18 +17,18 @@ public sealed class TweenPlaybackTests : IDisposable
         var completed = 0;
         var tween = obj.Transform.TweenPosition(new Vector3(4, 2, -1), 1f).OnComplete(() => completed++);
 
-        runtime.Run(4, Step);
+        run.Runtime.Run(4, Step);
         Assert.True(tween.IsPlaying);
         Assert.Equal(0, completed);
         Assert.NotEqual(Vector3.Zero, obj.Transform.Position);
 
-        runtime.Run(12, Step);
+        run.Runtime.Run(12, Step);
         Assert.Equal(new Vector3(4, 2, -1), obj.Transform.Position);
         Assert.Equal(1, completed);
         Assert.True(tween.IsComplete);
         Assert.False(tween.IsActive); // auto-killed
         Assert.False(tween.IsPlaying);
-        Assert.Equal(0, runtime.Tweens.Count);
+        Assert.Equal(0, run.Runtime.Tweens.Count);
     }
 
     [Theory]
@@ -45,10 +39,10 @@ public sealed class TweenPlaybackTests : IDisposable
         var value = 0f;
         var completed = 0;
         var tween = Tween.Float(0f, 1f, 1f, v => value = v).SetEase(Ease.Linear).OnComplete(() => completed++);
-        runtime.Run(4, Step);
+        run.Runtime.Run(4, Step);
 
         tween.Kill(complete);
-        runtime.Run(10, Step);
+        run.Runtime.Run(10, Step);
 
         Assert.Equal(expectedValue, value);
         Assert.Equal(expectedCompletions, completed);
@@ -63,7 +57,7 @@ public sealed class TweenPlaybackTests : IDisposable
         var completed = 0;
         var updates = 0;
         var tween = obj.Transform.TweenScale(0f, 1f).SetDelay(5f).OnUpdate(() => updates++).OnComplete(() => completed++);
-        runtime.Run(2, Step);
+        run.Runtime.Run(2, Step);
 
         tween.Complete();
         tween.Complete();
@@ -82,11 +76,11 @@ public sealed class TweenPlaybackTests : IDisposable
         var updates = 0;
         obj.Transform.TweenPosition(new Vector3(10, 0, 0), 1f).SetEase(Ease.Linear).SetDelay(0.5f).OnUpdate(() => updates++);
 
-        runtime.Run(3, Step); // 0.375 s: still waiting
+        run.Runtime.Run(3, Step); // 0.375 s: still waiting
         Assert.Equal(0, updates);
         obj.Transform.Position = new Vector3(2, 0, 0);
 
-        runtime.Run(2, Step); // 0.625 s: 0.125 s into the tween, from where the object was
+        run.Runtime.Run(2, Step); // 0.625 s: 0.125 s into the tween, from where the object was
         Assert.True(updates > 0);
         Assert.Equal(3f, obj.Transform.Position.X, 5);
     }
@@ -98,9 +92,9 @@ public sealed class TweenPlaybackTests : IDisposable
         obj.Transform.TweenScale(1f, 1f).From(new Vector3(0.5f)).SetEase(Ease.Linear).SetDelay(1f);
         Assert.Equal(new Vector3(0.5f), obj.Transform.LocalScale);
 
-        runtime.Run(8, Step);
+        run.Runtime.Run(8, Step);
         Assert.Equal(new Vector3(0.5f), obj.Transform.LocalScale);
-        runtime.Run(4, Step);
+        run.Runtime.Run(4, Step);
         Assert.Equal(0.75f, obj.Transform.LocalScale.X, 5);
     }
 
@@ -109,16 +103,16 @@ public sealed class TweenPlaybackTests : IDisposable
     {
         var value = 0f;
         var tween = Tween.Float(0f, 1f, 1f, v => value = v).SetEase(Ease.Linear);
-        runtime.Run(2, Step);
+        run.Runtime.Run(2, Step);
 
         tween.Pause();
         Assert.False(tween.IsPlaying);
         Assert.True(tween.IsActive);
-        runtime.Run(20, Step);
+        run.Runtime.Run(20, Step);
         Assert.Equal(0.25f, value);
 
         tween.Play();
-        runtime.Run(2, Step);
+        run.Runtime.Run(2, Step);
         Assert.Equal(0.5f, value);
         Assert.Equal(0.5f, tween.Elapsed);
     }
@@ -130,23 +124,23 @@ public sealed class TweenPlaybackTests : IDisposable
         var completed = 0;
         var tween = Tween.Float(0f, 1f, 1f, v => value = v).SetEase(Ease.Linear).SetAutoKill(false)
             .OnComplete(() => completed++);
-        runtime.Run(8, Step);
+        run.Runtime.Run(8, Step);
         Assert.True(tween.IsComplete);
         Assert.True(tween.IsActive);
 
         tween.PlayBackwards();
-        runtime.Run(2, Step);
+        run.Runtime.Run(2, Step);
         Assert.Equal(0.75f, value);
         Assert.True(tween.IsPlaying);
         Assert.False(tween.IsComplete);
 
-        runtime.Run(20, Step);
+        run.Runtime.Run(20, Step);
         Assert.Equal(0f, value);
         Assert.False(tween.IsPlaying);
         Assert.Equal(1, completed);
 
         tween.PlayForward();
-        runtime.Run(8, Step);
+        run.Runtime.Run(8, Step);
         Assert.Equal(1f, value);
         Assert.Equal(2, completed);
     }
@@ -158,16 +152,16 @@ public sealed class TweenPlaybackTests : IDisposable
         var completed = 0;
         var tween = Tween.Float(0f, 1f, 0.5f, v => value = v).SetEase(Ease.Linear).SetDelay(0.25f).SetAutoKill(false)
             .OnComplete(() => completed++);
-        runtime.Run(6, Step);
+        run.Runtime.Run(6, Step);
         Assert.Equal(1f, value);
 
         tween.Restart();
         Assert.Equal(0f, value);
-        runtime.Run(2, Step);
+        run.Runtime.Run(2, Step);
         Assert.Equal(0f, value);
-        runtime.Run(2, Step);
+        run.Runtime.Run(2, Step);
         Assert.Equal(0.5f, value);
-        runtime.Run(2, Step);
+        run.Runtime.Run(2, Step);
         Assert.Equal(2, completed);
     }
 
@@ -184,19 +178,19 @@ public sealed class TweenPlaybackTests : IDisposable
         Tween.Float(0f, 1f, 1f, v => realValue = v).SetEase(Ease.Linear).SetRealTime(true);
         var game = Tween.Float(0f, 1f, 1f, v => gameValue = v).SetEase(Ease.Linear);
 
-        runtime.Run(3, Step);
+        run.Runtime.Run(3, Step);
         Assert.Equal(0, realCalls);
-        runtime.Run(1, Step);
+        run.Runtime.Run(1, Step);
         Assert.Equal(1, realCalls);
         Assert.Equal(0.5f, realValue);
-        runtime.Run(20, Step);
+        run.Runtime.Run(20, Step);
         Assert.Equal(1, realCalls);
         Assert.Equal(0, gameCalls);
         Assert.Equal(0f, gameValue);
         Assert.True(game.IsPlaying);
 
         Clock.TimeScale = 1f;
-        runtime.Run(4, Step);
+        run.Runtime.Run(4, Step);
         Assert.Equal(1, gameCalls);
         Assert.Equal(0.5f, gameValue);
     }
@@ -213,10 +207,10 @@ public sealed class TweenPlaybackTests : IDisposable
         var turn = MathUtil.Euler(0, 90, 0);
         obj.Transform.TweenRotation(turn, 0.5f);
 
-        runtime.Run(2, Step);
+        run.Runtime.Run(2, Step);
         Assert.InRange(image.Opacity, 0.01f, 0.99f);
         Assert.Equal(new Vector2(-20, 15), anchored);
-        runtime.Run(2, Step);
+        run.Runtime.Run(2, Step);
         Assert.Equal(0f, image.Opacity);
         Assert.Equal(Vector2.Zero, anchored);
         Assert.True(MathUtil.Angle(turn, obj.Transform.Rotation) < 0.01f);

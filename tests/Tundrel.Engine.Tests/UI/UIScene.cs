@@ -6,7 +6,6 @@ namespace Tundrel.Engine.Tests.UI;
 /// <summary>A run with a canvas, and the pointer driven one tick at a time.</summary>
 internal sealed class UIScene : IDisposable
 {
-    private const float Tick = 1f / 60f;
     private readonly TestRun run = new();
 
     public UIScene(float width = 1920, float height = 1080)
@@ -29,7 +28,7 @@ internal sealed class UIScene : IDisposable
     public UIImage Image(string name, Vector2 position, Vector2 size, Transform? parent = null) =>
         Element(name, position, size, parent).SceneObject.AddComponent<UIImage>();
 
-    public void Step(int ticks = 1) => Runtime.Run(ticks, Tick);
+    public void Step(int ticks = 1) => run.Step(ticks);
 
     public void Press(Vector2 at)
     {

@@ -1,5 +1,4 @@
 using Tundrel.Engine;
-using Tundrel.Engine.Tests.Storage;
 using Tundrel.Tests.Support;
 using VantorLibrary.Managers;
 using VantorLibrary.VAnalytics;
@@ -12,12 +11,12 @@ public class AnalyticsFileTests
     private static string FileIn(TestRun run) => Path.Combine(run.DataDirectory, VantorLibrary.VAnalytics.Analytics.FileName);
 
     /// <summary>Beside the data folder, in the test's own folder: where a link could lead the game out of it.</summary>
-    private static string Outside(TestRun run) => Path.Combine(Path.GetDirectoryName(run.DataDirectory)!, "notes.txt");
+    private static string Outside(TestRun run) => run.Folder.PathOf("notes.txt");
 
     private static void Start(TestRun run)
     {
         new SceneObject("Analytics").AddComponent<ProgressionEvents>();
-        run.Steps(1);
+        run.FixedSteps(1);
     }
 
     [Theory]
@@ -31,7 +30,7 @@ public class AnalyticsFileTests
         using var run = new TestRun();
         var path = FileIn(run);
         File.WriteAllText(Outside(run), "the player's own notes");
-        var gone = Path.Combine(Path.GetDirectoryName(run.DataDirectory)!, "gone.txt");
+        var gone = run.Folder.PathOf("gone.txt");
         OddFile.Make(kind switch { "link to a file outside" => "link to " + Outside(run), "link to nothing outside" => "link to " + gone, _ => kind }, path);
 
         Start(run);
@@ -40,8 +39,9 @@ public class AnalyticsFileTests
 
         Assert.Equal(2, File.ReadAllLines(path).Length);
         Assert.Null(new FileInfo(path).LinkTarget);
-        Assert.Contains("was not a regular file", Assert.Single(run.Warnings));
-        Assert.Single(Directory.GetFileSystemEntries(run.DataDirectory, "analytics.jsonl.corrupt-*"));
+        var warning = Assert.Single(run.Warnings);
+        Assert.Contains(path, warning);
+        Assert.Contains(Assert.Single(Directory.GetFileSystemEntries(run.DataDirectory, "analytics.jsonl.corrupt-*")), warning);
         Assert.Equal("the player's own notes", File.ReadAllText(Outside(run)));
         Assert.False(File.Exists(gone));
     }
@@ -71,13 +71,14 @@ public class AnalyticsFileTests
         using var run = new TestRun();
         var inTheWay = Path.Combine(run.DataDirectory, "not a folder");
         File.WriteAllText(inTheWay, "");
-        var sink = new JsonLinesSink(Path.Combine(inTheWay, VantorLibrary.VAnalytics.Analytics.FileName));
+        var path = Path.Combine(inTheWay, VantorLibrary.VAnalytics.Analytics.FileName);
+        var sink = new JsonLinesSink(path);
 
         for (var i = 0; i < 3; i++)
         {
             sink.Write(new AnalyticsEvent("progression", $"level{i}", "start"));
         }
 
-        Assert.Contains("analytics are off for the rest of this run", Assert.Single(run.Warnings));
+        Assert.Contains(path, Assert.Single(run.Warnings));
     }
 }

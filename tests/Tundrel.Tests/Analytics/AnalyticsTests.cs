@@ -25,7 +25,7 @@ public class AnalyticsTests
     private static void Wire(TestRun run, string? key)
     {
         AnalyticsWiring.Build(name => name == AnalyticsWiring.KeyVariable ? key : null);
-        run.Steps(1);
+        run.FixedSteps(1);
     }
 
     [Fact]
@@ -53,16 +53,16 @@ public class AnalyticsTests
     [Fact]
     public void The_game_reports_the_start_of_the_saved_level_once_play_starts_on_its_lake()
     {
-        using var run = new TestRun(() => GameContent.Boot(Runtime.Current));
+        using var run = new TestRun(GameContent.Boot);
         Settings.SetInt(LevelManager.LEVEL_PREFS, 3);
         run.Restart();
-        run.Steps(30);
+        run.FixedSteps(30);
         Assert.False(File.Exists(FileIn(run)) && Lines(run).Any(l => l.Service == "progression"), "nothing is reported before play");
 
         run.Runtime.Input.SetKey(Tundrel.Engine.Key.Enter, true);
-        run.Steps(1);
+        run.FixedSteps(1);
         run.Runtime.Input.SetKey(Tundrel.Engine.Key.Enter, false);
-        run.Steps(1);
+        run.FixedSteps(1);
 
         Assert.Equal([("progression", "level3", "start")], Lines(run).Where(l => l.Service == "progression"));
     }
@@ -86,12 +86,12 @@ public class AnalyticsTests
     }
 
     [Theory]
-    [InlineData(Key, true, null)]
-    [InlineData("K3YK3YK3YK3", false, "has 11 characters")]
-    [InlineData("K3YK3YK3YK3YK3YK3YK3YK3", false, "has 23 characters")]
-    [InlineData("k3yk3yk3yk3yk3yk3yk3", false, "some are not allowed")]
-    [InlineData(null, false, null)]
-    public void The_key_opens_the_second_service_and_is_never_written_anywhere(string? key, bool opens, string? warning)
+    [InlineData(Key, true, false)]
+    [InlineData("K3YK3YK3YK3", false, true)]
+    [InlineData("K3YK3YK3YK3YK3YK3YK3YK3", false, true)]
+    [InlineData("k3yk3yk3yk3yk3yk3yk3", false, true)]
+    [InlineData(null, false, false)]
+    public void The_key_opens_the_second_service_and_is_never_written_anywhere(string? key, bool opens, bool warns)
     {
         using var run = new TestRun();
         Wire(run, key);
@@ -99,13 +99,13 @@ public class AnalyticsTests
 
         Assert.Equal(opens, EventLog.IsStarted);
         Assert.Equal(opens, Lines(run).Any(l => l.Service == EventLog.Service));
-        if (warning == null)
+        if (!warns)
         {
             Assert.Empty(run.Warnings);
         }
         else
         {
-            Assert.Contains(warning, Assert.Single(run.Warnings));
+            Assert.True(Mentions.Number(Assert.Single(run.Warnings), key!.Length)); // how long the key set is, never the key
         }
 
         if (key != null)
@@ -131,7 +131,7 @@ public class AnalyticsTests
 
         Assert.Equal(on, File.Exists(FileIn(run)));
         Assert.Equal(on, EventLog.IsStarted);
-        Assert.Equal(warns, run.Warnings.Any(w => w.Contains("\"Analytics_Enabled\" is")));
+        Assert.Equal(warns, run.Warnings.Any(w => w.Contains(VantorLibrary.VAnalytics.Analytics.ENABLED_PREFS) && Mentions.Number(w, setting)));
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public class AudioVolumesTests
     [Fact]
     public void The_mute_action_fades_everything_out_until_pressed_again_and_mute_is_kept()
     {
-        using var run = new TestRun(() => GameActions.Install(Runtime.Current));
+        using var run = new TestRun(GameActions.Install);
         var device = new NullAudioDevice();
         run.Runtime.Audio = device;
         var (volumes, _) = Build();
@@ -69,15 +69,16 @@ public class AudioVolumesTests
         void Press()
         {
             run.Runtime.Input.SetKey(Key.M, true);
-            run.Steps(1);
+            run.FixedSteps(1);
             run.Runtime.Input.SetKey(Key.M, false);
         }
 
+        var said = run.Log.Entries.Count;
         Press();
         Assert.True(volumes.Muted);
-        Assert.Contains("Sound muted.", run.Log.Messages);
+        Assert.Equal(LogLevel.Info, Assert.Single(run.Log.Entries.Skip(said)).Level); // a line says so
         Assert.Equal(full * (1f - (0.02f / AudioVolumes.MUTE_FADE_SECONDS)), Voice(device, "tune").Volume, 5); // on its way down
-        run.Steps(9);
+        run.FixedSteps(9);
         Assert.Equal(0f, Voice(device, "tune").Volume);
         AudioManager.Play!("beep");
         Assert.Equal(0f, device.Plays[^1].Volume);
@@ -89,7 +90,7 @@ public class AudioVolumesTests
         Assert.Equal(0f, Voice(device, "tune").Volume); // a muted game starts silent, with no fade to hear
 
         Press();
-        run.Steps(9);
+        run.FixedSteps(9);
         Assert.False(volumes.Muted);
         Assert.Equal(full, Voice(device, "tune").Volume, 5);
     }
@@ -97,14 +98,14 @@ public class AudioVolumesTests
     [Fact]
     public void Heard_on_the_sound_card_mute_is_a_smooth_fade_that_ends_in_true_silence()
     {
-        using var run = new TestRun(() => GameActions.Install(Runtime.Current));
+        using var run = new TestRun(GameActions.Install);
         var device = new SoftwareAudioDevice();
         run.Runtime.Audio = device;
         Build();
         var heard = new List<float>();
         void Tick()
         {
-            run.Steps(1);
+            run.FixedSteps(1);
             var s = new float[882]; // the card's share of a 0.02 s tick
             device.Render(s);
             heard.AddRange(s);
@@ -149,7 +150,8 @@ public class AudioVolumesTests
         var (volumes, _) = Build();
 
         var warning = Assert.Single(run.Warnings);
-        Assert.Contains($"\"{key}\" is {value}", warning);
+        Assert.Contains(key, warning);
+        Assert.True(Mentions.Number(warning, value), warning);
         Assert.Equal((100, 60, 100, false), (volumes.Master, volumes.Music, volumes.Effects, volumes.Muted));
         Assert.Equal(value, Settings.GetInt(key));
     }

@@ -10,12 +10,8 @@ using VantorLibrary.VCurrency;
 namespace Tundrel.Tests.Audio;
 
 /// <summary>The shipped game, headless, heard on the silent device: what a first catch and a first plot sound like.</summary>
-public class GameSoundsGameTests : IDisposable
+public class GameSoundsGameTests
 {
-    private readonly GameFolder folder = new();
-
-    public void Dispose() => folder.Dispose();
-
     private static Fisherman Him => Scenes.FindFirst<Fisherman>()!;
 
     private static SceneObject Plot(string name) => Scenes.GetByName("Level 1")!.Roots.Single(o => o.Name == "Plots").FindChild(name)!;
@@ -23,24 +19,14 @@ public class GameSoundsGameTests : IDisposable
     private static List<Fish> FishOnTheLake() =>
         Scenes.GetByName("Level 1")!.Roots.Select(o => o.GetComponent<Fish>()).OfType<Fish>().ToList();
 
-    private static void StepUntil(HeadlessHost host, Func<bool> done, int maxTicks, string what)
-    {
-        for (var i = 0; i < maxTicks && !done(); i++)
-        {
-            host.Step(1);
-        }
-
-        Assert.True(done(), what);
-    }
-
     [Fact]
     public void Sweeping_drilling_fish_coins_a_plot_and_steps_on_ice_each_make_their_sound_with_the_music_under_them()
     {
-        using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
-        host.Step(10);
-        host.PressPlay();
-        var device = Assert.IsType<NullAudioDevice>(Assert.IsType<AudioMixer>(host.Runtime.Audio).Output);
-        var walker = new KeyWalker(host);
+        using var game = new TestRun(GameContent.Boot);
+        game.Step(10);
+        game.PressPlay();
+        var device = Assert.IsType<NullAudioDevice>(Assert.IsType<AudioMixer>(game.Runtime.Audio).Output);
+        var walker = new KeyWalker(game);
         int Count(string clip) => device.Plays.Count(p => p.Clip == clip);
 
         Assert.True(device.IsPlaying("music"));
@@ -58,28 +44,28 @@ public class GameSoundsGameTests : IDisposable
             checker.OnInteractEnter(Him);
         }
 
-        StepUntil(host, () => Him.machine!.CurrentState is IceDrillingState, 60, "the swept plot brings out the drill");
-        host.Input.SetKey(DrillCanvas.HoldKey, true);
-        host.Step(2);
+        game.StepUntil(() => Him.machine!.CurrentState is IceDrillingState, 60, "the swept plot brings out the drill");
+        game.Input.SetKey(DrillCanvas.HoldKey, true);
+        game.Step(2);
         var hum = device.Plays.Last(p => p.Clip == "drill");
         Assert.True(hum.Loop);
         Assert.Equal(FishingContent.DrillerOrNone!.CycleDuration / 1.5f, hum.Pitch, 5);
-        StepUntil(host, () => centre.state == IceLandState.HOLED, 600, "holding E digs the hole");
-        host.Step(2);
+        game.StepUntil(() => centre.state == IceLandState.HOLED, 600, "holding E digs the hole");
+        game.Step(2);
         Assert.False(device.IsPlaying("drill")); // put away with the drill, though E is still held
-        host.Input.SetKey(DrillCanvas.HoldKey, false);
+        game.Input.SetKey(DrillCanvas.HoldKey, false);
         Assert.Equal(GameSounds.ICE, surface.Current);
 
-        StepUntil(host, () => FishOnTheLake().Any(f => !f.IsInteracted), 120, "the first fish lands");
+        game.StepUntil(() => FishOnTheLake().Any(f => !f.IsInteracted), 120, "the first fish lands");
         Assert.True(Count("splash") >= 1);
         var landed = FishOnTheLake().First(f => !f.IsInteracted);
         landed.OnInteractEnter(Him);
         Assert.Equal(1, Count("catch"));
 
         CurrencyWorldToCanvasHandler.OnConversion?.Invoke(CurrencyType.GOLD, Him.Transform.Position, null);
-        host.Step(30);
+        game.Step(30);
         Assert.Equal(0, Count("coin")); // still on its way up
-        host.Step(30);
+        game.Step(30);
         Assert.Equal(1, Count("coin"));
 
         // Out over the lake to the plot for sale beside the first, which the gold then buys.
@@ -89,7 +75,7 @@ public class GameSoundsGameTests : IDisposable
         walker.WalkTo(forSale.Transform.Position);
         Assert.True(Count("step ice") >= 4, $"{Count("step ice")} steps on the ice");
         Assert.Equal(0, Count("footstep"));
-        StepUntil(host, () => Count("purchase") == 1, 600, "paying for the plot to the end buys it with its tune");
+        game.StepUntil(() => Count("purchase") == 1, 600, "paying for the plot to the end buys it with its tune");
         Assert.All(device.Plays, p => Assert.InRange(p.Volume, 0f, 0.9f));
     }
 }

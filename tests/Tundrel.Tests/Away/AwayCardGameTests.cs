@@ -17,7 +17,7 @@ public class AwayCardGameTests : IDisposable
 
     public AwayCardGameTests()
     {
-        game = new AwayGame(folder.Directory);
+        game = new AwayGame(folder);
         game.Save(AwayGame.SavedAt, (1, 0), (2, 1));
     }
 
@@ -34,12 +34,12 @@ public class AwayCardGameTests : IDisposable
     private static int FlyingIcons => Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD")
         .GetComponentsInChildren<UIRect>().Count(r => r.Name.EndsWith("Flying Icon", StringComparison.Ordinal));
 
-    private static void Tap(HeadlessHost host, Action<bool> press)
+    private static void Tap(TestRun run, Action<bool> press)
     {
         press(true);
-        host.Step(1);
+        run.Step(1);
         press(false);
-        host.Step(1);
+        run.Step(1);
     }
 
     public static TheoryData<string> Presses() => ["Enter", "gamepad", "click"];
@@ -48,36 +48,37 @@ public class AwayCardGameTests : IDisposable
     [MemberData(nameof(Presses))]
     public void After_the_title_the_card_holds_play_and_collect_pays_the_counters_with_icons_flying_up_and_saves_at_once(string by)
     {
-        using var host = game.Start(AwayGame.SavedAt.AddHours(2));
+        using var run = game.Start(AwayGame.SavedAt.AddHours(2));
         var card = AwayGame.Card;
         var caught = card.Pending!.Of(CurrencyType.FISH_0);
         Assert.True(caught > 0);
-        host.Step(60);
+        run.Step(60);
         Assert.False(card.screen!.IsOpen); // the title first
 
-        host.PressPlay();
+        run.PressPlay();
         Assert.IsType<AwayUIScreen>(GameView.OpenScreen);
         Assert.Equal(["Frostbite Lake", "Aurora Bay"], card.rows.Where(r => r.SceneObject.ActiveSelf).Select(r => r.lakeName!.Text));
         var at = Fisherman.Transform.Position;
-        host.Input.SetKey(Key.W, true);
-        host.Step(60);
-        host.Input.SetKey(Key.W, false);
-        host.Step(1);
+        run.Input.SetKey(Key.W, true);
+        run.Step(60);
+        run.Input.SetKey(Key.W, false);
+        run.Step(1);
         Assert.Equal(at, Fisherman.Transform.Position);
 
         var before = Fish;
+        var said = run.Log.Entries.Count;
         switch (by)
         {
             case "Enter":
-                Tap(host, down => host.Input.SetKey(Key.Enter, down));
+                Tap(run, down => run.Input.SetKey(Key.Enter, down));
                 break;
             case "gamepad":
-                host.Input.SetGamepad(true, Vector2.Zero);
-                Tap(host, down => host.Input.SetGamepadButton(GamepadButton.South, down));
+                run.Input.SetGamepad(true, Vector2.Zero);
+                Tap(run, down => run.Input.SetGamepadButton(GamepadButton.South, down));
                 break;
             default:
-                host.Input.SetPointerPosition(card.collectButton!.ScreenRect.Center);
-                Tap(host, down => host.Input.SetPointerButton(0, down));
+                run.Input.SetPointerPosition(card.collectButton!.ScreenRect.Center);
+                Tap(run, down => run.Input.SetPointerButton(0, down));
                 break;
         }
 
@@ -87,20 +88,21 @@ public class AwayCardGameTests : IDisposable
         var icons = 0;
         for (var i = 0; i < 30; i++)
         {
-            host.Step(1);
+            run.Step(1);
             icons = Math.Max(icons, FlyingIcons);
         }
 
         Assert.True(icons >= 3, $"{icons} icons in flight");
-        host.Step(60);
+        run.Step(60);
         Assert.IsType<GameplayUIScreen>(GameView.OpenScreen);
         Assert.False(card.screen.IsOpen);
 
-        host.Input.SetKey(Key.W, true);
-        host.Step(30);
-        host.Input.SetKey(Key.W, false);
+        run.Input.SetKey(Key.W, true);
+        run.Step(30);
+        run.Input.SetKey(Key.W, false);
         Assert.NotEqual(at, Fisherman.Transform.Position);
-        Assert.Equal(1, folder.Log.Messages.Count(m => m.StartsWith("Collected the employees' catch", StringComparison.Ordinal)));
+        // Told once, with what was collected.
+        Assert.Single(run.Log.Entries.Skip(said), e => e.Level == LogLevel.Info && e.Message.Contains(nameof(CurrencyType.FISH_0)) && Mentions.Number(e.Message, caught));
     }
 
     [Fact]
@@ -108,11 +110,11 @@ public class AwayCardGameTests : IDisposable
     {
         var now = AwayGame.SavedAt.AddHours(3);
         int fish;
-        using (var host = game.Start(now))
+        using (var run = game.Start(now))
         {
             fish = Fish + AwayGame.Card.Pending!.Of(CurrencyType.FISH_0);
-            host.PressPlay();
-            host.Quit();
+            run.PressPlay();
+            run.Quit();
         }
 
         using (game.Start(now))
@@ -125,16 +127,16 @@ public class AwayCardGameTests : IDisposable
     [Fact]
     public void The_bot_collects_the_card_and_a_given_time_away_counts_whatever_the_clock_says()
     {
-        using var host = game.Start(AwayGame.SavedAt.AddMinutes(-10), LakeBot.Boot, away: TimeSpan.FromMinutes(120), ticks: 0);
+        using var run = game.Start(AwayGame.SavedAt.AddMinutes(-10), LakeBot.Boot, away: TimeSpan.FromMinutes(120), ticks: 0);
         var caught = AwayGame.Card.Pending;
         Assert.Equal(TimeSpan.FromMinutes(120), caught!.Worked);
         var fish = Fish + caught.Of(CurrencyType.FISH_0);
 
-        host.Step(120);
+        run.Step(120);
 
         Assert.Null(AwayGame.Card.Pending);
         Assert.Equal(fish, Fish);
-        Assert.Contains("Bot: press Confirm on Away", folder.Log.Messages);
-        Assert.DoesNotContain(folder.Log.Messages, m => m.Contains("not counted", StringComparison.Ordinal));
+        Assert.False(AwayGame.Card.screen!.IsOpen); // the bot's press took it away
+        Assert.Empty(run.Log.Warnings); // a clock behind the save is no matter when the time away is given
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tundrel.Engine;
 using Tundrel.Tests.Support;
 using VantorGames.Player;
@@ -32,14 +33,14 @@ public class AwayCatchGameTests : IDisposable
     public void The_hands_catch_at_their_pace_for_the_time_away_up_to_the_cap_and_a_time_that_makes_no_sense_pays_nothing(
         string @case, (int Lake, int Slot)[] hands, double minutesAway, bool timed)
     {
-        var game = new AwayGame(folder.Directory);
+        var game = new AwayGame(folder);
         game.Save(AwayGame.SavedAt, hands);
         if (!timed)
         {
             File.Delete(Path.Combine(folder.Directory, SaveBook.TimeFileName));
         }
 
-        using var host = game.Start(AwayGame.SavedAt.AddMinutes(minutesAway));
+        using var run = game.Start(AwayGame.SavedAt.AddMinutes(minutesAway));
         var worked = TimeSpan.FromMinutes(Math.Clamp(minutesAway, 0, EconomyTuning.MaxHoursAway * 60));
         var pays = timed && minutesAway > 0 && hands.Length > 0;
         var expected = new Dictionary<(int Scene, CurrencyType Kind), int>();
@@ -66,8 +67,10 @@ public class AwayCatchGameTests : IDisposable
         Assert.Equal(expected.OrderBy(e => e.Key), got.OrderBy(e => e.Key));
         Assert.Equal(pays ? worked : null, caught?.Worked);
 
-        var notCounted = folder.Log.Entries.Where(e => e.Message.Contains("work while the game was closed is not counted")).ToList();
-        Assert.Equal(hands.Length > 0 && (!timed || minutesAway < 0) ? 1 : 0, notCounted.Count);
+        // A clock gone back past the save is told once, naming the save's time; an older build's save, without one, is no fault.
+        var warnings = run.Log.Warnings.Select(w => w.Message).ToList();
+        Assert.Equal(hands.Length > 0 && timed && minutesAway < 0 ? 1 : 0, warnings.Count);
+        Assert.All(warnings, w => Assert.Contains(AwayGame.SavedAt.ToString("HH:mm:ss", CultureInfo.InvariantCulture), w));
     }
 
     /// <summary>Whole cycles of the hand's pace on its lake in <paramref name="worked"/>.</summary>

@@ -25,8 +25,8 @@ public class WorkerPaceTests : IDisposable
     {
         Directory.CreateDirectory(folder.Directory);
         File.WriteAllText(Path.Combine(folder.Directory, Settings.FileName), $"{{\"{VantorLibrary.Managers.LevelManager.LEVEL_PREFS}\":{level}}}");
-        using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory, Seed = 3 }, GameContent.Boot);
-        host.Step(10);
+        using var game = new TestRun(folder, GameContent.Boot, new RuntimeOptions { Seed = 3 });
+        game.Step(10);
         var (column, row) = EmployeeContent.PlotsOf(level)[slot];
         var scene = Scenes.GetByName("Level " + level)!;
         var plot = scene.Roots.Single(o => o.Name == "Plots").FindChild($"Plot {column}_{row}")!.GetComponent<IceLand>()!;
@@ -42,7 +42,7 @@ public class WorkerPaceTests : IDisposable
         var was = plot.state;
         for (var tick = 0; tick < Minutes * 60 * 60; tick++)
         {
-            host.Step(1);
+            game.Step(1);
             digs += plot.state == IceLandState.HOLED && was != IceLandState.HOLED ? 1 : 0;
             was = plot.state;
         }

@@ -16,7 +16,7 @@ public class BotGameTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private HeadlessHost Boot(Action<Runtime> boot) => new(new RuntimeOptions { DataDirectory = folder.Directory, Seed = 1 }, boot);
+    private TestRun Boot(Action<Runtime> boot) => new(folder, boot);
 
     private static int Count(CurrencyType type) => CurrencyManager.Instance!.GetCount(type);
 
@@ -30,9 +30,10 @@ public class BotGameTests : IDisposable
     {
         var worth = new Dictionary<CurrencyType, int>();
         var start = new Dictionary<CurrencyType, int>();
-        using (var host = Boot(LakeBot.Boot))
+        using (var game = Boot(LakeBot.Boot))
         {
-            host.Step(10);
+            using var diary = new PlanDiary(Scenes.FindFirst<LakeBot>()!);
+            game.Step(10);
             SceneObject.Destroy(Scenes.FindFirst<MainShop>()!.SceneObject); // nothing sold: the counters only rise
             foreach (var kind in FishKinds)
             {
@@ -45,7 +46,7 @@ public class BotGameTests : IDisposable
             var collected = 0;
             for (var tick = 0; tick < 60 * 60 && !(Lines.Contains("Land is ready.") && collected > 0 && onIce.Count == 0); tick++)
             {
-                host.Step(1);
+                game.Step(1);
                 foreach (var root in Scenes.GetByName("Level 1")!.Roots)
                 {
                     if (root.GetComponent<Fish>() is { } fish)
@@ -74,12 +75,15 @@ public class BotGameTests : IDisposable
                 }
             }
 
-            // The whole cycle, in order, with the bot saying what it does at each step.
-            string[] cycle = ["Bot: sweep Plot", "SetState( cleaning )", "Bot: drill on Plot", "SetState( drilling )", "Land will be reload.", "Bot: pick up fish", "Land is ready."];
-            var at = cycle.Select(line => Lines.ToList().FindIndex(l => l.StartsWith(line, StringComparison.Ordinal))).ToArray();
+            // The whole cycle, in order: what the bot set about among the game's own lines.
+            int[] at =
+            [
+                diary.FirstDuring(BotPlan.Sweep), diary.First("SetState( cleaning )"), diary.FirstDuring(BotPlan.Drill), diary.First("SetState( drilling )"),
+                diary.First("Land will be reload."), diary.FirstDuring(BotPlan.Collect), diary.First("Land is ready."),
+            ];
             Assert.All(at, i => Assert.True(i >= 0));
             Assert.True(at[1] < at[3] && at[2] < at[4] && at[3] < at[4] && at[4] < at[5] && at[4] < at[6], string.Join(", ", at));
-            host.Quit();
+            game.Quit();
         }
 
         using (var again = Boot(GameContent.Boot))
@@ -97,9 +101,10 @@ public class BotGameTests : IDisposable
     [Fact]
     public void With_gold_nothing_to_fish_and_no_stand_the_bot_walks_straight_onto_the_pads_of_the_cheapest_plots_and_buys_them()
     {
-        using var host = Boot(LakeBot.Boot);
-        host.Step(10);
+        using var game = Boot(LakeBot.Boot);
         var bot = Scenes.FindFirst<LakeBot>()!;
+        using var diary = new PlanDiary(bot);
+        game.Step(10);
         foreach (var plot in bot.View.Plots)
         {
             ((IceLand)plot.Land).checkers = []; // plots that can never be swept clean: nothing to fish
@@ -108,7 +113,7 @@ public class BotGameTests : IDisposable
         SceneObject.Destroy(Scenes.FindFirst<ToolShop>()!.SceneObject); // only plots for sale
         SceneObject.Destroy(Scenes.FindFirst<EmployeeShop>()!.SceneObject);
 
-        host.Step(60 * 30);
+        game.Step(60 * 30);
 
         // The 50 gold buys two plots of 21 beside the centre and puts the last 8 on a third.
         var layout = PlotBrains.LayoutOf(1);
@@ -116,7 +121,7 @@ public class BotGameTests : IDisposable
         Assert.Equal([0, 0, 13, 21], ring.Select(p => p.Price).Order());
         Assert.Equal(2, ring.Count(p => p.Bought));
         Assert.Equal(0, Count(CurrencyType.GOLD));
-        Assert.Equal(3, Lines.Count(l => l.StartsWith("Bot: buy ", StringComparison.Ordinal)));
+        Assert.Equal(3, diary.Decided(BotPlan.Buy));
 
         // Crossing plots for sale on his way from one pad to the next paid nothing into them: the plots behind the ring got nothing.
         Assert.All(bot.View.Plots.Where(p => Steps(layout, p) == 2), p => Assert.Equal(EconomyTuning.StarterPlotPrices[2], p.Price));
@@ -127,18 +132,19 @@ public class BotGameTests : IDisposable
     [Fact]
     public void With_every_object_of_the_lake_renamed_the_bot_still_sells_buys_plots_and_upgrades_at_a_panel()
     {
-        using var host = Boot(LakeBot.Boot);
-        host.Step(10);
+        using var game = Boot(LakeBot.Boot);
+        using var diary = new PlanDiary(Scenes.FindFirst<LakeBot>()!);
+        game.Step(10);
         var renamed = 0;
         foreach (var root in Scenes.GetByName("Level 1")!.Roots)
         {
             Rename(root.Transform, ref renamed);
         }
 
-        host.Step(5 * 60 * 60);
+        game.Step(5 * 60 * 60);
 
         Assert.True(renamed > 500, $"{renamed} objects renamed");
-        Assert.Contains(Lines, l => l.StartsWith("Bot: sell fish at ", StringComparison.Ordinal));
+        Assert.NotEqual(-1, diary.FirstDuring(BotPlan.Sell));
         Assert.True(PlotBrains.Of(1).Cast<IceLandBrain?>().Count(p => p is { isUnlocked: true }) >= 4, "the starting gold buys two plots; more took fish sold");
         Assert.True(FishingContent.Mop.Level + FishingContent.Driller.Level >= 1, "a tool upgraded at its panel");
         Assert.Empty(folder.Log.Errors);

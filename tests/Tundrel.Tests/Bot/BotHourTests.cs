@@ -18,19 +18,19 @@ public class BotHourTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private HeadlessHost Boot(Action<Runtime> boot) => new(new RuntimeOptions { DataDirectory = folder.Directory, Seed = 1 }, boot);
+    private TestRun Boot(Action<Runtime> boot) => new(folder, boot);
 
     [Fact]
     public void In_one_game_hour_the_bot_sells_fish_buys_plots_upgrades_a_tool_and_hires_an_employee_and_the_save_keeps_them()
     {
-        using (var host = Boot(LakeBot.Boot))
+        using (var game = Boot(LakeBot.Boot))
         {
-            host.Step(HOUR);
-            host.Quit();
+            using var diary = new PlanDiary(Scenes.FindFirst<LakeBot>()!);
+            game.Step(HOUR);
+            game.Quit();
+            Assert.All(new[] { BotPlan.Sell, BotPlan.Buy, BotPlan.Press }, plan => Assert.NotEqual(-1, diary.FirstDuring(plan)));
         }
 
-        string[] decisions = ["Bot: sell fish at ", "Bot: buy ", "Bot: press "];
-        Assert.All(decisions, line => Assert.Contains(folder.Log.Messages, l => l.StartsWith(line, StringComparison.Ordinal)));
         Assert.Empty(folder.Log.Errors);
 
         // Read back from the files, as the next start would.

@@ -22,22 +22,25 @@ public class BotLakesTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private HeadlessHost Boot(Action<Runtime> boot) => new(new RuntimeOptions { DataDirectory = folder.Directory, Seed = 1 }, boot);
-
-    private bool OnSecondLake() => folder.Log.Messages.Any(m => m.StartsWith("Bot: on Level 2,", StringComparison.Ordinal));
+    private TestRun Boot(Action<Runtime> boot) => new(folder, boot);
 
     [Fact]
     public void Within_five_game_hours_the_bot_presses_play_clears_a_lake_and_goes_on_to_the_next()
     {
-        using (var host = Boot(LakeBot.Boot))
+        using (var game = Boot(LakeBot.Boot))
         {
-            for (var ticks = 0; ticks < FIVE_HOURS && !OnSecondLake(); ticks += MINUTE)
+            var bot = Scenes.FindFirst<LakeBot>()!;
+            for (var ticks = 0; ticks < FIVE_HOURS && LevelManager.Level < 2; ticks += MINUTE)
             {
-                host.Step(MINUTE);
+                game.Step(MINUTE);
             }
 
-            host.Step(MINUTE);
-            host.Quit();
+            Assert.Equal(2, LevelManager.Level);
+            var decided = bot.Decisions;
+            game.Step(MINUTE);
+            Assert.True(bot.Decisions > decided, "the bot plays on on the second lake");
+            Assert.Equal(LevelManager.LEVEL + 2, bot.View.Fisherman!.SceneObject.Scene.Name);
+            game.Quit();
         }
 
         var opens = folder.Log.Messages.Where(m => m.StartsWith("Open ", StringComparison.Ordinal)).ToList();
@@ -46,10 +49,8 @@ public class BotLakesTests : IDisposable
         var complete = opens.IndexOf("Open Complete");
         Assert.True(main >= 0 && main < gameplay && gameplay < complete, string.Join(", ", opens));
 
-        // After the card, the next lake's title comes up and play goes on there.
+        // After the card, which only the bot's press takes away, the next lake's title comes up and play goes on there.
         Assert.Contains("Open Main", opens.Skip(complete));
-        Assert.Contains("Bot: press Confirm on Complete", folder.Log.Messages);
-        Assert.Contains(folder.Log.Messages, m => m.StartsWith("Bot: on Level 2,", StringComparison.Ordinal));
         Assert.Empty(folder.Log.Errors);
 
         // Read back from the files, as the next start would: it starts on a later lake, the tools kept.

@@ -14,7 +14,8 @@ public class BotLongRunTests
     /// </summary>
     private sealed class DigTimes : ILogSink
     {
-        private static readonly string[] Errands = ["Bot: sell fish", "Bot: look at", "Bot: go to", "Bot: press", "Bot: Employee Shop", "Bot: Tool Shop", "Bot: buy "];
+        /// <summary>What fishing is; anything else the bot goes about (selling, shopping, paying for plots) is an errand.</summary>
+        private static readonly BotPlan[] Fishing = [BotPlan.Wait, BotPlan.WalkToPlot, BotPlan.Sweep, BotPlan.Drill, BotPlan.Collect];
 
         public readonly List<float> Times = new();
         private float errands;
@@ -22,23 +23,24 @@ public class BotLongRunTests
 
         public void Write(in LogEntry entry)
         {
-            var message = entry.Message;
-            if (message == "Land will be reload.")
+            if (entry.Message == "Land will be reload.")
             {
                 Times.Add(Clock.Time - errands - (Clock.Time - (errandSince ?? Clock.Time)));
             }
-            else if (message.StartsWith("Bot: ", StringComparison.Ordinal))
+        }
+
+        /// <summary>After each tick: what the bot is about now.</summary>
+        public void Saw(BotPlan plan)
+        {
+            var errand = !Fishing.Contains(plan);
+            if (errand && errandSince == null)
             {
-                var errand = Errands.Any(e => message.StartsWith(e, StringComparison.Ordinal));
-                if (errand && errandSince == null)
-                {
-                    errandSince = Clock.Time;
-                }
-                else if (!errand && errandSince is { } since)
-                {
-                    errands += Clock.Time - since;
-                    errandSince = null;
-                }
+                errandSince = Clock.Time;
+            }
+            else if (!errand && errandSince is { } since)
+            {
+                errands += Clock.Time - since;
+                errandSince = null;
             }
         }
     }
@@ -49,25 +51,28 @@ public class BotLongRunTests
     [InlineData(7)]
     public void Over_ten_minutes_the_bot_keeps_digging_and_leaves_no_catch_on_the_ice(int seed)
     {
-        var directory = TestRun.NewDataDirectory();
         var digs = new DigTimes();
         Log.AddSink(digs);
         try
         {
-            using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory, Seed = seed }, LakeBot.Boot);
-            host.Step(60 * 60 * 10);
+            using var game = new TestRun(LakeBot.Boot, new RuntimeOptions { Seed = seed });
+            var bot = Scenes.FindFirst<LakeBot>()!;
+            for (var tick = 0; tick < 60 * 60 * 10; tick++)
+            {
+                game.Step(1);
+                digs.Saw(bot.Plan);
+            }
 
             // A whole cycle (sweep, drill, pick up) takes well under half a minute; a longer gap, errands aside, is a bot standing about.
             Assert.True(digs.Times.Count >= 10, $"{digs.Times.Count} digs");
             var gaps = digs.Times.Zip(digs.Times.Skip(1), (a, b) => b - a).Prepend(digs.Times[0]).ToList();
             Assert.True(gaps.Max() < 30f, $"longest gap between digs {gaps.Max()} s, at {digs.Times[gaps.IndexOf(gaps.Max())]} s");
-            Assert.True(Scenes.FindFirst<LakeBot>()!.View.Fish.Count <= 16, "fish left lying on the ice");
-            host.Quit();
+            Assert.True(bot.View.Fish.Count <= 16, "fish left lying on the ice");
+            game.Quit();
         }
         finally
         {
             Log.RemoveSink(digs);
-            Directory.Delete(directory, recursive: true);
         }
     }
 }

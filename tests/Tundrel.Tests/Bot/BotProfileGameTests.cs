@@ -19,7 +19,7 @@ public class BotProfileGameTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private HeadlessHost Boot(BotProfile profile) => new(new RuntimeOptions { DataDirectory = folder.Directory, Seed = 1 }, LakeBot.BootAs(profile));
+    private TestRun Boot(BotProfile profile) => new(folder, LakeBot.BootAs(profile));
 
     private static LakeBot Bot => Scenes.FindFirst<LakeBot>()!;
 
@@ -28,14 +28,14 @@ public class BotProfileGameTests : IDisposable
     [Fact]
     public void From_right_behind_the_tool_stall_s_bench_the_bot_walks_round_it_to_buy_there()
     {
-        using var host = Boot(BotProfile.Steady);
-        host.Step(10);
+        using var game = Boot(BotProfile.Steady);
+        game.Step(10);
         Bot.View.Fisherman!.Transform.Position = BehindTheStall; // with the starting gold, the mop is what he buys first
 
         var ticks = 0;
         for (; ticks < 40 * SECOND && FishingContent.Mop.Level == 0; ticks++)
         {
-            host.Step(1);
+            game.Step(1);
         }
 
         Assert.True(FishingContent.Mop.Level == 1, $"still {Bot.Plan} at {Bot.View.Position}");
@@ -46,16 +46,18 @@ public class BotProfileGameTests : IDisposable
     [Fact]
     public void The_newcomer_stands_a_second_at_each_decision_and_takes_every_catch_to_the_hut()
     {
-        using var host = Boot(BotProfile.Newcomer);
-        host.Step(10);
+        using var game = Boot(BotProfile.Newcomer);
+        game.Step(10);
         var pause = (int)(BotProfile.Newcomer.Pause * SECOND);
         var decided = new List<int>();
         var moved = new List<int>();
         var decisions = Bot.Decisions;
         var last = Bot.View.Position;
+        var hut = Scenes.FindFirst<MainShop>()!;
+        var (inHut, hutVisits) = (false, 0);
         for (var tick = 0; tick < 4 * 60 * SECOND; tick++)
         {
-            host.Step(1);
+            game.Step(1);
             var at = Bot.View.Position;
             if (Bot.Decisions != decisions)
             {
@@ -68,6 +70,8 @@ public class BotProfileGameTests : IDisposable
             }
 
             last = at;
+            hutVisits += !inHut && hut.HasCustomer ? 1 : 0;
+            inHut = hut.HasCustomer;
         }
 
         // After each decision he stands, from the tick after the step under way, until the pause is over or the next decision comes.
@@ -81,7 +85,7 @@ public class BotProfileGameTests : IDisposable
         // Each catch goes to the hut as soon as it is picked up, not once it would buy something.
         var digs = Count("Land will be reload.");
         Assert.True(digs >= 5, $"{digs} digs");
-        Assert.True(Count("Bot: sell fish") >= digs - 1, $"{Count("Bot: sell fish")} trips to the hut for {digs} catches");
+        Assert.True(hutVisits >= digs - 1, $"{hutVisits} trips to the hut for {digs} catches");
         Assert.Empty(folder.Log.Errors);
     }
 }

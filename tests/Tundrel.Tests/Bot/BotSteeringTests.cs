@@ -58,7 +58,7 @@ public class BotSteeringTests
         var at = Vector3.Zero;
         Vector2 Tick(Vector2 stick)
         {
-            run.Steps(1);
+            run.Step(1);
             return sidestep.Steer(stick, at);
         }
 

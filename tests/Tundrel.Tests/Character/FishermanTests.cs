@@ -10,7 +10,7 @@ namespace Tundrel.Tests.Character;
 public class FishermanTests : IDisposable
 {
     private const int RefreshRate = 144;
-    private readonly TestRun run = new(displayRefreshRate: RefreshRate);
+    private readonly TestRun run = new(options: new RuntimeOptions { DisplayRefreshRate = RefreshRate });
     private readonly Fisherman fisherman;
     private readonly Joystick joystick;
 
@@ -45,7 +45,7 @@ public class FishermanTests : IDisposable
     {
         joystick.Input = new Vector2(x, y);
 
-        run.Steps(1);
+        run.FixedSteps(1);
 
         VectorAssert.Near(new Vector3(worldX, 0f, worldZ) * FullStep, fisherman.Transform.Position);
         Assert.True(fisherman.IsMoving());
@@ -55,12 +55,12 @@ public class FishermanTests : IDisposable
     public void Released_joystick_stops_him_where_he_stands()
     {
         joystick.Input = new Vector2(0.3f, 0.9f);
-        run.Steps(10);
+        run.FixedSteps(10);
         var position = fisherman.Transform.Position;
         var rotation = fisherman.Transform.Rotation;
 
         joystick.Input = Vector2.Zero;
-        run.Steps(3);
+        run.FixedSteps(3);
 
         Assert.False(fisherman.IsMoving());
         Assert.Equal(position, fisherman.Transform.Position);
@@ -73,7 +73,7 @@ public class FishermanTests : IDisposable
     {
         joystick.Input = new Vector2(0.005f, 0f);
 
-        run.Steps(1);
+        run.FixedSteps(1);
 
         Assert.True(fisherman.IsMoving());
         Assert.Equal(Vector3.Zero, fisherman.Transform.Position);
@@ -87,7 +87,7 @@ public class FishermanTests : IDisposable
         joystick.Input = new Vector2(0.7f, 0.2f);
 
         fisherman.SetControlable(state);
-        run.Steps(1);
+        run.FixedSteps(1);
 
         Assert.Equal(Vector2.Zero, joystick.Input);
         Assert.False(fisherman.IsMoving());

@@ -46,7 +46,7 @@ public class MovementTests : IDisposable
         walker.Raw = new Vector3(x, y, 0f);
         var strength = new Vector2(x, y).Length();
 
-        run.Steps(1);
+        run.FixedSteps(1);
 
         var direction = Vector3.Normalize(new Vector3(x, 0f, y));
         VectorAssert.Near(direction * distance * FullStep, walker.Transform.Position);
@@ -68,7 +68,7 @@ public class MovementTests : IDisposable
         walker.m_rigidbody!.Velocity = new Vector3(1f, 2f, 3f);
         walker.Raw = new Vector3(x, y, 0f);
 
-        run.Steps(1);
+        run.FixedSteps(1);
 
         Assert.Equal(start, walker.Transform.Position);
         Assert.Equal(facing, walker.Transform.Rotation);
@@ -82,7 +82,7 @@ public class MovementTests : IDisposable
         var walker = NewWalker();
         walker.Raw = new Vector3(0.0101f, 0f, 0f);
 
-        run.Steps(1);
+        run.FixedSteps(1);
 
         Assert.True(walker.Transform.Position.X > 0f);
     }
@@ -93,12 +93,12 @@ public class MovementTests : IDisposable
         var walker = NewWalker();
         walker.Raw = new Vector3(1f, 0f, 0f);
 
-        run.Steps(1);
+        run.FixedSteps(1);
         var share = brain.dirInterpolation * Clock.FixedDeltaTime;
         Assert.Equal(90f * share, MathUtil.Angle(Quaternion.Identity, walker.Transform.Rotation), 3);
         Assert.True(walker.Transform.Forward.X > 0f);
 
-        run.Steps(100);
+        run.FixedSteps(100);
         VectorAssert.Near(Vector3.UnitX, walker.Transform.Forward, 1e-3f);
     }
 

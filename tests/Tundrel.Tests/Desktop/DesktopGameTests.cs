@@ -9,23 +9,19 @@ namespace Tundrel.Tests.Desktop;
 /// <summary>The real game in a real window (a virtual screen on machines without one).</summary>
 public sealed class DesktopGameTests : IDisposable
 {
-    private readonly string directory = TestRun.NewDataDirectory();
+    private readonly GameFolder folder = new();
 
-    public void Dispose()
-    {
-        TestRun.DeleteDataDirectory(directory);
-    }
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void The_lake_is_drawn_and_the_fisherman_walks_by_his_stick()
     {
         Assert.True(DesktopHost.HasDisplay, "the desktop tests need a display; scripts/test starts a virtual one");
-        var shot = Path.Combine(directory, "shot.png");
+        var shot = folder.PathOf("shot.png");
         Driver? driver = null;
-        using var log = Log.Capture();
         new DesktopHost(new DesktopHostOptions
         {
-            Runtime = new RuntimeOptions { DataDirectory = directory, Seed = 1 },
+            Runtime = TestRun.Options(folder),
             Width = 640,
             Height = 360,
             Frames = 240,
@@ -40,7 +36,7 @@ public sealed class DesktopGameTests : IDisposable
             driver = obj.AddComponent<Driver>();
         }).Run();
 
-        Assert.Empty(log.Errors);
+        Assert.Empty(folder.Log.Errors);
         Assert.NotNull(driver?.Start);
         Assert.True(driver.Walked.X > 2f, $"walked {driver.Walked}");
 

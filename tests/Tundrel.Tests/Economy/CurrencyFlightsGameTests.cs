@@ -35,7 +35,7 @@ public sealed class CurrencyFlightsGameTests : IDisposable
         var icon = counter.GetChild(counter.ChildCount - 1).SceneObject;
         Assert.NotEmpty(icon.GetComponentsInChildren<UIImage>());
         Assert.Equal(otherChildren, others.ChildCount);
-        lake.Host.Step(120);
+        lake.Run.Step(120);
 
         Assert.Equal([icon], arrived);
         Assert.False(icon.IsAlive());

@@ -38,11 +38,7 @@ public class CurrencyTextTests
     [InlineData("", 1500, "1.50k")]
     public void The_number_text_follows_the_players_culture(string culture, int value, string text)
     {
-        using var runtime = new Runtime(new RuntimeOptions
-        {
-            DataDirectory = TestRun.NewDataDirectory(),
-            PlayerCulture = CultureInfo.GetCultureInfo(culture),
-        });
+        using var run = new TestRun(options: new RuntimeOptions { PlayerCulture = CultureInfo.GetCultureInfo(culture) });
 
         Assert.Equal(text, CurrencyManager.GetCurrencyText(value));
     }

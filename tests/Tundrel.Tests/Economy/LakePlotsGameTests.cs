@@ -16,12 +16,12 @@ public class LakePlotsGameTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private HeadlessHost Boot()
+    private TestRun Boot()
     {
-        var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
-        host.Step(10);
-        host.PressPlay();
-        return host;
+        var game = new TestRun(folder, GameContent.Boot);
+        game.Step(10);
+        game.PressPlay();
+        return game;
     }
 
     private static Fisherman Fisherman => Scenes.FindFirst<Fisherman>()!;
@@ -44,7 +44,7 @@ public class LakePlotsGameTests : IDisposable
         Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD").FindChild(cell)!.FindChild("Count")!.GetComponent<UIText>()!.Text;
 
     /// <summary>Walks straight onto the plot's pay pad and stops there.</summary>
-    private static void StopOnPad(HeadlessHost host, int column, int row) => new StickWalker(host).WalkTo(Plot(column, row).PadCentre);
+    private static void StopOnPad(TestRun game, int column, int row) => new StickWalker(game).WalkTo(Plot(column, row).PadCentre);
 
     private static List<int> WatchGold()
     {
@@ -62,7 +62,7 @@ public class LakePlotsGameTests : IDisposable
     [Fact]
     public void Level_1_starts_with_the_centre_bought_its_neighbours_for_sale_and_the_rest_hidden()
     {
-        using var host = Boot();
+        using var game = Boot();
 
         var layout = PlotBrains.LayoutOf(1);
         Assert.Equal(25, layout.Plots().Count());
@@ -76,7 +76,7 @@ public class LakePlotsGameTests : IDisposable
         Assert.Equal(21, Plot(2, 3).Price);
         Assert.Equal("21", Plot(2, 3).priceText!.Text);
         Assert.Equal("50", Counter("GOLD"));
-        host.Step(40);
+        game.Step(40);
         Assert.False(Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD").FindChild("FISH_0")!.ActiveSelf);
         Assert.Empty(folder.Log.Errors);
     }
@@ -84,12 +84,12 @@ public class LakePlotsGameTests : IDisposable
     [Fact]
     public void Standing_on_a_payable_plot_buys_it_in_shrinking_portions_and_a_restart_keeps_everything()
     {
-        using (var host = Boot())
+        using (var game = Boot())
         {
             var portions = WatchGold();
 
-            StopOnPad(host, 2, 3); // the plot in front, price 21
-            host.Step(120);
+            StopOnPad(game, 2, 3); // the plot in front, price 21
+            game.Step(120);
 
             Assert.Equal([6, 5, 4, 3, 2, 1], portions);
             Assert.True(Brain(2, 3).isUnlocked);
@@ -98,12 +98,12 @@ public class LakePlotsGameTests : IDisposable
             Assert.Equal("29", Counter("GOLD"));
 
             portions.Clear();
-            StopOnPad(host, 3, 3); // its right-hand neighbour, of the dearer second ring
-            host.Step(300);
+            StopOnPad(game, 3, 3); // its right-hand neighbour, of the dearer second ring
+            game.Step(300);
 
             Assert.Equal([7, 6, 5, 4, 3, 2, 1, 1], portions); // the gold runs out first
             Assert.Equal((Left, Left.ToString()), (Plot(3, 3).Price, Plot(3, 3).priceText!.Text));
-            host.Quit();
+            game.Quit();
         }
 
         using (Boot())
@@ -122,16 +122,16 @@ public class LakePlotsGameTests : IDisposable
     [Fact]
     public void A_plot_s_price_sign_jolts_with_each_portion_paid_and_rests_at_its_size_once_the_paying_stops()
     {
-        using var host = Boot();
-        StopOnPad(host, 2, 3); // the plot in front, price 21, bought
-        host.Step(120);
+        using var game = Boot();
+        StopOnPad(game, 2, 3); // the plot in front, price 21, bought
+        game.Step(120);
         var sign = Plot(3, 3).SceneObject.FindChild("Payment")!.FindChild("Price Sign")!.Transform;
         var scales = new List<float>();
 
-        StopOnPad(host, 3, 3); // its neighbour takes the rest of the gold
+        StopOnPad(game, 3, 3); // its neighbour takes the rest of the gold
         for (var tick = 0; tick < 300; tick++)
         {
-            host.Step(1);
+            game.Step(1);
             scales.Add(sign.LocalScale.Y);
         }
 
@@ -143,12 +143,12 @@ public class LakePlotsGameTests : IDisposable
     [Fact]
     public void A_lake_loaded_again_in_the_same_run_shows_its_plots_as_saved_and_a_purchase_there_reaches_its_neighbours()
     {
-        using var host = Boot();
+        using var game = Boot();
         Assert.True(Lakes.LakeGame.Buy(Plot(2, 3)));
         var before = Plot(2, 3);
 
         Scenes.FindFirst<VantorLibrary.Managers.LevelManager>()!.RestartLevel(); // as "Try again" does
-        host.Step(10);
+        game.Step(10);
 
         Assert.False(before.IsAlive());
         var layout = PlotBrains.LayoutOf(1);
@@ -169,8 +169,8 @@ public class LakePlotsGameTests : IDisposable
     [Fact]
     public void Sweeping_the_start_plot_to_its_edges_and_walking_straight_to_each_stand_and_back_pays_into_no_plot()
     {
-        using var host = Boot();
-        var walker = new StickWalker(host);
+        using var game = Boot();
+        var walker = new StickWalker(game);
         var layout = PlotBrains.LayoutOf(1);
         var start = layout.Centre(layout.Start.Column, layout.Start.Row);
         var prices = layout.Plots().ToDictionary(p => p, p => Plot(p.Column, p.Row).Price);
@@ -193,15 +193,15 @@ public class LakePlotsGameTests : IDisposable
     [Fact]
     public void A_pad_waits_a_moment_before_the_first_portion_and_fills_with_the_share_paid()
     {
-        using var host = Boot();
+        using var game = Boot();
         var portions = WatchGold();
         var plot = Plot(2, 3);
 
-        StopOnPad(host, 2, 3);
-        host.Step((int)(Land.PAD_SETTLE * 60) - 6);
+        StopOnPad(game, 2, 3);
+        game.Step((int)(Land.PAD_SETTLE * 60) - 6);
         Assert.Empty(portions); // not yet: he may only be passing
 
-        host.Step(12);
+        game.Step(12);
         Assert.Equal([6], portions);
         Assert.Equal(6f / 21f, plot.PadFill, 4);
         var fill = plot.SceneObject.FindChild("Payment")!.FindChild("Pay Pad")!.FindChild("Pad fill")!;
@@ -215,9 +215,9 @@ public class LakePlotsGameTests : IDisposable
     [InlineData(-1.2f, 0.5f, false)]
     public void Only_standing_on_the_pad_itself_pays(float x, float z, bool pays)
     {
-        using var host = Boot();
-        new StickWalker(host).WalkTo(Plot(2, 3).PadCentre + new Vector3(x, 0f, z));
-        host.Step(180);
+        using var game = Boot();
+        new StickWalker(game).WalkTo(Plot(2, 3).PadCentre + new Vector3(x, 0f, z));
+        game.Step(180);
         Assert.Equal(pays, Plot(2, 3).Price < 21);
     }
 }

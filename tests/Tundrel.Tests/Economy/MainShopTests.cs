@@ -49,9 +49,9 @@ public sealed class MainShopTests : IDisposable
     {
         var stander = new SceneObject("Stander").AddComponent<Stander>();
         stander.shop = shop;
-        run.Steps(steps);
+        run.FixedSteps(steps);
         SceneObject.Destroy(stander.SceneObject);
-        run.Steps(1);
+        run.FixedSteps(1);
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public sealed class MainShopTests : IDisposable
         Assert.Equal(2, flights.Count);
 
         SceneObject.Destroy(shop.SceneObject);
-        run.Steps(1);
+        run.FixedSteps(1);
         Assert.Equal(6, Count(CurrencyType.GOLD));
 
         flights.ForEach(f => f.Credit());

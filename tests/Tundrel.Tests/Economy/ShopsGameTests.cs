@@ -26,10 +26,10 @@ public sealed class ShopsGameTests : IDisposable
     private void StandAt(Vector3 spot)
     {
         lake.Fisherman.Transform.Position = spot;
-        lake.Host.Step(2);
+        lake.Run.Step(2);
     }
 
-    private void Seconds(float seconds) => lake.Host.Step((int)MathF.Round(seconds * 60f));
+    private void Seconds(float seconds) => lake.Run.Step((int)MathF.Round(seconds * 60f));
 
     [Fact]
     public void Standing_at_the_hut_s_door_sells_batch_by_batch_and_each_batch_s_gold_lands_whole_with_its_icon()
@@ -106,7 +106,7 @@ public sealed class ShopsGameTests : IDisposable
         Seconds(EconomyTuning.ExchangeCooldown + 0.1f);
         Assert.Equal((0, gold), (Manager.GetCount(CurrencyType.FISH_0), Manager.GetCount(CurrencyType.GOLD)));
 
-        lake.Host.Quit();
+        lake.Run.Quit();
 
         var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppPaths.DataDirectory, "SO_Data", EconomyContent.CurrencyDataName + ".json")));
         var counts = saved.RootElement.GetProperty("Currencies").EnumerateArray().Select(c => c.GetProperty("count").GetInt32()).ToArray();
@@ -127,20 +127,20 @@ public sealed class ShopsGameTests : IDisposable
         var cells = panel.SceneObject.GetComponentsInChildren<ShopCell>();
         Assert.Equal(["Ice drill", "Mop"], cells.Select(c => c.titleText!.Text));
 
-        lake.Host.Input.SetKey(Key.Digit2, true);
-        lake.Host.Step(1);
-        lake.Host.Input.SetKey(Key.Digit2, false);
+        lake.Run.Input.SetKey(Key.Digit2, true);
+        lake.Run.Step(1);
+        lake.Run.Input.SetKey(Key.Digit2, false);
         Seconds(0.5f);
         Assert.Equal((1, drill.Cost), (mop.Level, Manager.GetCount(CurrencyType.GOLD)));
         Assert.Equal(Vector3.One, lake.Fisherman.machine!.Mop!.Transform.LocalScale);
         Assert.Equal($"LVL.1 {mop.Cost}", $"{cells[1].levelText!.Text} {cells[1].priceText!.Text}");
 
         var button = cells[0].Button!.GetComponent<UIRect>()!.ScreenRect.Center;
-        lake.Host.Input.SetPointerPosition(button);
-        lake.Host.Input.SetPointerButton(0, true);
-        lake.Host.Step(2);
-        lake.Host.Input.SetPointerButton(0, false);
-        lake.Host.Step(2);
+        lake.Run.Input.SetPointerPosition(button);
+        lake.Run.Input.SetPointerButton(0, true);
+        lake.Run.Step(2);
+        lake.Run.Input.SetPointerButton(0, false);
+        lake.Run.Step(2);
         Assert.Equal((1, 0), (drill.Level, Manager.GetCount(CurrencyType.GOLD)));
         Seconds(0.5f);
         Assert.Equal((Vector3.One, Vector3.Zero), (lake.Fisherman.machine.Driller!.Transform.LocalScale, lake.Fisherman.machine.Mop.Transform.LocalScale));

@@ -33,7 +33,7 @@ public sealed class ToolShopTests : IDisposable
         shop.OnClose.Add(panel.Close);
         obj.SetActive(true);
         Gold = 100;
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
     }
 
     public void Dispose() => fishing.Dispose();
@@ -55,7 +55,7 @@ public sealed class ToolShopTests : IDisposable
     /// <summary>The animation he plays, and the scale of the drill and the mop once their tweens are done.</summary>
     private (string? Animation, float Drill, float Mop) Hands()
     {
-        fishing.Run.Steps(30);
+        fishing.Run.FixedSteps(30);
         var machine = fisherman.machine!;
         return (fisherman.m_animator!.CurrentState(), machine.Driller!.Transform.LocalScale.X, machine.Mop!.Transform.LocalScale.X);
     }
@@ -106,7 +106,7 @@ public sealed class ToolShopTests : IDisposable
 
         // Not enough for the next: its button greys, a click still takes the drill out, and nothing else changes.
         var orange = Face(drillCell).Color;
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         Assert.NotEqual(orange, Face(drillCell).Color);
         drillCell.Click();
         Assert.Equal((60, 0, "LVL.0 70"), (Gold, FishingContent.Driller.Level, Texts(drillCell)));
@@ -158,15 +158,15 @@ public sealed class ToolShopTests : IDisposable
         Assert.Equal((930, 1), (Gold, FishingContent.Driller.Level));
 
         fishing.Run.Runtime.Input.SetKey(Key.Digit2, true);
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         fishing.Run.Runtime.Input.SetKey(Key.Digit2, false);
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         Assert.Equal((890, 1), (Gold, FishingContent.Mop.Level));
 
         // A closed panel hears no keys.
         shop.OnInteractExit(fisherman);
         fishing.Run.Runtime.Input.SetKey(Key.Digit2, true);
-        fishing.Run.Steps(2);
+        fishing.Run.FixedSteps(2);
         Assert.Equal((890, 1), (Gold, FishingContent.Mop.Level));
     }
 }

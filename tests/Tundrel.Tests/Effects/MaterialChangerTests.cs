@@ -92,7 +92,7 @@ public class MaterialChangerTests : IDisposable
         bare.Execute(1f);
         pastTheEnd.Execute(1f);
         unnamed.Execute(1f);
-        run.Steps(1);
+        run.FixedSteps(1);
 
         Assert.False(Slot(pastTheEnd, 0).HasProperty("_Melt") || Slot(pastTheEnd, 1).HasProperty("_Melt"));
         Assert.Empty(run.Log.Errors);

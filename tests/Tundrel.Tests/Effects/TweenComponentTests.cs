@@ -14,7 +14,7 @@ public class TweenComponentTests : IDisposable
     private Vector3 Scale => obj.Transform.LocalScale;
 
     /// <summary>Ticks one fixed step (0.02 s) each, for the given seconds.</summary>
-    private void Seconds(float seconds) => run.Steps((int)MathF.Round(seconds / Clock.FixedDeltaTime));
+    private void Seconds(float seconds) => run.FixedSteps((int)MathF.Round(seconds / Clock.FixedDeltaTime));
 
     private ScaleTween NewScaleTween(bool playOnAwake, float delay = 0f, int loops = 1, LoopType type = LoopType.Restart)
     {
@@ -35,7 +35,7 @@ public class TweenComponentTests : IDisposable
     {
         NewScaleTween(playOnAwake: true, delay: 0.5f, loops: 2, type: LoopType.Yoyo);
 
-        run.Steps(1);
+        run.FixedSteps(1);
         Assert.Equal(new Vector3(0.5f), Scale);
         Seconds(0.46f);
         Assert.Equal(new Vector3(0.5f), Scale);
@@ -49,7 +49,7 @@ public class TweenComponentTests : IDisposable
     public void Restarting_a_playing_scale_tween_completes_it_and_starts_over_from_the_start_value()
     {
         var tween = NewScaleTween(playOnAwake: false);
-        run.Steps(1);
+        run.FixedSteps(1);
         Assert.Equal(Vector3.One, Scale);
 
         tween.DOBouncy();
@@ -66,7 +66,7 @@ public class TweenComponentTests : IDisposable
     public void Killing_a_scale_tween_puts_it_at_its_end_and_killing_none_does_nothing()
     {
         var tween = NewScaleTween(playOnAwake: false, loops: -1);
-        run.Steps(1);
+        run.FixedSteps(1);
 
         tween.DOKill();
         Assert.Equal(Vector3.One, Scale);
@@ -138,7 +138,7 @@ public class TweenComponentTests : IDisposable
         tween.easing = Ease.Linear;
         tween.duration = 1f;
         tween.index = 1;
-        run.Steps(1);
+        run.FixedSteps(1);
         float Glow() => renderer.Materials[1].GetFloat("_Glow");
 
         tween.Execute();
@@ -146,7 +146,7 @@ public class TweenComponentTests : IDisposable
         var highest = 0f;
         for (var i = 0; i < 40; i++)
         {
-            run.Steps(1);
+            run.FixedSteps(1);
             highest = MathF.Max(highest, Glow());
         }
 
@@ -163,7 +163,7 @@ public class TweenComponentTests : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            run.Steps(1);
+            run.FixedSteps(1);
             pingPong.Execute();
         }
     }

@@ -13,11 +13,11 @@ public class EmployeeGameTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private HeadlessHost Boot()
+    private TestRun Boot()
     {
-        var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
-        host.Step(10);
-        return host;
+        var game = new TestRun(folder, GameContent.Boot);
+        game.Step(10);
+        return game;
     }
 
     private static SceneObject Root(string name) => Scenes.GetByName("Level 1")!.Roots.Single(o => o.Name == name);
@@ -32,22 +32,12 @@ public class EmployeeGameTests : IDisposable
 
     private static List<Fish> FishOnTheLake() => Scenes.GetByName("Level 1")!.Roots.Select(o => o.GetComponent<Fish>()).OfType<Fish>().ToList();
 
-    private static void StepUntil(HeadlessHost host, Func<bool> done, float seconds, string what)
-    {
-        for (var i = 0; i < seconds * 60 && !done(); i++)
-        {
-            host.Step(1);
-        }
-
-        Assert.True(done(), what);
-    }
-
     /// <summary>Pays for the plot of a slot the way standing on it does, then waits out its pop.</summary>
-    private static void Buy(HeadlessHost host, IceLand plot)
+    private static void Buy(TestRun game, IceLand plot)
     {
         CurrencyManager.Instance!.Add(plot.Price, CurrencyType.GOLD);
-        StepUntil(host, () => { plot.OnPaying(); return plot.brain!.isUnlocked; }, 30f, "the plot is paid off");
-        host.Step(90);
+        game.StepUntil(() => { plot.OnPaying(); return plot.brain!.isUnlocked; }, 30 * 60, "the plot is paid off");
+        game.Step(90);
     }
 
     private static EmployeeShop Shop => Root(EmployeeStand.Name).GetComponent<EmployeeShop>()!;
@@ -68,11 +58,11 @@ public class EmployeeGameTests : IDisposable
     [InlineData(false)] // the shop does not ask whether the plot is bought
     public void A_hired_employee_sweeps_its_plot_digs_a_hole_leaves_the_fish_and_starts_again_after_the_reload(bool bought)
     {
-        using var host = Boot();
+        using var game = Boot();
         var plot = Plot(0);
         if (bought)
         {
-            Buy(host, plot);
+            Buy(game, plot);
         }
 
         var price = plot.Price;
@@ -83,25 +73,25 @@ public class EmployeeGameTests : IDisposable
         Assert.True(worker.IsActive);
         Assert.IsType<EmployeeIdleState>(worker.machine!.CurrentState);
         Assert.Equal(PlotWork.CheckersPerSide * PlotWork.CheckersPerSide, worker.cleaningPoints.Length);
-        host.Step(1);
+        game.Step(1);
         Assert.IsType<EmployeeCleaningState>(worker.machine.CurrentState);
 
-        StepUntil(host, () => worker.machine.CurrentState is EmployeeDrillingState, 40f, "its contacts sweep every check point");
+        game.StepUntil(() => worker.machine.CurrentState is EmployeeDrillingState, 40 * 60, "its contacts sweep every check point");
         Assert.Equal(100f, plot.GetCleaningPercent());
-        StepUntil(host, () => plot.state == IceLandState.HOLED, 20f, "it drills at the centre and digs");
+        game.StepUntil(() => plot.state == IceLandState.HOLED, 20 * 60, "it drills at the centre and digs");
         Assert.IsType<EmployeeIdleState>(worker.machine.CurrentState);
         Assert.Contains("Land will be reload.", folder.Log.Messages);
 
         var before = CurrencyManager.Instance!.GetCount(CurrencyType.FISH_0);
-        host.Step((int)(FishingContent.Holes.lifetime * 60));
+        game.Step((int)(FishingContent.Holes.lifetime * 60));
         var fish = FishOnTheLake();
         Assert.NotEmpty(fish);
         Assert.All(fish, f => Assert.False(f.IsInteracted)); // left on the ice for the player
         Assert.Equal(before, CurrencyManager.Instance.GetCount(CurrencyType.FISH_0));
 
-        StepUntil(host, () => plot.state == IceLandState.CLEAR, 20f, "the plot reloads");
+        game.StepUntil(() => plot.state == IceLandState.CLEAR, 20 * 60, "the plot reloads");
         Assert.Equal(0f, plot.GetCleaningPercent());
-        host.Step(1);
+        game.Step(1);
         Assert.IsType<EmployeeCleaningState>(worker.machine.CurrentState);
         Assert.Equal((bought, bought ? 0 : price, !bought), (plot.brain!.isUnlocked, plot.Price, plot.payment!.ActiveSelf)); // still for sale as it was
     }
@@ -109,7 +99,7 @@ public class EmployeeGameTests : IDisposable
     [Fact]
     public void The_shop_hires_for_a_plot_still_for_sale_raises_the_level_and_refuses_at_the_top_without_taking_gold()
     {
-        using var host = Boot();
+        using var game = Boot();
         var shop = Shop;
         var cell = shop.slots[1].Cell;
         var brain = shop.slots[1].Brain;
@@ -120,10 +110,10 @@ public class EmployeeGameTests : IDisposable
         Assert.False(Plot(1).brain!.isUnlocked);
         var gold = Gold;
         shop.OnInteractEnter(null);
-        host.Step(1);
-        host.Input.SetKey(cell.BuyAction!.Key!.Value, true); // the number key works like a click while the panel is shown
-        host.Step(1);
-        host.Input.SetKey(cell.BuyAction.Key.Value, false);
+        game.Step(1);
+        game.Input.SetKey(cell.BuyAction!.Key!.Value, true); // the number key works like a click while the panel is shown
+        game.Step(1);
+        game.Input.SetKey(cell.BuyAction.Key.Value, false);
         Assert.Equal((gold - brain.costs[0], 1), (Gold, brain.Level));
         Assert.True(Worker(1).IsActive);
 
@@ -147,25 +137,25 @@ public class EmployeeGameTests : IDisposable
     [Fact]
     public void Employees_hired_in_an_earlier_run_are_back_at_work_on_the_next_start_and_saved_levels_out_of_range_are_clamped()
     {
-        using (var host = Boot())
+        using (var game = Boot())
         {
-            Buy(host, Plot(0));
-            Buy(host, Plot(1));
+            Buy(game, Plot(0));
+            Buy(game, Plot(1));
             Hire(0);
             Hire(1);
-            host.Step(60);
-            host.Quit();
+            game.Step(60);
+            game.Quit();
         }
 
-        using (var host = Boot())
+        using (var game = Boot())
         {
             Assert.True(Worker(0).IsActive);
             Assert.True(Worker(1).IsActive);
             Assert.False(Worker(2).SceneObject.ActiveSelf);
             Assert.Equal("LVL.1", Text(Shop.slots[1].Cell, "Level"));
             Assert.Equal(9, Worker(1).cleaningPoints.Length);
-            StepUntil(host, () => Plot(1).state == IceLandState.HOLED, 60f, "the restarted employee digs its plot");
-            host.Quit();
+            game.StepUntil(() => Plot(1).state == IceLandState.HOLED, 60 * 60, "the restarted employee digs its plot");
+            game.Quit();
         }
 
         var file = Path.Combine(folder.Directory, "SO_Data", EmployeeContent.NameOf(1, 0) + ".json");
@@ -189,7 +179,7 @@ public class EmployeeGameTests : IDisposable
     [Fact]
     public void The_shipped_employee_shop_pairs_each_slot_s_hand_with_his_brain_and_a_plot_for_sale()
     {
-        using var host = Boot();
+        using var game = Boot();
         var shops = Scenes.Loaded.SelectMany(s => s.Roots).Select(o => o.GetComponent<EmployeeShop>()).OfType<EmployeeShop>().ToList();
         var shop = Assert.Single(shops);
         Assert.True(shop.slots.Length >= 3);

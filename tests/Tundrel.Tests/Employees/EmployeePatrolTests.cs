@@ -81,13 +81,13 @@ public class EmployeePatrolTests : IDisposable
         Assert.Equal(points.Select(p => p + plot.Transform.Position), employee.cleaningPoints);
 
         var visited = new List<int>();
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         Assert.IsType<EmployeeCleaningState>(employee.machine!.CurrentState);
         for (var step = 0; step < 60 * 40 && employee.patrol!.Count > 0; step++)
         {
             var before = employee.patrol.Count;
             var target = employee.patrol.Targets[0];
-            fishing.Run.Steps(1);
+            fishing.Run.FixedSteps(1);
             if (employee.patrol.Count < before)
             {
                 visited.Add(Array.IndexOf(points, target - plot.Transform.Position));
@@ -95,7 +95,7 @@ public class EmployeePatrolTests : IDisposable
         }
 
         Assert.Equal([0, 1, 2, 3], visited.Order());
-        fishing.Run.Steps(5);
+        fishing.Run.FixedSteps(5);
         Assert.True(employee.NonInput());
         Assert.IsType<EmployeeCleaningState>(employee.machine.CurrentState);
         SceneObject.Destroy(employee.SceneObject);

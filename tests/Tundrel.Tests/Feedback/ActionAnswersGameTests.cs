@@ -14,19 +14,19 @@ namespace Tundrel.Tests.Feedback;
 public class ActionAnswersGameTests : IDisposable
 {
     private readonly GameFolder folder = new();
-    private readonly HeadlessHost host;
+    private readonly TestRun game;
     private readonly NullAudioDevice device;
 
     public ActionAnswersGameTests()
     {
-        host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
-        host.Step(10);
-        device = Assert.IsType<NullAudioDevice>(Assert.IsType<AudioMixer>(host.Runtime.Audio).Output);
+        game = new TestRun(folder, GameContent.Boot);
+        game.Step(10);
+        device = Assert.IsType<NullAudioDevice>(Assert.IsType<AudioMixer>(game.Runtime.Audio).Output);
     }
 
     public void Dispose()
     {
-        host.Dispose();
+        game.Dispose();
         folder.Dispose();
     }
 
@@ -45,30 +45,30 @@ public class ActionAnswersGameTests : IDisposable
     private void StandAt(StandSpot spot)
     {
         Him.Transform.Position = spot.Position;
-        host.Step(30);
+        game.Step(30);
     }
 
     [Fact]
     public void Each_purchase_at_a_stand_clicks_sounds_its_name_throws_confetti_and_bumps_its_cell_and_a_refused_one_only_clicks()
     {
-        host.PressPlay();
+        game.PressPlay();
         var layout = LakeLayouts.Of(1);
         var burst = BurstNamed(LakeFlourishes.ShopBurst);
         var clicks = Heard("click");
         Money.Add(100_000, CurrencyType.GOLD);
 
         StandAt(layout.ToolShop);
-        host.Tap(Key.Digit2); // the mop
+        game.Tap(Key.Digit2); // the mop
         Assert.Equal((clicks + 1, 1, 1), (Heard("click"), Heard("upgrade"), FishingContent.Mop.Level));
         Assert.True(burst.IsPlaying);
         Assert.NotEqual(Vector3.One, Cell(ShopStands.ToolShopPanel, 1).LocalScale);
         Assert.Equal(Vector3.One, Cell(ShopStands.ToolShopPanel, 0).LocalScale);
-        host.Step(90);
+        game.Step(90);
         Assert.False(burst.IsPlaying);
         Assert.Equal(Vector3.One, Cell(ShopStands.ToolShopPanel, 1).LocalScale);
 
         Money.Remove(Money.GetCount(CurrencyType.GOLD), CurrencyType.GOLD);
-        host.Tap(Key.Digit1);
+        game.Tap(Key.Digit1);
         Assert.Equal((clicks + 2, 1, 0), (Heard("click"), Heard("upgrade"), FishingContent.Driller.Level));
         Assert.False(burst.IsPlaying);
 
@@ -76,17 +76,17 @@ public class ActionAnswersGameTests : IDisposable
         var (column, row) = layout.EmployeeSlots[0];
         LakeGame.Plots(1)[(column, row)].brain!.Pay(layout.Price(column, row));
         StandAt(layout.EmployeeShop);
-        host.Tap(Key.Digit1);
+        game.Tap(Key.Digit1);
         Assert.Equal((1, 1), (Heard("hire"), Heard("upgrade")));
         Assert.True(burst.IsPlaying);
-        host.Tap(Key.Digit1);
+        game.Tap(Key.Digit1);
         Assert.Equal((1, 1), (Heard("hire"), Heard("upgrade"))); // hired once: a hand has no levels to raise
     }
 
     [Fact]
     public void A_plot_bought_pops_its_confetti_over_it_with_its_tune()
     {
-        host.PressPlay();
+        game.PressPlay();
         var burst = BurstNamed(LakeFlourishes.PlotBurst);
         var plot = LakeGame.Plots(1)[(3, 2)];
         Assert.False(burst.IsPlaying);
@@ -104,16 +104,16 @@ public class ActionAnswersGameTests : IDisposable
         Assert.Equal(1, Heard("screen")); // the title
         var gold = Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD").FindChild("GOLD")!.FindChild("Count")!.Transform;
         Assert.Equal(Vector3.One, gold.LocalScale); // shown at start, a sixth of a second ago
-        host.PressPlay();
+        game.PressPlay();
 
         Money.Add(5, CurrencyType.GOLD);
-        host.Step(2);
+        game.Step(2);
         Assert.NotEqual(Vector3.One, gold.LocalScale);
-        host.Step(30);
+        game.Step(30);
         Assert.Equal(Vector3.One, gold.LocalScale);
 
         LevelManager.OnLevelFail?.Invoke(LevelManager.Level); // as the developer's fail key does
-        host.Step(1);
+        game.Step(1);
         LevelManager.OnLevelComplete?.Invoke(LevelManager.Level);
         Assert.Equal(3, Heard("screen"));
     }

@@ -14,13 +14,13 @@ namespace Tundrel.Tests.FirstMinutes;
 public class GuideGameTests : IDisposable
 {
     private readonly GameFolder folder = new();
-    private HeadlessHost host;
+    private TestRun game;
 
-    public GuideGameTests() => host = Boot();
+    public GuideGameTests() => game = Boot();
 
     public void Dispose()
     {
-        host.Dispose();
+        game.Dispose();
         folder.Dispose();
     }
 
@@ -35,26 +35,16 @@ public class GuideGameTests : IDisposable
     private static List<Fish> Landed() =>
         Scenes.ActiveScene.Roots.Select(o => o.GetComponent<Fish>()).OfType<Fish>().Where(f => !f.IsInteracted).ToList();
 
-    private HeadlessHost Boot()
+    private TestRun Boot()
     {
-        var booted = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory, Seed = 1 }, GameContent.Boot);
+        var booted = new TestRun(folder, GameContent.Boot);
         booted.Step(10);
         return booted;
     }
 
-    private void StepUntil(Func<bool> done, int maxTicks, string what)
-    {
-        for (var i = 0; i < maxTicks && !done(); i++)
-        {
-            host.Step(1);
-        }
-
-        Assert.True(done(), what);
-    }
-
     private void Expect(GuideStep step, string caption, Vector3 at)
     {
-        StepUntil(() => TheGuide.Target?.Caption == caption, 600, $"the guide comes to \"{caption}\"; it shows \"{TheGuide.Target?.Caption}\"");
+        game.StepUntil(() => TheGuide.Target?.Caption == caption, 600, $"the guide comes to \"{caption}\"; it shows \"{TheGuide.Target?.Caption}\"");
         var target = TheGuide.Target!.Value;
         Assert.Equal(step, target.Step);
         Assert.True(Vector3.Distance(at with { Y = 0f }, target.Point with { Y = 0f }) < 0.01f, $"{caption} points to {target.Point}, not {at}");
@@ -66,14 +56,14 @@ public class GuideGameTests : IDisposable
     private void StandAt(StandSpot spot)
     {
         Him.Transform.Position = spot.Position;
-        host.Step(5);
+        game.Step(5);
     }
 
     [Fact]
     public void A_new_player_is_led_from_his_first_sweep_to_the_Hire_stand_and_never_sees_the_guide_again()
     {
         Assert.False(Hint.ActiveSelf); // not over the title
-        host.PressPlay();
+        game.PressPlay();
         var plots = LakeGame.Plots(1);
         var start = plots[Layout.Start];
         Expect(GuideStep.Sweep, SweepCaption, start.Transform.Position);
@@ -85,23 +75,23 @@ public class GuideGameTests : IDisposable
         }
 
         Expect(GuideStep.Drill, DrillCaption, start.Transform.Position);
-        host.Input.SetKey(DrillCanvas.HoldKey, true);
-        StepUntil(() => start.HaveIProcess(), 600, "holding E digs the hole");
-        host.Input.SetKey(DrillCanvas.HoldKey, false);
+        game.Input.SetKey(DrillCanvas.HoldKey, true);
+        game.StepUntil(() => start.HaveIProcess(), 600, "holding E digs the hole");
+        game.Input.SetKey(DrillCanvas.HoldKey, false);
 
-        StepUntil(() => Landed().Count > 0, 300, "the first fish lands");
+        game.StepUntil(() => Landed().Count > 0, 300, "the first fish lands");
         Expect(GuideStep.Collect, CollectCaption, Landed().OrderBy(f => Vector3.Distance(f.Transform.Position, Him.Transform.Position)).First().Transform.Position);
         var fish = TheGuide.Target!.Value.Point;
         Him.Transform.Position = fish + Vector3.Normalize((Him.Transform.Position - fish) with { Y = 0f } + new Vector3(1e-3f, 0f, 0f)) * 1.5f; // a step from it, not on it
-        host.Step(1);
+        game.Step(1);
         Assert.Equal(GuideStep.Collect, TheGuide.Target?.Step);
         Assert.True(TheGuide.marker.Shown);
         Assert.False(TheGuide.marker.ArrowShown); // this near, an arrow would stand over him
         while (CurrencyManager.Instance!.GetCount(CurrencyType.FISH_0) < 5)
         {
-            StepUntil(() => Landed().Count > 0, 300, "more fish land");
+            game.StepUntil(() => Landed().Count > 0, 300, "more fish land");
             Landed()[0].OnInteractEnter(Him);
-            host.Step(1);
+            game.Step(1);
         }
 
         Expect(GuideStep.Sell, SellCaption, Layout.MainShop.Position);
@@ -124,7 +114,7 @@ public class GuideGameTests : IDisposable
         for (var back = 4f; back < 30f && !inStrip; back += 0.5f)
         {
             Him.Transform.Position = hire + new Vector3(0f, 0f, -back);
-            host.Step(2);
+            game.Step(2);
             var y = Camera.Main!.WorldToScreenPoint(hire with { Y = 0.5f }).Y;
             inStrip = y > 30f && y < strip;
         }
@@ -135,25 +125,25 @@ public class GuideGameTests : IDisposable
 
         // Out of sight from the far side of the hut: the pointer at the screen's edge shows which way.
         Him.Transform.Position = new Vector3(5f, 0f, 16.5f);
-        host.Step(60);
+        game.Step(60);
         var pointer = TheGuide.pointer!;
         Assert.True(pointer.Shown);
         var at = pointer.Transform.Position;
-        var screen = host.Runtime.ScreenSize;
+        var screen = game.Runtime.ScreenSize;
         Assert.InRange(at.X, 0f, screen.X * 0.5f);
         Assert.InRange(at.Y, 0f, screen.Y);
 
         StandAt(Layout.EmployeeShop);
-        host.Step(2);
+        game.Step(2);
         Assert.Null(TheGuide.Target);
         Assert.False(TheGuide.Enabled);
         Assert.False(Hint.ActiveSelf || pointer.Shown || TheGuide.marker.Shown);
         Assert.Equal(AllSteps, Settings.GetInt(Guide.PREFS));
 
-        host.Dispose();
-        host = Boot();
-        host.PressPlay();
-        host.Step(30);
+        game.Dispose();
+        game = Boot();
+        game.PressPlay();
+        game.Step(30);
         Assert.False(TheGuide.Enabled);
         Assert.False(Hint.ActiveSelf);
     }
@@ -161,16 +151,16 @@ public class GuideGameTests : IDisposable
     [Fact]
     public void Steps_done_are_kept_and_the_guide_goes_on_from_there_on_the_next_start()
     {
-        host.PressPlay();
+        game.PressPlay();
         StandAt(Layout.ToolShop);
-        host.Step(2);
+        game.Step(2);
         Assert.Equal(Bit(GuideStep.Tools), Settings.GetInt(Guide.PREFS));
         Assert.Equal(GuideStep.Sweep, TheGuide.Target!.Value.Step);
 
-        host.Dispose();
-        host = Boot();
-        host.PressPlay();
-        host.Step(2);
+        game.Dispose();
+        game = Boot();
+        game.PressPlay();
+        game.Step(2);
         Assert.True(TheGuide.Enabled);
         Assert.Equal(Bit(GuideStep.Tools), Settings.GetInt(Guide.PREFS));
     }
@@ -178,10 +168,10 @@ public class GuideGameTests : IDisposable
     [Fact]
     public void Beside_the_next_lake_each_guide_reads_only_its_own_plots_stands_and_fish()
     {
-        host.PressPlay();
+        game.PressPlay();
         Settings.SetInt(Guide.PREFS, (Bit(GuideStep.BuyPlot) << 1) - 1); // the next lake's guide starts at the tool stall
         Scenes.LoadAdditive(LevelManager.LEVEL + 2);
-        host.Step(2);
+        game.Step(2);
         var next = Scenes.GetByName(LevelManager.LEVEL + 2)!;
 
         // A fish landed on the next lake, a few steps from him: not his to pick up.
@@ -189,9 +179,9 @@ public class GuideGameTests : IDisposable
         var fish = SceneObject.Instantiate(FishingContent.Fish(CurrencyType.FISH_0).fishTemplate!, new Vector3(2.5f, 0f, -1f), Quaternion.Identity).GetComponent<Fish>()!;
         Scenes.SetActive(Scenes.GetByName(LevelManager.LEVEL + 1));
         fish.JumpOut(fish.Transform.Position);
-        StepUntil(() => GameView.LandedFish.Contains(fish), 300, "the fish lands");
+        game.StepUntil(() => GameView.LandedFish.Contains(fish), 300, "the fish lands");
         CurrencyManager.Instance!.Add(1000, CurrencyType.GOLD);
-        host.Step(2);
+        game.Step(2);
 
         var here = GuideOn(1).Target!.Value;
         Assert.Equal((GuideStep.Sweep, SweepCaption), (here.Step, here.Caption));
@@ -219,12 +209,12 @@ public class GuideGameTests : IDisposable
         }
 
         Settings.DeleteKey(Guide.PREFS);
-        host.Quit();
-        host.Dispose();
+        game.Quit();
+        game.Dispose();
 
-        host = Boot();
-        host.PressPlay();
-        host.Step(2);
+        game = Boot();
+        game.PressPlay();
+        game.Step(2);
         Assert.False(TheGuide.Enabled);
         Assert.False(Hint.ActiveSelf);
         Assert.Equal(AllSteps, Settings.GetInt(Guide.PREFS));

@@ -14,12 +14,12 @@ public class CatchGameTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private HeadlessHost Boot()
+    private TestRun Boot()
     {
-        var host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
-        host.Step(10);
-        host.PressPlay();
-        return host;
+        var game = new TestRun(folder, GameContent.Boot);
+        game.Step(10);
+        game.PressPlay();
+        return game;
     }
 
     private static Fisherman Him => Scenes.FindFirst<Fisherman>()!;
@@ -40,24 +40,14 @@ public class CatchGameTests : IDisposable
     private static List<Fish> FishOnTheLake() =>
         Scenes.GetByName("Level 1")!.Roots.Select(o => o.GetComponent<Fish>()).OfType<Fish>().ToList();
 
-    private static void StepUntil(HeadlessHost host, Func<bool> done, int maxTicks, string what)
-    {
-        for (var i = 0; i < maxTicks && !done(); i++)
-        {
-            host.Step(1);
-        }
-
-        Assert.True(done(), what);
-    }
-
     [Fact]
     public void Sweeping_drilling_and_collecting_by_the_keys_fills_the_fish_counter_and_the_plot_comes_back()
     {
         int caught;
-        using (var host = Boot())
+        using (var game = Boot())
         {
-            caught = Catch(host);
-            host.Quit();
+            caught = Catch(game);
+            game.Quit();
         }
 
         using var again = Boot();
@@ -67,7 +57,7 @@ public class CatchGameTests : IDisposable
     [Fact]
     public void Each_plot_has_one_trigger_on_the_paying_one_while_locked_and_the_working_one_once_open()
     {
-        using var host = Boot();
+        using var game = Boot();
         var plots = Scenes.GetByName("Level 1")!.Roots.Single(o => o.Name == "Plots").GetComponentsInChildren<IceLand>(includeInactive: true);
         Assert.Equal(25, plots.Count);
         foreach (var plot in plots)
@@ -86,7 +76,7 @@ public class CatchGameTests : IDisposable
     public void Quitting_with_fish_in_the_air_and_icons_in_flight_keeps_every_fish_already_collected()
     {
         int collected;
-        using (var host = Boot())
+        using (var game = Boot())
         {
             var plot = Centre;
             foreach (var checker in plot.checkers)
@@ -94,11 +84,11 @@ public class CatchGameTests : IDisposable
                 checker.OnInteractEnter(Him);
             }
 
-            StepUntil(host, () => StateName == FishermanFSM.DRILLING, 60, "the swept plot brings out the drill");
-            host.Input.SetKey(DrillCanvas.HoldKey, true);
-            StepUntil(host, () => plot.state == IceLandState.HOLED, 600, "holding E digs the hole");
-            host.Input.SetKey(DrillCanvas.HoldKey, false);
-            StepUntil(host, () => FishOnTheLake().Any(f => !f.IsInteracted), 120, "the first fish lands");
+            game.StepUntil(() => StateName == FishermanFSM.DRILLING, 60, "the swept plot brings out the drill");
+            game.Input.SetKey(DrillCanvas.HoldKey, true);
+            game.StepUntil(() => plot.state == IceLandState.HOLED, 600, "holding E digs the hole");
+            game.Input.SetKey(DrillCanvas.HoldKey, false);
+            game.StepUntil(() => FishOnTheLake().Any(f => !f.IsInteracted), 120, "the first fish lands");
 
             var flights = 0;
             CurrencyWorldToCanvasHandler.OnConversion += (_, _, _) => flights++;
@@ -107,12 +97,12 @@ public class CatchGameTests : IDisposable
                 fish.OnInteractEnter(Him);
             }
 
-            host.Step(1);
+            game.Step(1);
             Assert.Contains(FishOnTheLake(), f => f.IsInteracted); // some still in the air
             Assert.True(flights > 0);
             collected = Fish0;
             Assert.True(collected > 0);
-            host.Quit();
+            game.Quit();
         }
 
         using var again = Boot();
@@ -124,26 +114,26 @@ public class CatchGameTests : IDisposable
     [InlineData(-2.75f, -2.75f)]
     public void A_hole_drilled_at_the_plot_s_edge_is_dug_on_it_and_every_fish_lands_on_it_near_the_hole(float x, float z)
     {
-        using var host = Boot();
+        using var game = Boot();
         var plot = Centre;
-        new KeyWalker(host).WalkTo(new Vector3(x, 0f, z)); // facing out, the drill's bit over the edge
+        new KeyWalker(game).WalkTo(new Vector3(x, 0f, z)); // facing out, the drill's bit over the edge
         foreach (var checker in plot.checkers)
         {
             checker.OnInteractEnter(Him);
         }
 
-        StepUntil(host, () => StateName == FishermanFSM.DRILLING, 60, "the swept plot brings out the drill");
-        host.Input.SetKey(DrillCanvas.HoldKey, true);
+        game.StepUntil(() => StateName == FishermanFSM.DRILLING, 60, "the swept plot brings out the drill");
+        game.Input.SetKey(DrillCanvas.HoldKey, true);
         Hole? hole = null;
-        StepUntil(host, () => (hole ??= Him.GetComponentInChildren<Driller>(includeInactive: true)!.CurrentHole) != null && plot.state == IceLandState.HOLED,
+        game.StepUntil(() => (hole ??= Him.GetComponentInChildren<Driller>(includeInactive: true)!.CurrentHole) != null && plot.state == IceLandState.HOLED,
             600, "holding E digs the hole");
-        host.Input.SetKey(DrillCanvas.HoldKey, false);
+        game.Input.SetKey(DrillCanvas.HoldKey, false);
         var at = hole!.Transform.Position;
         var square = new PlotSquare(plot.Transform.Position, LakeLayouts.Of(1).TileSize / 2f);
         Assert.True(square.Holds(at, hole.Radius), $"the hole at {at} reaches past the plot's edge");
         Assert.True(MathF.Max(MathF.Abs(x - at.X), MathF.Abs(z - at.Z)) < 1.5f, $"the hole at {at} is far from the fisherman at ({x}, {z})");
 
-        host.Step((int)((FishingContent.Holes.lifetime * 0.5f + 1f) * 60));
+        game.Step((int)((FishingContent.Holes.lifetime * 0.5f + 1f) * 60));
         var fish = FishOnTheLake();
         Assert.Contains(fish.Count, new[] { 11, 16 });
         Assert.All(fish, f =>
@@ -156,9 +146,9 @@ public class CatchGameTests : IDisposable
     }
 
     /// <summary>One whole cycle on the centre plot; returns the fish counted at its end.</summary>
-    private int Catch(HeadlessHost host)
+    private int Catch(TestRun game)
     {
-        var walker = new KeyWalker(host);
+        var walker = new KeyWalker(game);
         var plot = Centre;
         Assert.Same(plot, IceLand.Active);
         Assert.Equal(FishermanFSM.CLEANING, StateName);
@@ -172,15 +162,15 @@ public class CatchGameTests : IDisposable
             walker.WalkTo(new Vector3(lanes[i], 0f, to));
         }
 
-        StepUntil(host, () => StateName == FishermanFSM.DRILLING, 60, "the swept plot brings out the drill");
+        game.StepUntil(() => StateName == FishermanFSM.DRILLING, 60, "the swept plot brings out the drill");
         Assert.Equal(100f, plot.GetCleaningPercent());
         var canvas = Scenes.GetByName("Level 1")!.Roots.Single(o => o.Name == DrillCanvas.Name);
         Assert.True(canvas.ActiveSelf);
 
         walker.HoldKey(DrillCanvas.HoldKey, true);
-        StepUntil(host, () => plot.state == IceLandState.HOLED, 600, "holding E digs the hole");
+        game.StepUntil(() => plot.state == IceLandState.HOLED, 600, "holding E digs the hole");
         walker.HoldKey(DrillCanvas.HoldKey, false);
-        host.Step(1);
+        game.Step(1);
         Assert.Equal(FishermanFSM.IDLE, StateName);
         Assert.Null(IceLand.Active);
         Assert.False(canvas.ActiveSelf);
@@ -188,7 +178,7 @@ public class CatchGameTests : IDisposable
 
         var holes = FishingContent.Holes;
         var jump = Assets.Load<DOJumpData>(FishingContent.FishJumpName)!;
-        host.Step((int)((holes.lifetime * 0.5f + jump.duration + 0.2f) * 60)); // every fish out and landed
+        game.Step((int)((holes.lifetime * 0.5f + jump.duration + 0.2f) * 60)); // every fish out and landed
         var fish = FishOnTheLake();
         Assert.Contains(fish.Count, new[] { 11, 16 }); // 1 + 5·k, k = 2 at the first drill level (3 only at the very top of the draw)
 
@@ -201,18 +191,18 @@ public class CatchGameTests : IDisposable
             }
         }
 
-        host.Step(2);
+        game.Step(2);
         Assert.Empty(FishOnTheLake());
         Assert.Equal(before + fish.Count, Fish0);
         Assert.True(Clock.Time < 30f, $"the first catch is in after {Clock.Time} s of play");
 
-        StepUntil(host, () => plot.state == IceLandState.CLEAR, (int)((holes.reloadDelay + holes.reloadCooldown + 2f) * 60), "the plot reloads");
+        game.StepUntil(() => plot.state == IceLandState.CLEAR, (int)((holes.reloadDelay + holes.reloadCooldown + 2f) * 60), "the plot reloads");
         Assert.Contains("Land is ready.", folder.Log.Messages);
         Assert.Equal(0f, plot.GetCleaningPercent());
 
         // The next stay report on the plot starts the next cycle.
         walker.WalkTo(Vector3.Zero);
-        StepUntil(host, () => StateName == FishermanFSM.CLEANING, 60, "standing on the ready plot starts sweeping again");
+        game.StepUntil(() => StateName == FishermanFSM.CLEANING, 60, "standing on the ready plot starts sweeping again");
 
         return Fish0;
     }

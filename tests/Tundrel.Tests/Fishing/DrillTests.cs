@@ -42,18 +42,18 @@ public class DrillTests : IDisposable
         driller.OnHandle.Add(charges.Add);
         new SceneObject("Charger").AddComponent<Charger>().driller = driller;
 
-        fishing.Run.Steps(1); // no hole yet: this step only places one
+        fishing.Run.FixedSteps(1); // no hole yet: this step only places one
         Assert.NotNull(driller.CurrentHole);
         Assert.Equal(0f, driller.DrillingLevel);
 
-        fishing.Run.Steps(63);
+        fishing.Run.FixedSteps(63);
         Assert.True(driller.DrillingLevel < 1f);
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         Assert.Equal(1f, driller.DrillingLevel);
         Assert.Equal(64, charges.Count);
         var bit = driller.Transform.Rotation;
 
-        fishing.Run.Steps(5);
+        fishing.Run.FixedSteps(5);
         Assert.Equal(1f, driller.DrillingLevel);
         Assert.Equal(64, charges.Count); // full: no event, no spin
         Assert.Equal(bit, driller.Transform.Rotation);
@@ -67,29 +67,29 @@ public class DrillTests : IDisposable
         var fisherman = LakeLevel.BuildFisherman(joystick, Vector3.Zero);
         var plot = FishingRun.Plot(checkers: 1);
         var driller = fisherman.machine!.Driller!;
-        fishing.Run.Steps(15); // past the first 0.2 s, in which the plot's cleanliness is not yet worked out
+        fishing.Run.FixedSteps(15); // past the first 0.2 s, in which the plot's cleanliness is not yet worked out
         plot.checkers[0].OnInteractEnter(null); // swept: the drill is for swept ice
         plot.OnInteractEnter(null);
         fisherman.SetMachineState(FishermanFSM.DRILLING);
 
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         driller.Handle(); // places the hole
         var first = driller.CurrentHole!;
         joystick.Input = Vector2.UnitX;
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         Assert.Same(first, driller.CurrentHole); // moving with no charge changes nothing
         joystick.Input = Vector2.Zero;
 
         driller.Handle();
         Assert.True(driller.DrillingLevel > 0f);
         joystick.Input = Vector2.UnitX;
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         joystick.Input = Vector2.Zero;
         Assert.Equal(0f, driller.DrillingLevel);
         Assert.NotSame(first, driller.CurrentHole);
         Assert.True(first.IsAlive()); // the old one closes by itself, later
 
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         while (driller.DrillingLevel < 1f)
         {
             driller.Handle();
@@ -98,7 +98,7 @@ public class DrillTests : IDisposable
         var dug = driller.CurrentHole!;
         var rim = dug.GetComponentInChildren<MeshRenderer>()!.Materials[2].Color; // wet through by the full charge
         Assert.Equal(Color.FromHex("#9CCBE6"), rim);
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         Assert.IsType<IdleState>(fisherman.machine.CurrentState);
         Assert.Equal(IceLandState.HOLED, plot.state);
         Assert.Null(IceLand.Active);

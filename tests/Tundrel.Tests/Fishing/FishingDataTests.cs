@@ -54,7 +54,7 @@ public class FishingDataTests : IDisposable
         Assert.Equal(EconomyTuning.MopCosts[1], FishingContent.Mop.Cost);
         Assert.Equal(0.85f, FishingContent.Mop.Size);
         Assert.Equal(1.7f, FishingContent.Driller.CycleDuration);
-        Assert.DoesNotContain(fishing.Run.Warnings, w => !w.Contains("not found"));
+        Assert.All(fishing.Run.Warnings, w => Assert.EndsWith(" not found! Getting default values.", w));
     }
 
     [Fact]
@@ -84,8 +84,8 @@ public class FishingDataTests : IDisposable
 
         Assert.Equal((mended, mended), (FishingContent.Mop.Level, FishingContent.Driller.Level));
         Assert.Equal(FishingContent.Mop.Sizes[mended], FishingContent.Mop.Size);
-        Assert.Single(fishing.Run.Warnings, w => w.Contains(FishingContent.MopDataName + ".json") && w.Contains($"the level was {saved}, now {mended}"));
-        Assert.Single(fishing.Run.Warnings, w => w.Contains(FishingContent.DrillerDataName + ".json") && w.Contains($"the level was {saved}, now {mended}"));
+        Assert.Single(fishing.Run.Warnings, w => w.Contains(FishingContent.MopDataName + ".json") && Mentions.Number(w, saved) && Mentions.Number(w, mended));
+        Assert.Single(fishing.Run.Warnings, w => w.Contains(FishingContent.DrillerDataName + ".json") && Mentions.Number(w, saved) && Mentions.Number(w, mended));
     }
 
     [Fact]
@@ -104,6 +104,8 @@ public class FishingDataTests : IDisposable
         Assert.Equal(0.5f, FishingContent.Mop.Size);
         Assert.Equal((0, 0, 1f), (FishingContent.Driller.Level, FishingContent.Driller.Cost, FishingContent.Driller.CycleDuration));
         Assert.Equal([1f], FishingContent.Holes.Sizes);
-        Assert.Equal(3, fishing.Run.Warnings.Count(w => w.Contains("held what the game cannot use")));
+        Assert.Equal(3, fishing.Run.Warnings.Count());
+        Assert.All(new[] { FishingContent.MopDataName, FishingContent.DrillerDataName, FishingContent.HoleDataName },
+            name => Assert.Single(fishing.Run.Warnings, w => w.Contains(name + ".json")));
     }
 }

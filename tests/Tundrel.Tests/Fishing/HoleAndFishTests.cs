@@ -20,7 +20,7 @@ public class HoleAndFishTests : IDisposable
     }
 
     /// <summary>Runs past the first half of the hole's lifetime and the fish's jump: every fish is out and landed.</summary>
-    private void AllOut() => fishing.Run.Steps(100);
+    private void AllOut() => fishing.Run.FixedSteps(100);
 
     [Theory]
     [InlineData(1f, new[] { 11, 16 })]
@@ -42,7 +42,7 @@ public class HoleAndFishTests : IDisposable
                 SceneObject.Destroy(fish.SceneObject);
             }
 
-            fishing.Run.Steps(1);
+            fishing.Run.FixedSteps(1);
         }
 
         Assert.Subset(possible.ToHashSet(), seen);
@@ -72,7 +72,7 @@ public class HoleAndFishTests : IDisposable
         first.OnInteractEnter(null);
         first.OnInteractEnter(null); // a second contact in the same step
         Assert.Equal(1, FishingRun.Count(CurrencyType.FISH_0));
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         Assert.False(first.IsAlive());
         Assert.Equal(fish.Count - 1, FishingRun.AllFish().Count);
     }
@@ -94,7 +94,7 @@ public class HoleAndFishTests : IDisposable
                 SceneObject.Destroy(fish.SceneObject);
             }
 
-            fishing.Run.Steps(1);
+            fishing.Run.FixedSteps(1);
         }
 
         Assert.All(landed, p =>
@@ -125,7 +125,7 @@ public class HoleAndFishTests : IDisposable
             fish.OnInteractEnter(null);
         }
 
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         Assert.Equal(7, plot.FishOnIce);
         Dig(plot, 1f, new Vector3(40f, 0f, 0f));
         AllOut();
@@ -140,7 +140,7 @@ public class HoleAndFishTests : IDisposable
         AllOut();
         var collected = FishingRun.AllFish();
         collected.ForEach(f => f.OnInteractEnter(null));
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         var caught = FishingRun.Count(CurrencyType.FISH_0);
 
         Dig(plot, 1f, new Vector3(20f, 0f, 0f));
@@ -155,7 +155,7 @@ public class HoleAndFishTests : IDisposable
         Assert.InRange(Vector2.Distance(new Vector2(again.Transform.Position.X, again.Transform.Position.Z), new Vector2(20f, 0f)), 0f, 3f + 1e-4f);
         again.OnInteractEnter(null);
         again.OnInteractEnter(null);
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         Assert.Equal(caught + 1, FishingRun.Count(CurrencyType.FISH_0));
         Assert.Equal(FishingRun.AllFish().Count, plot.FishOnIce);
     }

@@ -15,7 +15,7 @@ public class IceLandTests : IDisposable
     {
         var a = FishingRun.Plot();
         var b = FishingRun.Plot();
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
 
         a.OnInteractEnter(null);
         b.OnInteractEnter(null); // overlapping triggers: refused while a is active
@@ -29,7 +29,7 @@ public class IceLandTests : IDisposable
         Assert.Same(b, IceLand.Active);
 
         SceneObject.Destroy(b.SceneObject);
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         Assert.Null(IceLand.Active); // a destroyed plot counts as none
         a.OnInteractStay(null);
         Assert.Same(a, IceLand.Active);
@@ -40,7 +40,7 @@ public class IceLandTests : IDisposable
     {
         var busy = FishingRun.Plot();
         var locked = FishingRun.Plot(unlocked: false);
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         var gold = FishingRun.Count(CurrencyType.GOLD);
 
         foreach (var state in new[] { IceLandState.HOLED, IceLandState.PRE })
@@ -67,7 +67,7 @@ public class IceLandTests : IDisposable
     {
         var land = FishingRun.Plot(checkers: 4);
         var bare = FishingRun.Plot(checkers: 0);
-        fishing.Run.Steps(20); // past the first 0.2 s of the run
+        fishing.Run.FixedSteps(20); // past the first 0.2 s of the run
 
         for (var i = 0; i < 3; i++)
         {
@@ -79,9 +79,9 @@ public class IceLandTests : IDisposable
         land.checkers[3].OnInteractEnter(null);
         Assert.Equal(100f, land.GetCleaningPercent());
         Assert.False(land.IsClean()); // the answer of 0 s ago stands
-        fishing.Run.Steps(9); // 0.18 s
+        fishing.Run.FixedSteps(9); // 0.18 s
         Assert.False(land.IsClean());
-        fishing.Run.Steps(2);
+        fishing.Run.FixedSteps(2);
         Assert.True(land.IsClean());
 
         Assert.Equal(0f, bare.GetCleaningPercent());
@@ -92,7 +92,7 @@ public class IceLandTests : IDisposable
     public void A_reload_logs_at_its_start_and_its_end_and_leaves_the_plot_clear_but_not_clean()
     {
         var land = FishingRun.Plot(checkers: 2);
-        fishing.Run.Steps(20);
+        fishing.Run.FixedSteps(20);
         foreach (var checker in land.checkers)
         {
             checker.OnInteractEnter(null);
@@ -103,9 +103,9 @@ public class IceLandTests : IDisposable
         Assert.Equal(IceLandState.PRE, land.state);
         Assert.Contains("Land will be reload.", fishing.Run.Log.Messages);
 
-        fishing.Run.Steps(145); // 2.9 s
+        fishing.Run.FixedSteps(145); // 2.9 s
         Assert.DoesNotContain("Land is ready.", fishing.Run.Log.Messages);
-        fishing.Run.Steps(10);
+        fishing.Run.FixedSteps(10);
         Assert.Contains("Land is ready.", fishing.Run.Log.Messages);
         Assert.Equal(IceLandState.CLEAR, land.state);
         Assert.All(land.checkers, c => Assert.False(c.IsInteracted));

@@ -9,9 +9,9 @@ internal sealed class KeyWalker
     private const float Near = 0.12f;
     private const int MaxTicks = 3000;
 
-    private readonly HeadlessHost host;
+    private readonly TestRun host;
 
-    public KeyWalker(HeadlessHost host) => this.host = host;
+    public KeyWalker(TestRun host) => this.host = host;
 
     private static Transform Him => Scenes.FindFirst<Fisherman>()!.Transform;
 

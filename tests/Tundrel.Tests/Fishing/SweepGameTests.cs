@@ -19,23 +19,13 @@ public class SweepGameTests : IDisposable
 
     private static Mop HisMop => Him.machine!.Mop!;
 
-    private static void StepUntil(HeadlessHost host, Func<bool> done, int maxTicks, string what)
-    {
-        for (var i = 0; i < maxTicks && !done(); i++)
-        {
-            host.Step(1);
-        }
-
-        Assert.True(done(), what);
-    }
-
     /// <summary>Within a moment, a ring over every point of the plot still to sweep and over no other.</summary>
-    private static void AssertMarks(HeadlessHost host, IceLand plot)
+    private static void AssertMarks(TestRun game, IceLand plot)
     {
         List<Vector3> Rings() => Scenes.FindFirst<SweepMarks>()!.Rings.Where(r => r.Visible).Select(r => r.Transform.Position).ToList();
         List<Vector3> Unswept() => plot.checkers.Where(c => !c.IsInteracted).Select(c => c.Transform.Position).ToList();
         bool Over(Vector3 ring, Vector3 point) => new Vector2(ring.X - point.X, ring.Z - point.Z).Length() < 0.01f;
-        StepUntil(host, () => Rings().Count == Unswept().Count, 30, $"the rings over {plot.Name} settle");
+        game.StepUntil(() => Rings().Count == Unswept().Count, 30, $"the rings over {plot.Name} settle");
         Assert.All(Unswept(), p => Assert.Contains(Rings(), r => Over(r, p)));
     }
 
@@ -46,9 +36,9 @@ public class SweepGameTests : IDisposable
     [InlineData(3)]
     public void A_plain_back_and_forth_over_its_snow_brings_out_the_drill_on_every_plot_of_a_lake(int lake)
     {
-        using var game = new LakeGame(folder.Directory, LakeGame.FirstLevelOf(lake));
-        var host = game.Host;
-        host.PressPlay();
+        using var lakeGame = new LakeGame(folder, LakeGame.FirstLevelOf(lake));
+        var game = lakeGame.Run;
+        game.PressPlay();
         var layout = LakeLayouts.Of(lake);
         var plots = LakeGame.Plots(lake);
         CurrencyManager.Instance!.Add(1_000_000, CurrencyType.GOLD);
@@ -60,9 +50,9 @@ public class SweepGameTests : IDisposable
             }
         }
 
-        host.Step(90); // the last plot won the lake; he walks on all the same
+        game.Step(90); // the last plot won the lake; he walks on all the same
         Him.SetControlable(true);
-        var walker = new KeyWalker(host);
+        var walker = new KeyWalker(game);
         var swept = new HashSet<(int, int)>();
 
         // Plot by plot, over bought ice only: into a neighbour, sweep it, on to its neighbours, back.
@@ -72,8 +62,8 @@ public class SweepGameTests : IDisposable
             var plot = plots[at];
             var centre = plot.Transform.Position;
             walker.WalkTo(centre);
-            StepUntil(host, () => IceLand.Active == plot, 30, $"{plot.Name} of lake {lake} takes him on");
-            AssertMarks(host, plot);
+            game.StepUntil(() => IceLand.Active == plot, 30, $"{plot.Name} of lake {lake} takes him on");
+            AssertMarks(game, plot);
 
             // Lanes a little over a metre apart, from one side of the snow to the other, the outer ones
             // half a metre in from its edges: the mop sweeps a stroke wider than that to his right.
@@ -88,8 +78,8 @@ public class SweepGameTests : IDisposable
                 walker.WalkTo(centre + new Vector3(to, 0f, z));
             }
 
-            StepUntil(host, () => Him.machine!.CurrentState is IceDrillingState, 60, $"the drill comes out on {plot.Name} of lake {lake}: {string.Join("", plot.checkers.Select(c => c.IsInteracted ? "x" : "."))} {Him.machine!.CurrentState} {IceLand.Active?.Name} {Him.Transform.Position}");
-            AssertMarks(host, plot);
+            game.StepUntil(() => Him.machine!.CurrentState is IceDrillingState, 60, $"the drill comes out on {plot.Name} of lake {lake}: {string.Join("", plot.checkers.Select(c => c.IsInteracted ? "x" : "."))} {Him.machine!.CurrentState} {IceLand.Active?.Name} {Him.Transform.Position}");
+            AssertMarks(game, plot);
             foreach (var next in layout.Neighbours(at.Column, at.Row))
             {
                 if (!swept.Contains(next))
@@ -120,11 +110,11 @@ public class SweepGameTests : IDisposable
     [InlineData(4, 1.6f, false)]
     public void A_check_point_counts_as_swept_when_the_mop_s_stroke_comes_over_it_at_any_mop_size(int level, float strokes, bool swept)
     {
-        using var game = new LakeGame(folder.Directory, 1);
-        game.Host.PressPlay();
+        using var game = new LakeGame(folder, 1);
+        game.Run.PressPlay();
         var point = LakeGame.Plots(1)[LakeLayouts.Of(1).Start].checkers[4];
         Assert.Equal(Vector3.Zero, point.Transform.Position); // the middle one
-        var walker = new StickWalker(game.Host);
+        var walker = new StickWalker(game.Run);
         walker.Walk(new Vector3(-2.9f, 0f, -2.9f), new Vector3(-0.3f, 0f, -2.9f)); // the near side, away from it
 
         for (var i = 0; i < level; i++)
@@ -143,7 +133,7 @@ public class SweepGameTests : IDisposable
         walker.WalkTo(new Vector3(-0.3f, 0f, -0.85f - strokes * stroke));
         for (var tick = 0; tick < 120; tick++)
         {
-            game.Host.Step(1);
+            game.Run.Step(1);
             walker.EveryTick();
         }
 
@@ -154,11 +144,11 @@ public class SweepGameTests : IDisposable
     [Fact]
     public void Neither_his_mop_reaching_over_a_plot_for_sale_nor_his_walk_across_it_sweeps_any_of_it()
     {
-        using var game = new LakeGame(folder.Directory, 1);
-        game.Host.PressPlay();
+        using var game = new LakeGame(folder, 1);
+        game.Run.PressPlay();
         var ahead = LakeGame.Plots(1)[(2, 3)];
         var nearest = float.MaxValue;
-        var walker = new StickWalker(game.Host) { EveryTick = () => nearest = MathF.Min(nearest, MopTo(ahead.checkers[1])) };
+        var walker = new StickWalker(game.Run) { EveryTick = () => nearest = MathF.Min(nearest, MopTo(ahead.checkers[1])) };
 
         walker.Walk(new Vector3(0f, 0f, 2.5f), new Vector3(-2.5f, 0f, 2.5f), new Vector3(2.5f, 0f, 2.5f)); // along the far edge of the start plot, the mop over the next one
         Assert.IsType<IceCleaningState>(Him.machine!.CurrentState);

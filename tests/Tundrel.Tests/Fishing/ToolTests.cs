@@ -19,7 +19,7 @@ public class ToolTests : IDisposable
         var canvas = new SceneObject("Canvas");
         canvas.SetActive(false);
         driller.canvas = canvas;
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         var shown = new List<bool>();
         driller.OnActivation.Add(shown.Add);
 
@@ -27,14 +27,14 @@ public class ToolTests : IDisposable
         Assert.True(canvas.ActiveSelf);
         Assert.False(driller.snowFracVFX!.ActiveSelf);
         driller.SetVFX(true);
-        fishing.Run.Steps(2);
+        fishing.Run.FixedSteps(2);
         Assert.InRange(driller.Transform.LocalScale.X, 0.01f, 0.99f);
 
         driller.SetActive(false); // the show jumps to its end first
         Assert.Equal(Vector3.One, driller.Transform.LocalScale);
         Assert.False(canvas.ActiveSelf);
         Assert.False(driller.snowFracVFX.ActiveSelf);
-        fishing.Run.Steps(30);
+        fishing.Run.FixedSteps(30);
         Assert.Equal(Vector3.Zero, driller.Transform.LocalScale);
         Assert.Equal([true, false], shown);
     }
@@ -46,7 +46,7 @@ public class ToolTests : IDisposable
         var mop = fisherman.machine!.Mop!;
         var driller = fisherman.machine.Driller!;
         var mopModels = mop.GetComponent<ToolModelUpdater>()!;
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
 
         FishingContent.Mop.Upgrade();
         mop.OnUpgrade(FishingContent.Mop.Level);

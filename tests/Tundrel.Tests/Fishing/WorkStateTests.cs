@@ -15,14 +15,14 @@ public class WorkStateTests : IDisposable
     {
         fisherman = LakeLevel.BuildFisherman(new SceneObject("Joystick").AddComponent<Joystick>(), Vector3.Zero);
         plot = FishingRun.Plot(checkers: 2);
-        fishing.Run.Steps(20);
+        fishing.Run.FixedSteps(20);
     }
 
     public void Dispose() => fishing.Dispose();
 
     private State? Current => fisherman.machine!.CurrentState;
 
-    private void Step(int steps = 1) => fishing.Run.Steps(steps);
+    private void Step(int steps = 1) => fishing.Run.FixedSteps(steps);
 
     [Fact]
     public void The_states_follow_the_active_plot_and_a_plot_left_clean_is_drilled_on_return()

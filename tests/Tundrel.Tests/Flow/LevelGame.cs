@@ -44,7 +44,7 @@ internal sealed class LevelGame : IDisposable
         Scenes.Loaded.Select(s => s.Name).Where(n => n.StartsWith(LevelManager.LEVEL, StringComparison.Ordinal));
 
     /// <summary>Enough frames for any pending load or unload to finish and be announced.</summary>
-    public void Settle() => Run.Steps(5);
+    public void Settle() => Run.FixedSteps(5);
 
     public void Dispose() => Run.Dispose();
 }

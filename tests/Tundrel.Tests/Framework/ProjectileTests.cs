@@ -65,7 +65,7 @@ public class ProjectileTests
         Assert.Equal(target, points[4]);
         for (var i = 1; i <= 4; i++)
         {
-            run.Steps(stepsPerSample);
+            run.FixedSteps(stepsPerSample);
 
             // The world integrates in fixed steps, which lags the exact parabola by a few centimetres.
             VectorAssert.Near(points[i], body.Transform.Position, 0.2f);

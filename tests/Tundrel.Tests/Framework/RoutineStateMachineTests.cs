@@ -61,7 +61,7 @@ public class RoutineStateMachineTests
         var machine = NewMachine("M");
         StateMachine.OnStateChanged += (sender, state) => machine.Journal.Add($"changed to {(state == machine.First ? "a" : "b")}");
 
-        run.Steps(1);
+        run.FixedSteps(1);
         Assert.Equal(["init", "a.enable", "changed to a", "a#1.step0"], machine.Journal);
         machine.Journal.Clear();
 
@@ -77,11 +77,11 @@ public class RoutineStateMachineTests
     {
         using var run = new TestRun();
         var machine = NewMachine("M");
-        run.Steps(1);
+        run.FixedSteps(1);
         machine.SetState(machine.First!);
         machine.Journal.Clear();
 
-        run.Steps(1);
+        run.FixedSteps(1);
 
         Assert.Equal(["a#1.step1", "a#2.step1"], machine.Journal);
     }
@@ -91,12 +91,12 @@ public class RoutineStateMachineTests
     {
         using var run = new TestRun();
         var machine = NewMachine("M");
-        run.Steps(1);
+        run.FixedSteps(1);
         machine.SetState(new Step(machine, "b"));
         machine.SceneObject.SetActive(false);
         machine.Journal.Clear();
 
-        run.Steps(3);
+        run.FixedSteps(3);
 
         Assert.Empty(machine.Journal);
     }
@@ -110,7 +110,7 @@ public class RoutineStateMachineTests
         var one = NewMachine("One");
         var two = NewMachine("Two");
 
-        run.Steps(1);
+        run.FixedSteps(1);
 
         Assert.Collection(
             seen,

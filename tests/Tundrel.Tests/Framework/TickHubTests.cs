@@ -42,7 +42,7 @@ public class TickHubTests
         var counts = new Counts();
         counts.Subscribe();
 
-        run.Steps(5);
+        run.FixedSteps(5);
 
         Assert.Equal((0, 0, 0, 0), (counts.Start, counts.Update, counts.Fixed, counts.Late));
     }
@@ -56,12 +56,12 @@ public class TickHubTests
         NewHub("A");
         var b = NewHub("B");
 
-        run.Steps(3);
+        run.FixedSteps(3);
 
         Assert.Equal((2, 6, 6, 6), (counts.Start, counts.Update, counts.Fixed, counts.Late));
 
         b.Enabled = false;
-        run.Steps(1);
+        run.FixedSteps(1);
 
         Assert.Equal((2, 7, 7, 7), (counts.Start, counts.Update, counts.Fixed, counts.Late));
     }
@@ -85,7 +85,7 @@ public class TickHubTests
         NewHub("A");
         NewHub("B");
 
-        run.Steps(2);
+        run.FixedSteps(2);
 
         Assert.Equal(["leaver", "stayer", "stayer", "stayer", "stayer"], calls);
     }
@@ -99,7 +99,7 @@ public class TickHubTests
         run.Restart();
         NewHub("A");
 
-        run.Steps(1);
+        run.FixedSteps(1);
 
         Assert.Equal(0, counts.Update);
     }

@@ -17,7 +17,7 @@ public class CameraMovementTests : IDisposable
         camera.Transform.SetPositionAndRotation(Start, MathUtil.Euler(20f, 30f, 15f));
         camera.AddComponent<Camera>();
         movement = camera.AddComponent<CameraMovement>();
-        run.Steps(1);
+        run.FixedSteps(1);
     }
 
     private InputState State => run.Runtime.Input;
@@ -31,7 +31,7 @@ public class CameraMovementTests : IDisposable
         for (var i = 0; i < ticks; i++)
         {
             State.SetPointerPosition(State.PointerPosition + pixels);
-            run.Steps(1);
+            run.FixedSteps(1);
         }
     }
 

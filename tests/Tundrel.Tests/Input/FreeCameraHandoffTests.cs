@@ -15,13 +15,13 @@ public class FreeCameraHandoffTests : IDisposable
 
     private static Camera MainCamera => Camera.Main ?? throw new InvalidOperationException("No main camera.");
     private CameraRig Rig => MainCamera.SceneObject.GetComponent<CameraRig>()!;
-    private InputState State => game.Host.Input;
+    private InputState State => game.Run.Input;
 
     private float FishermanOffCentre()
     {
         var fisherman = Scenes.FindFirst<Fisherman>()!;
         var p = MainCamera.WorldToScreenPoint(fisherman.Transform.Position + new Vector3(0f, Rig.focusHeight, 0f));
-        return Vector2.Distance(game.Host.Runtime.ScreenSize * 0.5f, new Vector2(p.X, p.Y));
+        return Vector2.Distance(game.Run.Runtime.ScreenSize * 0.5f, new Vector2(p.X, p.Y));
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public class FreeCameraHandoffTests : IDisposable
 
         State.SetKey(Key.LeftAlt, true);
         State.AddScroll(4f);
-        game.Host.Step(1);
+        game.Run.Step(1);
         var flown = MainCamera.Transform.Position;
         Assert.False(Rig.Enabled);
         Assert.True(Vector3.Distance(start, flown) > 3f, $"camera at {flown}");
@@ -43,7 +43,7 @@ public class FreeCameraHandoffTests : IDisposable
         for (var i = 0; i < 20; i++)
         {
             State.SetPointerPosition(new Vector2(640f + 8f * i, 360f));
-            game.Host.Step(1);
+            game.Run.Step(1);
         }
 
         Assert.Equal(feet, game.Fisherman.Transform.Position);
@@ -53,13 +53,13 @@ public class FreeCameraHandoffTests : IDisposable
         State.SetPointerButton(0, false);
         State.SetKey(Key.W, false);
         State.SetKey(Key.LeftAlt, false);
-        game.Host.Step(180);
+        game.Run.Step(180);
 
         Assert.True(Rig.Enabled);
         Assert.True(FishermanOffCentre() < 1f, $"{FishermanOffCentre()} px off centre");
         Assert.True(MathUtil.Angle(MathUtil.Euler(Rig.pitch, 0f, 0f), MainCamera.Transform.Rotation) < 0.01f);
         State.SetKey(Key.D, true);
-        game.Host.Step(10);
+        game.Run.Step(10);
         Assert.NotEqual(feet, game.Fisherman.Transform.Position);
         Assert.Empty(game.Log.Errors);
     }
@@ -68,7 +68,7 @@ public class FreeCameraHandoffTests : IDisposable
     public void The_free_camera_is_put_on_the_main_camera_once_however_often_levels_load()
     {
         Scenes.FindFirst<LevelManager>()!.RestartLevel();
-        game.Host.Step(3);
+        game.Run.Step(3);
 
         var handoffs = new List<FreeCameraHandoff>();
         var movements = new List<CameraMovement>();

@@ -19,7 +19,7 @@ public class HoldButtonTests : IDisposable
         button.OnHoldEnter.Add(() => heard.Add("enter"));
         button.OnHoldStay.Add(() => heard.Add("stay"));
         button.OnHoldExit.Add(() => heard.Add("exit"));
-        run.Steps(1);
+        run.FixedSteps(1);
     }
 
     public void Dispose() => run.Dispose();
@@ -34,9 +34,9 @@ public class HoldButtonTests : IDisposable
 
         button.OnPointerDown(null!);
         button.OnPointerDown(null!);
-        run.Steps(2);
+        run.FixedSteps(2);
         button.OnPointerUp(null!);
-        run.Steps(1);
+        run.FixedSteps(1);
 
         Assert.Equal(["enter", "stay", "stay", "exit"], heard);
     }
@@ -45,13 +45,13 @@ public class HoldButtonTests : IDisposable
     public void The_action_s_key_and_gamepad_button_hold_it_and_the_hold_lasts_while_any_of_them_is_down()
     {
         Keys.SetKey(Key.E, true);
-        run.Steps(2);
+        run.FixedSteps(2);
         Keys.SetGamepad(true, Vector2.Zero);
         Keys.SetGamepadButton(GamepadButton.South, true);
         Keys.SetKey(Key.E, false);
-        run.Steps(1);
+        run.FixedSteps(1);
         Keys.SetGamepadButton(GamepadButton.South, false);
-        run.Steps(1);
+        run.FixedSteps(1);
 
         Assert.Equal(["enter", "stay", "stay", "stay", "exit"], heard);
     }
@@ -60,11 +60,11 @@ public class HoldButtonTests : IDisposable
     public void Switching_it_off_while_held_ends_the_hold_once_and_stops_the_frames_of_it()
     {
         button.OnPointerDown(null!);
-        run.Steps(1);
+        run.FixedSteps(1);
         button.SceneObject.SetActive(false);
-        run.Steps(3);
+        run.FixedSteps(3);
         button.SceneObject.SetActive(true);
-        run.Steps(1);
+        run.FixedSteps(1);
 
         Assert.Equal(["enter", "stay", "exit"], heard);
         Assert.False(button.IsPressed);

@@ -52,7 +52,7 @@ public class TouchCommandTests
     {
         run.Runtime.Input.SetPointerPosition(new Vector2(x, y));
         run.Runtime.Input.SetPointerButton(0, down);
-        run.Steps(1);
+        run.FixedSteps(1);
     }
 
     [Fact]

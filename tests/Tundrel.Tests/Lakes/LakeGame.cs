@@ -5,22 +5,24 @@ using VantorLibrary.Managers;
 
 namespace Tundrel.Tests.Lakes;
 
-/// <summary>The shipped game booted headless on one data directory, on the lake a saved level number plays.</summary>
+/// <summary>The shipped game booted headless on the test's folder, on the lake a saved level number plays.</summary>
 internal sealed class LakeGame : IDisposable
 {
-    public LakeGame(string directory, int? level = null)
+    /// <param name="dataDirectory">Another data folder in the test's folder than its own (a copy of it, say).</param>
+    public LakeGame(GameFolder folder, int? level = null, string? dataDirectory = null)
     {
+        var directory = dataDirectory ?? folder.Directory;
         if (level is { } saved)
         {
             Directory.CreateDirectory(directory);
             File.WriteAllText(Path.Combine(directory, "settings.json"), $"{{\"{LevelManager.LEVEL_PREFS}\": {saved}}}");
         }
 
-        Host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
-        Host.Step(10);
+        Run = new TestRun(folder, GameContent.Boot, new RuntimeOptions { DataDirectory = directory });
+        Run.Step(10);
     }
 
-    public HeadlessHost Host { get; }
+    public TestRun Run { get; }
 
     public static string SceneOf(int lake) => LevelManager.LEVEL + lake;
 
@@ -49,5 +51,5 @@ internal sealed class LakeGame : IDisposable
         return plot.brain!.isUnlocked;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => Run.Dispose();
 }

@@ -24,7 +24,7 @@ public class LakesGameTests : IDisposable
     [InlineData(3)]
     public void A_lake_loads_on_its_start_plot_each_plot_yields_its_own_fish_and_every_plot_can_be_bought_in_turn(int lake)
     {
-        using var game = new LakeGame(folder.Directory, LakeGame.FirstLevelOf(lake));
+        using var game = new LakeGame(folder, LakeGame.FirstLevelOf(lake));
         var layout = LakeLayouts.Of(lake);
         Assert.Equal([PersistentScene.Name, LakeGame.SceneOf(lake)], Scenes.Loaded.Select(s => s.Name));
         var plots = LakeGame.Plots(lake);
@@ -78,7 +78,7 @@ public class LakesGameTests : IDisposable
     [InlineData(11, 3, "Glacier Basin")]
     public void The_title_names_the_lake_that_plays_and_the_saved_level_s_own_number(int? saved, int lake, string name)
     {
-        using var game = new LakeGame(folder.Directory, saved);
+        using var game = new LakeGame(folder, saved);
 
         Assert.Equal([PersistentScene.Name, LakeGame.SceneOf(lake)], Scenes.Loaded.Select(s => s.Name));
         var titles = Scenes.Loaded.SelectMany(s => s.Roots).SelectMany(r => r.GetComponentsInChildren<LakeTitleText>(includeInactive: true)).ToList();
@@ -93,12 +93,12 @@ public class LakesGameTests : IDisposable
     [InlineData(3)]
     public void An_employee_hired_on_another_lake_sweeps_and_digs_its_plot(int lake)
     {
-        using var game = new LakeGame(folder.Directory, LakeGame.FirstLevelOf(lake));
+        using var game = new LakeGame(folder, LakeGame.FirstLevelOf(lake));
         var (column, row) = LakeLayouts.Of(lake).EmployeeSlots[0];
         var plot = LakeGame.Plots(lake)[(column, row)];
         Purse.Add(100_000, CurrencyType.GOLD);
         Assert.True(LakeGame.Buy(plot));
-        game.Host.Step(90);
+        game.Run.Step(90);
         var shop = Scenes.GetByName(LakeGame.SceneOf(lake))!.Roots.Single(o => o.Name == EmployeeStand.Name).GetComponent<EmployeeShop>()!;
 
         shop.slots[0].Cell.Click();
@@ -106,13 +106,13 @@ public class LakesGameTests : IDisposable
         Assert.True(shop.slots[0].Employee.IsActive);
         for (var i = 0; i < 60 * 60 && plot.state != IceLandState.HOLED; i++)
         {
-            game.Host.Step(1);
+            game.Run.Step(1);
         }
 
         Assert.Equal(IceLandState.HOLED, plot.state);
 
         // Its fish land on its own plot, however small the plots of the lake.
-        game.Host.Step((int)((FishingContent.Holes.lifetime * 0.5f + 1f) * 60));
+        game.Run.Step((int)((FishingContent.Holes.lifetime * 0.5f + 1f) * 60));
         var square = new PlotSquare(plot.Transform.Position, LakeLayouts.Of(lake).TileSize / 2f);
         var fish = Scenes.GetByName(LakeGame.SceneOf(lake))!.Roots.Select(o => o.GetComponent<Fish>()).OfType<Fish>().ToList();
         Assert.NotEmpty(fish);
@@ -125,7 +125,7 @@ public class LakesGameTests : IDisposable
     {
         int gold;
         Dictionary<string, byte[]> firstLake;
-        using (var game = new LakeGame(folder.Directory))
+        using (var game = new LakeGame(folder))
         {
             var levels = Scenes.FindFirst<LevelManager>()!;
             Purse.Add(500, CurrencyType.GOLD);
@@ -137,7 +137,7 @@ public class LakesGameTests : IDisposable
             gold = Purse.GetCount(CurrencyType.GOLD);
 
             levels.NextLevel();
-            game.Host.Step(10);
+            game.Run.Step(10);
 
             Assert.Equal([PersistentScene.Name, "Level 2"], Scenes.Loaded.Select(s => s.Name));
             Assert.Equal((gold, 7), (Purse.GetCount(CurrencyType.GOLD), Purse.GetCount(CurrencyType.FISH_2)));
@@ -151,7 +151,7 @@ public class LakesGameTests : IDisposable
 
             Assert.True(LakeGame.Buy(secondLake[(2, 1)]));
             gold = Purse.GetCount(CurrencyType.GOLD);
-            game.Host.Quit();
+            game.Run.Quit();
         }
 
         foreach (var (name, bytes) in firstLake)
@@ -163,7 +163,7 @@ public class LakesGameTests : IDisposable
         Assert.Contains("\"isUnlocked\":false", File.ReadAllText(SavedFile(PlotBrains.NameOf(1, 2, 1))));
         Assert.Contains("\"isUnlocked\":true", File.ReadAllText(SavedFile(PlotBrains.NameOf(2, 2, 1))));
 
-        using (new LakeGame(folder.Directory))
+        using (new LakeGame(folder))
         {
             Assert.Equal(2, LevelManager.Level);
             Assert.Equal([PersistentScene.Name, "Level 2"], Scenes.Loaded.Select(s => s.Name));

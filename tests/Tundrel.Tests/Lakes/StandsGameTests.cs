@@ -24,9 +24,9 @@ public class StandsGameTests : IDisposable
     [InlineData(3)]
     public void On_a_stand_s_planks_or_with_its_sign_over_his_boots_he_is_at_the_stand(int lake)
     {
-        using var game = new LakeGame(folder.Directory, LakeGame.FirstLevelOf(lake));
-        game.Host.PressPlay();
-        game.Host.Step(60);
+        using var game = new LakeGame(folder, LakeGame.FirstLevelOf(lake));
+        game.Run.PressPlay();
+        game.Run.Step(60);
         var him = Scenes.FindFirst<Fisherman>()!;
         var reached = new List<IInteractable<Fisherman>>();
         foreach (var relay in him.SceneObject.GetComponentsInChildren<FishermanInteractStay>().Where(r => r.compareTag == GameTags.SHOP))
@@ -47,7 +47,7 @@ public class StandsGameTests : IDisposable
             {
                 him.Transform.Position = shop.Transform.TransformPoint(local);
                 reached.Clear();
-                game.Host.Step(4); // the contact begins, then stays
+                game.Run.Step(4); // the contact begins, then stays
                 return reached.Contains(shop);
             }
 

@@ -22,7 +22,7 @@ public class CameraRigTests : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
-    private Vector2 ScreenCentre => game.Host.Runtime.ScreenSize * 0.5f;
+    private Vector2 ScreenCentre => game.Run.Runtime.ScreenSize * 0.5f;
 
     [Fact]
     public void The_main_camera_is_the_rig_looking_along_z_and_down()
@@ -44,14 +44,14 @@ public class CameraRigTests : IDisposable
     public void The_camera_trails_him_on_screen_the_way_the_stick_points_then_centres_him(float x, float y)
     {
         game.Fisherman.joystick!.Input = new Vector2(x, y);
-        game.Host.Step(30);
+        game.Run.Step(30);
 
         // Joystick up is up the screen, and screen y grows downwards.
         var offset = FishermanOnScreen() - ScreenCentre;
         Assert.True(offset.X * x > 5f || offset.Y * -y > 5f, $"offset {offset} for stick ({x}, {y})");
 
         game.Fisherman.joystick.Input = Vector2.Zero;
-        game.Host.Step(180);
+        game.Run.Step(180);
 
         Assert.True(Vector2.Distance(ScreenCentre, FishermanOnScreen()) < 1f, $"at {FishermanOnScreen()}");
         Assert.Empty(game.Log.Errors);
@@ -61,10 +61,10 @@ public class CameraRigTests : IDisposable
     public void A_restarted_level_gives_the_rig_the_new_fisherman_at_once()
     {
         game.Fisherman.joystick!.Input = new Vector2(1f, 1f);
-        game.Host.Step(60);
+        game.Run.Step(60);
 
         Scenes.FindFirst<LevelManager>()!.RestartLevel();
-        game.Host.Step(3);
+        game.Run.Step(3);
 
         var fresh = Scenes.FindFirst<Fisherman>()!;
         Assert.NotSame(game.Fisherman, fresh);
@@ -80,9 +80,9 @@ public class CameraRigTests : IDisposable
         Rig.Enabled = false;
         var parked = MainCamera.Transform.Position;
         game.Fisherman.joystick!.Input = new Vector2(0f, 1f);
-        game.Host.Step(30);
+        game.Run.Step(30);
         Scenes.FindFirst<LevelManager>()!.RestartLevel();
-        game.Host.Step(3);
+        game.Run.Step(3);
 
         Assert.Equal(parked, MainCamera.Transform.Position);
         Assert.Same(game.Fisherman, Rig.target);

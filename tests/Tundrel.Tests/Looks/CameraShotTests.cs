@@ -19,7 +19,7 @@ public class CameraShotTests : IDisposable
     private float OffCentre()
     {
         var p = MainCamera.WorldToScreenPoint(game.Fisherman.Transform.Position + new Vector3(0f, Rig.focusHeight, 0f));
-        return Vector2.Distance(game.Host.Runtime.ScreenSize * 0.5f, new Vector2(p.X, p.Y));
+        return Vector2.Distance(game.Run.Runtime.ScreenSize * 0.5f, new Vector2(p.X, p.Y));
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public class CameraShotTests : IDisposable
         CameraDirector.play!(CameraShots.CELEBRATE);
         for (var tick = 0; tick < 300; tick++)
         {
-            game.Host.Step(1);
+            game.Run.Step(1);
             Assert.True(OffCentre() < 0.5f, $"{OffCentre()} px off centre at tick {tick}");
         }
 
@@ -45,7 +45,7 @@ public class CameraShotTests : IDisposable
         // Asking for the shot on screen carries on with it.
         var time = MainCamera.SceneObject.GetComponent<AnimationController>()!.NormalizedTime();
         CameraDirector.play!(CameraShots.CELEBRATE);
-        game.Host.Step(1);
+        game.Run.Step(1);
         Assert.True(MainCamera.SceneObject.GetComponent<AnimationController>()!.NormalizedTime() > time);
     }
 }

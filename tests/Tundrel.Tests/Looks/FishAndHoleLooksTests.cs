@@ -10,7 +10,7 @@ public sealed class FishAndHoleLooksTests : IDisposable
 {
     private const float PlotIce = 0.1f;
 
-    private readonly TestRun run = new();
+    private readonly TestRun run = new() { Viewer = true };
 
     public void Dispose() => run.Dispose();
 
@@ -42,7 +42,7 @@ public sealed class FishAndHoleLooksTests : IDisposable
     public void A_fish_lies_on_the_ice_and_its_splash_flaps_it_without_dipping_under(CurrencyType kind)
     {
         var fish = Fish(kind, out var animator);
-        run.Steps(2);
+        run.FixedSteps(2);
         Assert.Equal(FishLooks.REST, animator.CurrentState());
         var (min, max) = Bounds(fish);
         Assert.InRange(max.Z - min.Z, 0.5f, 0.75f); // head to tail, along the object's +Z
@@ -53,7 +53,7 @@ public sealed class FishAndHoleLooksTests : IDisposable
         var angles = new List<float>();
         for (var i = 0; i < 40; i++)
         {
-            run.Steps(1);
+            run.FixedSteps(1);
             angles.Add(MathUtil.Angle(Quaternion.Identity, tail.LocalRotation));
             Assert.True(Bounds(fish).Min.Y > PlotIce - 0.02f, $"{kind} dipped to {Bounds(fish).Min.Y}");
         }
@@ -85,7 +85,7 @@ public sealed class FishAndHoleLooksTests : IDisposable
         hole.Transform.Position = new Vector3(3f, 0f, -2f);
         HoleLook.Attach(hole);
         hole.Transform.LocalScale = new Vector3(scale);
-        run.Steps(1);
+        run.FixedSteps(1);
 
         var (min, max) = Bounds(hole);
         Assert.InRange((max.X - min.X) * 0.5f, 0.95f * scale, 1.1f * scale);

@@ -8,7 +8,7 @@ namespace Tundrel.Tests.Looks;
 
 public class FishermanLookTests : IDisposable
 {
-    private readonly TestRun run = new();
+    private readonly TestRun run = new() { Viewer = true };
     private readonly Fisherman fisherman;
     private readonly Joystick joystick;
 
@@ -48,7 +48,7 @@ public class FishermanLookTests : IDisposable
         var widest = 0f;
         for (var i = 0; i < ticks; i++)
         {
-            run.Steps(1);
+            run.FixedSteps(1);
             widest = MathF.Max(widest, MathUtil.Angle(Quaternion.Identity, Part(part).LocalRotation));
         }
 
@@ -62,7 +62,7 @@ public class FishermanLookTests : IDisposable
     public void His_legs_swing_with_his_speed(float tilt, float least, float most)
     {
         joystick.Input = new Vector2(0f, tilt);
-        run.Steps(40); // the speed settles
+        run.FixedSteps(40); // the speed settles
 
         var swing = WidestSwing("Leg L", 60);
 
@@ -82,7 +82,7 @@ public class FishermanLookTests : IDisposable
 
         for (var i = 0; i < 200; i++)
         {
-            run.Steps(1);
+            run.FixedSteps(1);
             var feet = fisherman.Transform.Position;
             foreach (var (part, rest) in rests)
             {
@@ -105,13 +105,13 @@ public class FishermanLookTests : IDisposable
     [Fact]
     public void A_fade_blends_two_poses_without_overshooting_either()
     {
-        run.Steps(20);
+        run.FixedSteps(20);
         var standing = Part("Hips").LocalRotation;
 
         fisherman.Play(FishermanAnimations.DRILLING);
-        run.Steps(1);
+        run.FixedSteps(1);
         var fading = MathUtil.Angle(standing, Part("Hips").LocalRotation);
-        run.Steps(30);
+        run.FixedSteps(30);
         var leaning = MathUtil.Angle(standing, Part("Hips").LocalRotation);
 
         Assert.True(fading > 1f && fading < leaning * 0.8f, $"fading {fading}, leaning {leaning}");

@@ -20,14 +20,14 @@ public class LakeEdgeTests : IDisposable
 
     private void Hold(Vector2 stick, int ticks, Action? everyTick = null)
     {
-        game.Host.Input.SetGamepad(true, stick);
+        game.Run.Input.SetGamepad(true, stick);
         for (var i = 0; i < ticks; i++)
         {
-            game.Host.Step(1);
+            game.Run.Step(1);
             everyTick?.Invoke();
         }
 
-        game.Host.Input.SetGamepad(true, Vector2.Zero);
+        game.Run.Input.SetGamepad(true, Vector2.Zero);
     }
 
     // Straight up the screen he would meet the hut, not the shore.
@@ -98,7 +98,7 @@ public class LakeEdgeTests : IDisposable
         var heading = Vector3.Normalize(new Vector3(x, 0f, z));
         var across = Vector3.Cross(heading, Vector3.UnitY);
         game.Fisherman.Transform.Position = post - heading * 2.5f + across * aside;
-        game.Host.Step(2);
+        game.Run.Step(2);
 
         // Unhindered he would be some 2 m past it within a second.
         Hold(new Vector2(x, z) / new Vector2(x, z).Length(), 60, () =>
@@ -111,7 +111,7 @@ public class LakeEdgeTests : IDisposable
     private void AssertTheViewShowsGround()
     {
         var camera = Camera.Main!;
-        var size = game.Host.Runtime.ScreenSize;
+        var size = game.Run.Runtime.ScreenSize;
         foreach (var corner in (ReadOnlySpan<Vector2>)[Vector2.Zero, new(size.X, 0f), size, new(0f, size.Y)])
         {
             var ray = camera.ScreenPointToRay(corner);

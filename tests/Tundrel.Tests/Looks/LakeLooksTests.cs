@@ -23,7 +23,7 @@ public class LakeLooksTests
         var lake = new LakeLevel(level);
         Scenes.Register(lake.SceneName, lake.Build);
         Scenes.Load(lake.SceneName);
-        run.Steps(1);
+        run.FixedSteps(1);
 
         var renderers = Scenes.GetByName(lake.SceneName)!.Roots
             .SelectMany(r => r.GetComponentsInChildren<MeshRenderer>()).ToList();

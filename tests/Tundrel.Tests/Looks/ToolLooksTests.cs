@@ -13,7 +13,7 @@ public sealed class ToolLooksTests : IDisposable
     /// <summary>A mitten's radius: a hand is on a bar when the bar passes within it.</summary>
     private const float Grip = 0.1f;
 
-    private readonly TestRun run = new();
+    private readonly TestRun run = new() { Viewer = true };
     private readonly Fisherman fisherman;
     private readonly SceneObject mop = new("Mop");
     private readonly SceneObject drill = new("Drill");
@@ -63,11 +63,11 @@ public sealed class ToolLooksTests : IDisposable
         var models = state == FishermanAnimations.CLEANING ? mops : drillLook.Models;
         var bar = state == FishermanAnimations.CLEANING ? "Handle" : "Handlebar";
         fisherman.Play(state);
-        run.Steps(20); // the fade into the pose is over
+        run.FixedSteps(20); // the fade into the pose is over
 
         for (var step = 0; step < 60; step++)
         {
-            run.Steps(1);
+            run.FixedSteps(1);
             foreach (var model in models)
             {
                 var part = model.FindChild(bar)!.Transform;
@@ -84,11 +84,11 @@ public sealed class ToolLooksTests : IDisposable
     public void The_mop_head_sweeps_on_the_ice_in_front_of_him_and_the_drill_tip_stands_on_it_below_his_hands()
     {
         fisherman.Play(FishermanAnimations.CLEANING);
-        run.Steps(20);
+        run.FixedSteps(20);
         var heads = new List<Vector3>();
         for (var i = 0; i < 40; i++)
         {
-            run.Steps(1);
+            run.FixedSteps(1);
             heads.Add(fisherman.Transform.InverseTransformPoint(mops[0].FindChild("Bristles")!.Transform.Position));
         }
 
@@ -126,7 +126,7 @@ public sealed class ToolLooksTests : IDisposable
         var seen = new HashSet<Vector3>();
         for (var i = 0; i < 30; i++)
         {
-            run.Steps(1);
+            run.FixedSteps(1);
             seen.Add(puff.LocalPosition);
             Assert.True(puff.LocalPosition.Length() < 1f, $"puff flew to {puff.LocalPosition}");
             Assert.True(puff.LocalPosition.Y > 0.1f, "puff under the ice");

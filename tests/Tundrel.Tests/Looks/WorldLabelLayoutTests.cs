@@ -67,20 +67,20 @@ public class WorldLabelLayoutTests : IDisposable
     [InlineData(3)]
     public void On_the_title_and_as_play_starts_no_label_over_the_lake_hides_another_or_the_fisherman(int lake)
     {
-        using var game = new LakeGame(folder.Directory, LakeGame.FirstLevelOf(lake));
-        game.Host.Step(Settle);
+        using var game = new LakeGame(folder, LakeGame.FirstLevelOf(lake));
+        game.Run.Step(Settle);
         AssertApart(lake, "title");
 
-        game.Host.PressPlay();
-        game.Host.Step(Settle);
+        game.Run.PressPlay();
+        game.Run.Step(Settle);
         AssertApart(lake, "start of play");
     }
 
     [Fact]
     public void With_every_plot_of_the_first_lake_for_sale_wherever_he_stands_the_labels_keep_apart_and_his_plot_s_price_shows()
     {
-        using var game = new LakeGame(folder.Directory, 1);
-        game.Host.PressPlay();
+        using var game = new LakeGame(folder, 1);
+        game.Run.PressPlay();
         var plots = LakeGame.Plots(1);
         foreach (var plot in plots.Values)
         {
@@ -95,7 +95,7 @@ public class WorldLabelLayoutTests : IDisposable
             foreach (var spot in new[] { Vector3.Zero, new Vector3(0.6f * side, 0f, 0.4f) })
             {
                 him.Transform.Position = plot.PadCentre + spot;
-                game.Host.Step(120);
+                game.Run.Step(120);
                 var view = $"at {spot} on the pad of {plot.Name}";
                 Assert.True(Labels(1).Any(l => l.Name == $"Price {column}_{row}"), $"the price beside him {view}");
                 AssertApart(1, view, all: false);

@@ -14,17 +14,17 @@ namespace Tundrel.Tests.Menu;
 public class PauseMenuGameTests : IDisposable
 {
     private readonly GameFolder folder = new();
-    private readonly HeadlessHost host;
+    private readonly TestRun game;
 
     public PauseMenuGameTests()
     {
-        host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory, Seed = 1 }, GameContent.Boot);
-        host.Step(10);
+        game = new TestRun(folder, GameContent.Boot);
+        game.Step(10);
     }
 
     public void Dispose()
     {
-        host.Dispose();
+        game.Dispose();
         folder.Dispose();
     }
 
@@ -38,32 +38,26 @@ public class PauseMenuGameTests : IDisposable
 
     private string Saved(string file) => File.ReadAllText(Path.Combine(folder.Directory, file));
 
-    private void Tap(Key key)
-    {
-        host.Input.SetKey(key, true);
-        host.Step(1);
-        host.Input.SetKey(key, false);
-        host.Step(1);
-    }
+    private void Tap(Key key) => game.Tap(key);
 
     private void Pad(GamepadButton button)
     {
-        host.Input.SetGamepad(true, Vector2.Zero);
-        host.Input.SetGamepadButton(button, true);
-        host.Step(1);
-        host.Input.SetGamepadButton(button, false);
-        host.Step(1);
+        game.Input.SetGamepad(true, Vector2.Zero);
+        game.Input.SetGamepadButton(button, true);
+        game.Step(1);
+        game.Input.SetGamepadButton(button, false);
+        game.Step(1);
     }
 
     private static Component PauseButton => Scenes.FindFirst<PauseMenu>()!.SceneObject.Transform.Parent!.SceneObject.FindChild(PauseMenuCanvas.PauseButtonName)!.GetComponent<UIButton>()!;
 
     private void Click(Component line)
     {
-        host.Input.SetPointerPosition(line.GetComponent<UIRect>()!.ScreenRect.Center);
-        host.Input.SetPointerButton(0, true);
-        host.Step(1);
-        host.Input.SetPointerButton(0, false);
-        host.Step(1);
+        game.Input.SetPointerPosition(line.GetComponent<UIRect>()!.ScreenRect.Center);
+        game.Input.SetPointerButton(0, true);
+        game.Step(1);
+        game.Input.SetPointerButton(0, false);
+        game.Step(1);
     }
 
     /// <summary>Moves the focus down to the line with <paramref name="caption"/> with the arrow keys.</summary>
@@ -121,7 +115,7 @@ public class PauseMenuGameTests : IDisposable
     [MemberData(nameof(OpenAndClose))]
     public void The_menu_opens_over_the_lake_saving_and_pausing_play_and_play_goes_on_once_it_closes(string open, string close)
     {
-        host.PressPlay();
+        game.PressPlay();
         CurrencyManager.Instance!.Add(7, CurrencyType.GOLD);
         var gold = Gold;
 
@@ -132,9 +126,9 @@ public class PauseMenuGameTests : IDisposable
         Assert.Contains($"\"count\":{gold}", Saved("SO_Data/CurrencyData.json"));
         var at = Fisherman.Transform.Position;
         var time = Clock.Time;
-        host.Input.SetKey(Key.W, true);
-        host.Step(30);
-        host.Input.SetKey(Key.W, false);
+        game.Input.SetKey(Key.W, true);
+        game.Step(30);
+        game.Input.SetKey(Key.W, false);
         Assert.Equal((at, time), (Fisherman.Transform.Position, Clock.Time));
         FocusOn(PauseMenuCanvas.Resume); // W moved the focus up the menu meanwhile
 
@@ -143,9 +137,9 @@ public class PauseMenuGameTests : IDisposable
         Assert.False(Menu.IsOpen);
         Assert.IsType<GameplayUIScreen>(GameView.OpenScreen);
         Assert.Equal(1f, Clock.TimeScale);
-        host.Input.SetKey(Key.W, true);
-        host.Step(30);
-        host.Input.SetKey(Key.W, false);
+        game.Input.SetKey(Key.W, true);
+        game.Step(30);
+        game.Input.SetKey(Key.W, false);
         Assert.NotEqual(at, Fisherman.Transform.Position);
     }
 
@@ -179,13 +173,13 @@ public class PauseMenuGameTests : IDisposable
         Tap(Key.Right);
         FocusOn("Effects");
         var track = ((MenuSlider)Line("Effects")).track!.ScreenRect;
-        host.Input.SetPointerPosition(new Vector2(track.X + track.Width * 0.3f, track.Center.Y));
-        host.Input.SetPointerButton(0, true);
-        host.Step(1);
-        host.Input.SetPointerPosition(new Vector2(track.X + track.Width * 0.5f, track.Center.Y)); // dragged on
-        host.Step(1);
-        host.Input.SetPointerButton(0, false);
-        host.Step(1);
+        game.Input.SetPointerPosition(new Vector2(track.X + track.Width * 0.3f, track.Center.Y));
+        game.Input.SetPointerButton(0, true);
+        game.Step(1);
+        game.Input.SetPointerPosition(new Vector2(track.X + track.Width * 0.5f, track.Center.Y)); // dragged on
+        game.Step(1);
+        game.Input.SetPointerButton(0, false);
+        game.Step(1);
 
         Assert.Equal((90, 65, 50), (volumes.Master, volumes.Music, volumes.Effects));
         Assert.Equal((90, 65, 50), (Settings.GetInt(AudioVolumes.MASTER_PREFS), Settings.GetInt(AudioVolumes.MUSIC_PREFS), Settings.GetInt(AudioVolumes.EFFECTS_PREFS)));
@@ -193,7 +187,7 @@ public class PauseMenuGameTests : IDisposable
 
         FocusOn("Mute");
         Tap(Key.Enter);
-        host.Step((int)(AudioVolumes.MUTE_FADE_SECONDS * 60) + 2); // the sound fades out
+        game.Step((int)(AudioVolumes.MUTE_FADE_SECONDS * 60) + 2); // the sound fades out
         Assert.Equal((true, 1, 0f), (volumes.Muted, Settings.GetInt(AudioVolumes.MUTED_PREFS), mixer.EffectsGain));
         Tap(Key.M); // the mute key, with the menu up, shows on its line
         Assert.Equal("Off", ((MenuToggle)Line("Mute")).state!.Text);
@@ -203,19 +197,19 @@ public class PauseMenuGameTests : IDisposable
         Click(Line(PauseMenuCanvas.RenderQualityCaption));
         Assert.Equal((0, "Low"), (Settings.GetInt(RenderQualitySetting.Key, -1), ((MenuToggle)Line(PauseMenuCanvas.RenderQualityCaption)).state!.Text));
         FocusOn("Fullscreen");
-        host.Input.SetKey(Key.Enter, true);
-        host.Step(1);
-        Assert.True(host.Runtime.FullscreenToggleRequested);
-        host.Input.SetKey(Key.Enter, false);
+        game.Input.SetKey(Key.Enter, true);
+        game.Step(1);
+        Assert.True(game.Runtime.FullscreenToggleRequested);
+        game.Input.SetKey(Key.Enter, false);
 
-        host.Quit();
+        game.Quit();
         Assert.Contains($"\"{VideoSettings.VSYNC_PREFS}\":0", Saved(Settings.FileName));
     }
 
     [Fact]
     public void Reset_asks_twice_then_starts_over_on_level_one_with_the_settings_kept_and_the_old_game_in_a_backup()
     {
-        host.PressPlay();
+        game.PressPlay();
         Settings.SetInt(AudioVolumes.MUSIC_PREFS, 35);
         Settings.SetInt(LevelManager.LEVEL_PREFS, 2);
         CurrencyManager.Instance!.Add(5000, CurrencyType.GOLD);
@@ -234,10 +228,10 @@ public class PauseMenuGameTests : IDisposable
         Assert.Equal("Keep playing", Menu.Page!.Focused!.Caption);
         Tap(Key.Down);
         Assert.Equal(PauseMenuCanvas.StartOver, Menu.Page!.Focused!.Caption);
-        host.Input.SetKey(Key.Enter, true);
-        host.Step(1); // the old run ends, a new one starts
-        host.Input.SetKey(Key.Enter, false);
-        host.Step(10);
+        game.Input.SetKey(Key.Enter, true);
+        game.Step(1); // the old run ends, a new one starts
+        game.Input.SetKey(Key.Enter, false);
+        game.Step(10);
 
         Assert.Equal(1, LevelManager.Level);
         Assert.Equal(EconomyTuning.StartingGold, Gold);
@@ -248,10 +242,13 @@ public class PauseMenuGameTests : IDisposable
         Assert.Contains($"\"count\":{gold}", File.ReadAllText(Path.Combine(backup, "CurrencyData.json")));
         Assert.Contains($"\"{LevelManager.LEVEL_PREFS}\":2", File.ReadAllText(Path.Combine(backup, Settings.FileName)));
         Assert.True(File.Exists(Path.Combine(backup, SaveBook.TimeFileName)));
-        Assert.Contains(folder.Log.Messages, m => m.StartsWith("New game", StringComparison.Ordinal));
+        // The reset names where the old game is kept; each start of a new game, where its saves go.
+        var notices = folder.Log.Entries.Where(e => e.Level == LogLevel.Notice).Select(e => e.Message).ToList();
+        Assert.Single(notices, m => m.Contains(backup));
+        Assert.Equal(2, notices.Count(m => m.Contains(folder.Directory) && !m.Contains(backup)));
 
-        host.Step(60); // the fresh game saves on its own, beside the backup
-        host.Quit();
+        game.Step(60); // the fresh game saves on its own, beside the backup
+        game.Quit();
         Assert.DoesNotContain($"\"count\":{gold}", Saved("SO_Data/CurrencyData.json"));
         Assert.Contains($"\"count\":{gold}", File.ReadAllText(Path.Combine(backup, "CurrencyData.json")));
     }
@@ -261,9 +258,9 @@ public class PauseMenuGameTests : IDisposable
     {
         void Press(InputAction action)
         {
-            host.Input.Actions.Press(action);
-            host.Step(1);
-            host.Step(1);
+            game.Input.Actions.Press(action);
+            game.Step(1);
+            game.Step(1);
         }
 
         Press(GameActions.Confirm);
@@ -271,16 +268,16 @@ public class PauseMenuGameTests : IDisposable
 
         var shop = Scenes.FindFirst<ToolShop>()!;
         shop.OnInteractEnter(null);
-        host.Step(30);
+        game.Step(30);
         CurrencyManager.Instance!.Add(10_000, CurrencyType.GOLD);
         Press(GameActions.Menu);
         Assert.True(Menu.IsOpen);
         Press(GameActions.ShopCell1); // the shop's key rests under the menu
         Assert.Equal(0, FishingContent.Driller.Level);
 
-        host.Input.Actions.Push(GameActions.Move, new Vector2(0f, -1f));
-        host.Step(1);
-        host.Step(1);
+        game.Input.Actions.Push(GameActions.Move, new Vector2(0f, -1f));
+        game.Step(1);
+        game.Step(1);
         Assert.Equal("Master volume", Menu.Page!.Focused!.Caption);
         Press(GameActions.Back);
         Assert.False(Menu.IsOpen);
@@ -292,7 +289,7 @@ public class PauseMenuGameTests : IDisposable
     [Fact]
     public void The_bot_keeps_its_hands_off_the_menu_the_player_opened()
     {
-        using var bot = new HeadlessHost(new RuntimeOptions { DataDirectory = Path.Combine(folder.Directory, "bot"), Seed = 1 }, VantorGames.Tundrel.Bot.LakeBot.Boot);
+        using var bot = new TestRun(folder, VantorGames.Tundrel.Bot.LakeBot.Boot, new RuntimeOptions { DataDirectory = Path.Combine(folder.Directory, "bot") });
         bot.Step(120);
         Assert.IsType<GameplayUIScreen>(GameView.OpenScreen);
         bot.Input.SetKey(Key.Escape, true);

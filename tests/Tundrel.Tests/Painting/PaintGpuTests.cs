@@ -9,7 +9,7 @@ namespace Tundrel.Tests.Painting;
 
 /// <summary>Strokes drawn for real under software GL and read back texel by texel.</summary>
 [Collection(PaintGpuCollection.Name)]
-public sealed class PaintGpuTests(PaintGpuFixture gpu)
+public sealed class PaintGpuTests(GpuWindow gpu)
 {
     private const int Size = Paintable.TEXTURE_SIZE;
     private const float Level = 1f / 255f;
@@ -20,7 +20,7 @@ public sealed class PaintGpuTests(PaintGpuFixture gpu)
         var run = new TestRun();
         run.Runtime.GraphicsDevice = gpu.Device;
         scene = new PaintScene(FieldAt);
-        run.Steps(1);
+        run.FixedSteps(1);
         return run;
     }
 
@@ -113,7 +113,7 @@ public sealed class PaintGpuTests(PaintGpuFixture gpu)
         using var run = Start(out var scene);
         var single = PaintScene.AddField("Alpha only", FieldAt);
         single.alphaOnly = true;
-        run.Steps(1);
+        run.FixedSteps(1);
         (Vector3 At, float Radius, float Hardness, float Strength, Color? Color)[] strokes =
         [
             (new(0.3f, 0f, -0.2f), 1.2f, 0.5f, 0.8f, Color.White),
@@ -148,7 +148,7 @@ public sealed class PaintGpuTests(PaintGpuFixture gpu)
             [new(0.25f, 0.25f), new(0.25f, 0.75f), new(0.75f, 0.75f), new(0.75f, 0.25f)],
             [0, 1, 2, 0, 2, 3]);
         island.extendsIslandOffset = 2f;
-        run.Steps(1);
+        run.FixedSteps(1);
 
         scene.Manager.paint(island, FieldAt, 5f, 1f, 1f, Color.White);
 
@@ -175,7 +175,7 @@ public sealed class PaintGpuTests(PaintGpuFixture gpu)
         var manager = new PaintScene(name: "Manager").Manager;
         var plot = new SceneObject("Plot");
         var field = new SnowField(layout.TileSize).Build(plot.Transform);
-        run.Steps(1);
+        run.FixedSteps(1);
         const int frames = 30; // one second of strokes at a slow frame rate
 
         for (var i = 0; i < frames; i++)
@@ -217,7 +217,7 @@ public sealed class PaintGpuTests(PaintGpuFixture gpu)
         eye.Transform.Position = new Vector3(0f, 12f, 0f);
         eye.Transform.Rotation = MathUtil.Euler(90f, 0f, 0f); // straight down, +X still to the right
         eye.BackgroundColor = Color.Black;
-        run.Steps(1);
+        run.FixedSteps(1);
         var half = field.getRenderer!.Mesh!.BoundsMax.X;
 
         // The right half swept, by small strokes down its middle.

@@ -18,7 +18,7 @@ public class PainterTests
         var device = new CountingDevice();
         run.Runtime.GraphicsDevice = device;
         var scene = new PaintScene();
-        run.Steps(1);
+        run.FixedSteps(1);
         return (run, device, scene);
     }
 
@@ -34,13 +34,13 @@ public class PainterTests
     {
         using var run = new TestRun();
         var scene = new PaintScene();
-        run.Steps(1);
+        run.FixedSteps(1);
         var field = scene.Field;
 
         scene.Manager.paint(field, Vector3.Zero, 1f, 0.5f, 1f, Color.White);
         scene.Manager.paint(field, Vector3.Zero, 1f, 0.5f, 1f);
         field.SceneObject.SetActive(false);
-        run.Steps(1);
+        run.FixedSteps(1);
 
         Assert.All([field.getMask, field.getSupport, field.getExtend, field.getUVIslands], t => Assert.False(t!.IsCreated));
         Assert.Null(Graphics.Device.ReadPixels(field.getMask!));
@@ -67,7 +67,7 @@ public class PainterTests
         using var _ = run;
         var painter = Painter(new Vector3(0.5f, 0f, 0f));
         var trigger = scene.Field.GetComponent<Collider>()!;
-        run.Steps(1);
+        run.FixedSteps(1);
         device.Runs.Clear();
 
         TriggerReports.Stay(painter, trigger);
@@ -88,7 +88,7 @@ public class PainterTests
         var second = PaintScene.AddField("Second", Vector3.Zero).GetComponent<Collider>()!;
         var atOrigin = Painter(Vector3.Zero);
         var moving = Painter(new Vector3(1f, 0f, 0f));
-        run.Steps(1);
+        run.FixedSteps(1);
         device.Runs.Clear();
 
         TriggerReports.Stay(atOrigin, scene.Field.GetComponent<Collider>()!);
@@ -116,16 +116,16 @@ public class PainterTests
         mop.AddComponent<SphereCollider>().IsTrigger = true;
         mop.AddComponent<TriggerPainter>();
         walker.Transform.Position = new Vector3(-1f, 0f, 0f);
-        run.Steps(2);
+        run.FixedSteps(2);
         device.Runs.Clear();
 
         for (var i = 1; i <= 10; i++)
         {
             body.MovePosition(new Vector3(-1f + i * 0.1f, 0f, 0f));
-            run.Steps(1);
+            run.FixedSteps(1);
         }
 
-        run.Steps(5); // standing still
+        run.FixedSteps(5); // standing still
 
         Assert.Equal(Enumerable.Repeat(StrokeCommands, 10), device.Runs); // one per step moved, none standing
     }
@@ -140,7 +140,7 @@ public class PainterTests
         var ball = new SceneObject("Ball");
         var painter = ball.AddComponent<CollisionPainter>();
         var own = ball.AddComponent<SphereCollider>();
-        run.Steps(1);
+        run.FixedSteps(1);
         device.Runs.Clear();
 
         ContactReports.Stay(painter, new Contact(own, untagged, Vector3.Zero, Vector3.UnitY));
@@ -172,7 +172,7 @@ public class PainterTests
         var (run, device, scene) = Start();
         using var _ = run;
         var bare = new SceneObject("Bare").AddComponent<PaintManager>();
-        run.Steps(1);
+        run.FixedSteps(1);
         device.Runs.Clear();
 
         bare.initTextures(scene.Field);

@@ -9,7 +9,7 @@ namespace Tundrel.Tests.Painting;
 
 /// <summary>A plot's snow field drawn and painted for real: its cheap looks and its CPU mask against the GPU's.</summary>
 [Collection(PaintGpuCollection.Name)]
-public sealed class SnowFieldGpuTests(PaintGpuFixture gpu)
+public sealed class SnowFieldGpuTests(GpuWindow gpu)
 {
     private const int Size = Paintable.TEXTURE_SIZE;
     private const int Shot = 96;
@@ -25,7 +25,7 @@ public sealed class SnowFieldGpuTests(PaintGpuFixture gpu)
         var plot = new SceneObject("Plot");
         plot.Transform.Position = PlotAt;
         field = new SnowField(TileSize).Build(plot.Transform);
-        run.Steps(1);
+        run.FixedSteps(1);
         return run;
     }
 
@@ -114,7 +114,7 @@ public sealed class SnowFieldGpuTests(PaintGpuFixture gpu)
     {
         using var run = Start(out var manager, out var field);
         Sweep(manager, field);
-        run.Steps(1);
+        run.FixedSteps(1);
         Assert.True(field.IsAsleep);
         Assert.False(field.getMask!.IsCreated);
 
@@ -135,7 +135,7 @@ public sealed class SnowFieldGpuTests(PaintGpuFixture gpu)
         otherPlot.Transform.Position = PlotAt;
         var whole = new SnowField(TileSize).Build(otherPlot.Transform);
         whole.tracksMask = false; // every stroke over all of it, nothing given back
-        run.Steps(1);
+        run.FixedSteps(1);
         void Both(Vector3 at, float radius, float hardness, float strength, Color color)
         {
             manager.paint(field, PlotAt + at, radius, hardness, strength, color);
@@ -148,7 +148,7 @@ public sealed class SnowFieldGpuTests(PaintGpuFixture gpu)
         }
 
         Both(new Vector3(-2.4f, 0f, 2.3f), 0.6f, 0.3f, 0.7f, new Color(0.2f, 0.4f, 0.6f, 0.8f)); // over the corner
-        run.Steps((int)MathF.Ceiling(SnowFieldDetail.DozeAfter / Clock.FixedDeltaTime) + 1);
+        run.FixedSteps((int)MathF.Ceiling(SnowFieldDetail.DozeAfter / Clock.FixedDeltaTime) + 1);
         Assert.True(field.IsDozing);
         Both(new Vector3(0.5f, 0f, -1f), 1.2f, 0.1f, 0.3f, Color.Clear);
         Both(new Vector3(0.7f, 0f, -1.1f), 0.85f, 0.6f, 1f, Color.White);

@@ -42,7 +42,7 @@ public class TrackedFieldTests
         var plot = new SceneObject("Plot");
         plot.Transform.Position = PlotAt;
         var field = new SnowField(TileSize).Build(plot.Transform);
-        run.Steps(1);
+        run.FixedSteps(1);
         device.Runs.Clear();
         return new Plot(run, device, manager, field);
     }
@@ -75,7 +75,7 @@ public class TrackedFieldTests
         var manager = new PaintScene(name: "Manager").Manager;
         var coarse = PaintScene.AddField("Coarse", PlotAt); // half-metre cells
         coarse.tracksMask = true;
-        run.Steps(1);
+        run.FixedSteps(1);
         device.Runs.Clear();
 
         manager.paint(coarse, PlotAt + new Vector3(0.25f, 0f, 0.25f), 0.2f, 1f, 1f, Color.White); // between four vertices
@@ -104,14 +104,14 @@ public class TrackedFieldTests
         plot.Manager.paint(plot.Field, PlotAt, 0.8f, 0.6f, 1f, Color.White);
         Assert.True(live.Visible);
         Assert.False(plot.Still.Visible);
-        plot.Run.Steps(1);
+        plot.Run.FixedSteps(1);
         Assert.False(plot.Field.IsAsleep); // part swept: the look reads the mask
 
         plot.Sweep(60); // as the plot's own sweep does over a second
         Assert.Equal(4, plot.Still.Mesh!.VertexCount);
         AssertStill(plot.Still.Mesh, SnowFieldLook.Swept);
         Assert.False(plot.Field.IsAsleep);
-        plot.Run.Steps(1);
+        plot.Run.FixedSteps(1);
         Assert.True(plot.Field.IsAsleep);
         Assert.True(plot.Field.Mirror!.IsUniform(out var swept));
         Assert.Equal(Color.White, swept);
@@ -125,7 +125,7 @@ public class TrackedFieldTests
         Assert.True(live.Visible);
         plot.Reload(120);
         AssertStill(snowyMesh, snowyLook);
-        plot.Run.Steps(1);
+        plot.Run.FixedSteps(1);
         Assert.True(plot.Field.IsAsleep);
     }
 
@@ -136,10 +136,10 @@ public class TrackedFieldTests
         using var _ = plot.Run;
         plot.Manager.paint(plot.Field, PlotAt, 0.8f, 0.6f, 1f, Color.White);
         var doze = (int)MathF.Ceiling(SnowFieldDetail.DozeAfter / Clock.FixedDeltaTime);
-        plot.Run.Steps(doze - 2);
+        plot.Run.FixedSteps(doze - 2);
         Assert.False(plot.Field.IsDozing);
 
-        plot.Run.Steps(3);
+        plot.Run.FixedSteps(3);
         Assert.True(plot.Field.IsDozing);
         Assert.False(plot.Field.IsAsleep);
         Assert.True(plot.Field.getRenderer!.Visible);
@@ -159,7 +159,7 @@ public class TrackedFieldTests
         Assert.InRange(plot.Field.Mirror!.MaxAlpha, 0.001f, SnowFieldDetail.ClearBelow);
         Assert.True(plot.Still.Visible);
 
-        plot.Run.Steps((int)MathF.Ceiling(SnowFieldDetail.DozeAfter / Clock.FixedDeltaTime) + 1);
+        plot.Run.FixedSteps((int)MathF.Ceiling(SnowFieldDetail.DozeAfter / Clock.FixedDeltaTime) + 1);
 
         Assert.False(plot.Field.IsAsleep); // its mask is not one colour, so it cannot be remade from one
         Assert.True(plot.Field.IsDozing);

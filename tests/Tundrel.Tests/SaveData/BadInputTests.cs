@@ -54,12 +54,12 @@ public class BadInputTests
         SaveScene.Open(Purse, Mop);
 
         var warning = Assert.Single(run.Warnings);
-        Assert.Contains($"\"{path}\" is not usable", warning);
         Assert.Equal(50, CurrencyManager.Instance!.GetCount(CurrencyType.GOLD));
         Assert.Equal(0, CurrencyManager.Instance.GetCount(CurrencyType.FISH_2));
         Assert.Equal(("saved mop", 2.5f), (Mop.title, Mop.speed));
         var aside = Assert.Single(Directory.GetFiles(run.SaveDirectory, "CurrencyData.json.corrupt-*"));
-        Assert.Contains($"\"{aside}\"", warning);
+        Assert.Contains(aside, warning);
+        Assert.Contains(path, warning.Replace(aside, "")); // the file, and where it is kept
         Assert.Equal(content, File.ReadAllBytes(aside));
 
         CurrencyManager.Instance.Add(5, CurrencyType.GOLD);
@@ -103,7 +103,7 @@ public class BadInputTests
 
         Assert.Equal(60, CurrencyManager.Instance!.GetCount(CurrencyType.GOLD));
         Assert.Equal(2, run.Warnings.Count());
-        Assert.Contains($"restored from the previous save \"{path}.bak\"", run.Warnings.Last());
+        Assert.Contains(path + ".bak", run.Warnings.Last());
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public class BadInputTests
             SaveScene.Open(Purse, Mop);
         }
 
-        Assert.Contains(run.Warnings, w => w.Contains($"\"{path}\" could not be read"));
+        Assert.Single(run.Warnings, w => w.Contains(path));
         Assert.Equal(50, CurrencyManager.Instance!.GetCount(CurrencyType.GOLD));
         run.Runtime.RaiseAppPause(true);
         Assert.Equal(saved, File.ReadAllText(path));
@@ -158,13 +158,12 @@ public class BadInputTests
         var blocker = Directory.CreateDirectory(Path.Combine(run.SaveDirectory, $".CurrencyData.json.{Environment.ProcessId}.tmp"));
         CurrencyManager.Instance!.Add(100, CurrencyType.GOLD);
         Mop.title = "saved with the gold";
+        var earlier = run.Warnings.Count();
 
         run.Runtime.RaiseAppPause(false);
 
         Assert.Equal(before, Directory.GetFiles(run.SaveDirectory).ToDictionary(f => f, File.ReadAllText));
-        var warning = Assert.Single(run.Warnings, w => w.StartsWith("Progress"));
-        Assert.StartsWith($"Progress could not be saved in \"{run.SaveDirectory}\"", warning);
-        Assert.EndsWith("the previous save is kept.", warning);
+        Assert.Contains(run.SaveDirectory, Assert.Single(run.Warnings.Skip(earlier)));
         Assert.Equal(run.SaveDirectory, SaveStatus.FailedFolder);
 
         blocker.Delete();
@@ -189,9 +188,10 @@ public class BadInputTests
         run.Runtime.RaiseAppPause(false);
         run.Runtime.Tick(0.02f);
 
-        Assert.Equal(3, run.Log.Warnings.Count(w => w.Message.StartsWith("Progress c")));
-        Assert.Equal(2, run.Warnings.Count(w => w.EndsWith("nothing was saved.")));
-        Assert.DoesNotContain(run.Warnings, w => w.Contains("previous save"));
+        // At the start, then one for each save: the pause and the resume.
+        var told = run.Warnings.Where(w => !w.EndsWith(" not found! Getting default values.")).ToList();
+        Assert.Equal(3, told.Count);
+        Assert.All(told, w => Assert.Contains(run.SaveDirectory, w));
         Assert.Equal("not a folder", File.ReadAllText(run.SaveDirectory));
         Assert.Empty(run.Log.Errors);
     }
@@ -208,7 +208,8 @@ public class BadInputTests
 
         SaveScene.Open(asset).Save();
 
-        Assert.Equal(2, run.Warnings.Count(w => w.Contains("is not a plain file name")));
+        Assert.Equal(2, run.Warnings.Count()); // once when loading, once when saving
+        Assert.All(run.Warnings, w => Assert.Contains($"\"{name}\"", w));
         Assert.False(Directory.Exists(run.SaveDirectory));
         Assert.False(File.Exists(Path.Combine(run.DataDirectory, "outside.json")));
         Assert.False(File.Exists("/tmp/rooted.json"));

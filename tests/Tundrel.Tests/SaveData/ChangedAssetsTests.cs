@@ -53,14 +53,14 @@ public class ChangedAssetsTests : IDisposable
     [MemberData(nameof(Changes))]
     public void Each_kind_of_change_marks_its_asset_and_only_that_asset_is_written(string change)
     {
-        using var game = new LakeGame(folder.Directory);
+        using var game = new LakeGame(folder);
         CurrencyManager.Instance!.Add(10_000, CurrencyType.GOLD);
         Saves.Save(autosave: false);
         var saves = Path.Combine(folder.Directory, "SO_Data");
         var before = Directory.GetFiles(saves, "*.json").ToDictionary(f => f, FileStamp.Of);
 
         var expected = Make(change).Order().ToList();
-        game.Host.Step(1);
+        game.Run.Step(1);
         Saves.Save(autosave: true);
 
         var written = before.Where(f => FileStamp.Of(f.Key) != f.Value).Select(f => Path.GetFileNameWithoutExtension(f.Key)).Order();

@@ -8,27 +8,23 @@ namespace Tundrel.Tests.SaveData;
 /// <summary>What the shipped game tells the player about saves: at the terminal, in the log file, on screen.</summary>
 public class GameSaveMessagesTests : IDisposable
 {
-    private readonly string directory = TestRun.NewDataDirectory();
+    private readonly GameFolder folder = new();
 
-    public void Dispose()
-    {
-        TestRun.DeleteDataDirectory(directory);
-    }
+    public void Dispose() => folder.Dispose();
 
-    private string Play(int ticks, Action<HeadlessHost>? during = null)
+    private string[] Play(int ticks, Action<TestRun>? during = null)
     {
         var terminal = new StringWriter();
         var console = new TerminalLogSink(terminal);
-        Directory.CreateDirectory(directory);
-        using var file = FileLogSink.Open(Path.Combine(directory, "tundrel.log"))!;
+        using var file = FileLogSink.Open(Path.Combine(folder.Directory, "tundrel.log"))!;
         Log.AddSink(console);
         Log.AddSink(file);
         try
         {
-            using var host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
-            host.Step(ticks);
-            during?.Invoke(host);
-            host.Quit();
+            using var game = new TestRun(folder, GameContent.Boot);
+            game.Step(ticks);
+            during?.Invoke(game);
+            game.Quit();
         }
         finally
         {
@@ -36,8 +32,11 @@ public class GameSaveMessagesTests : IDisposable
             Log.RemoveSink(file);
         }
 
-        return terminal.ToString();
+        return terminal.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
+
+    /// <summary>A line the terminal shows as news, not as a warning or an error.</summary>
+    private static void IsNotice(string line) => Assert.False(line.StartsWith('['), line);
 
     private static UIText Notice() =>
         Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD").FindChild("Save Notice")!.FindChild("Text")!
@@ -53,47 +52,50 @@ public class GameSaveMessagesTests : IDisposable
             saved = Scenes.FindFirst<DataAssetJSONSerializer>()!.datas.Length;
         });
 
-        Assert.Equal($"New game: saves go to {directory}\n", terminal);
-        var log = File.ReadAllLines(Path.Combine(directory, "tundrel.log"));
+        var newGame = Assert.Single(terminal);
+        IsNotice(newGame);
+        Assert.Contains(folder.Directory, newGame);
+        var log = File.ReadAllLines(Path.Combine(folder.Directory, "tundrel.log"));
         Assert.NotEqual(0, saved);
         Assert.Equal(saved, log.Count(l => l.EndsWith("not found! Getting default values.")));
         Assert.Contains("SetState( idle )", log);
 
-        Assert.Equal("", Play(60));
+        Assert.Empty(Play(60));
     }
 
     [Fact]
     public void Files_that_a_save_does_not_have_yet_make_one_line_at_the_terminal_not_one_each()
     {
         Play(30);
-        var files = Directory.GetFiles(Path.Combine(directory, "SO_Data"), "*.json");
+        var files = Directory.GetFiles(Path.Combine(folder.Directory, "SO_Data"), "*.json");
         foreach (var file in files[..2])
         {
             File.Delete(file); // as after an update that brings new lakes
         }
 
-        Assert.Equal($"2 of {files.Length} saved files are new to this save and start on their shipped values.\n", Play(30));
+        var line = Assert.Single(Play(30));
+        IsNotice(line);
+        Assert.True(Mentions.Number(line, 2) && Mentions.Number(line, files.Length), line); // how many are new, of how many
     }
 
     [Fact]
     public void A_data_folder_that_cannot_take_saves_shows_a_notice_saying_where_and_one_line_per_save()
     {
-        Directory.CreateDirectory(directory);
-        var saves = Path.Combine(directory, "SO_Data");
+        var saves = Path.Combine(folder.Directory, "SO_Data");
         File.WriteAllText(saves, "not a folder");
 
-        var terminal = Play(30, host =>
+        var lines = Play(30, game =>
         {
             Assert.True(Notice().SceneObject.ActiveInHierarchy);
             Assert.Equal($"Progress cannot be saved to {saves}", Notice().Text);
             CurrencyManager.Instance!.Add(1, CurrencyType.GOLD);
-            host.Runtime.RaiseAppPause(true);
+            game.Runtime.RaiseAppPause(true);
         });
 
-        var lines = terminal.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(4, lines.Length); // the new game, what the start found, the pause and the quit
-        Assert.StartsWith("New game", lines[0]);
-        Assert.All(lines[1..], l => Assert.StartsWith($"[warning] Progress c", l));
-        Assert.All(lines[2..], l => Assert.EndsWith("nothing was saved.", l));
+        IsNotice(lines[0]);
+        Assert.Contains(folder.Directory, lines[0]);
+        Assert.All(lines[1..], l => Assert.StartsWith("[warning] ", l));
+        Assert.All(lines[1..], l => Assert.Contains(saves, l));
     }
 }

@@ -1,6 +1,5 @@
 using System.Text;
 using Tundrel.Engine;
-using Tundrel.Engine.Tests.Storage;
 using Tundrel.Tests.Support;
 using VantorGames.Tundrel.Levels;
 using VantorLibrary.VCurrency;
@@ -21,6 +20,9 @@ public class HostileFileTests
     private static CurrencyData Purse => Assets.Load<CurrencyData>(EconomyContent.CurrencyDataName)!;
     private static SampleAsset Mop => Assets.Load<SampleAsset>("Mop")!;
 
+    /// <summary>The largest save file the game reads.</summary>
+    private const int MaxSaveBytes = 16 << 20;
+
     private static void Make(string kind, string path)
     {
         switch (kind)
@@ -28,7 +30,7 @@ public class HostileFileTests
             case "oversized":
                 using (var stream = File.Create(path))
                 {
-                    stream.SetLength((16 << 20) + 1);
+                    stream.SetLength(MaxSaveBytes + 1);
                 }
 
                 break;
@@ -42,27 +44,26 @@ public class HostileFileTests
     }
 
     [Theory]
-    [InlineData("link to /dev/zero", "not a regular file")]
-    [InlineData("link to /dev/urandom", "not a regular file")]
-    [InlineData("named pipe", "not a regular file")]
-    [InlineData("folder", "a folder, not a file")]
-    [InlineData("link to nothing", "a link to nothing")]
-    [InlineData("oversized", "larger than")]
-    [InlineData("nulls", "")]
-    public void A_file_that_is_not_a_save_is_set_aside_as_it_is_and_a_fresh_one_is_written(string kind, string reason)
+    [MemberData(nameof(OddFile.Kinds), MemberType = typeof(OddFile))]
+    [InlineData("oversized")]
+    [InlineData("nulls")]
+    public void A_file_that_is_not_a_save_is_set_aside_as_it_is_and_a_fresh_one_is_written(string kind)
     {
         using var run = new TestRun(Boot);
         Directory.CreateDirectory(run.SaveDirectory);
         var path = run.SaveFile("CurrencyData");
         Make(kind, path);
         File.WriteAllText(run.SaveFile("Mop"), GoodMop);
+        SafeFile.Read(path, MaxSaveBytes, out _, out var reason); // what the engine finds there; nothing for a file of nulls
 
         SaveScene.Open(Purse, Mop);
 
         var warning = Assert.Single(run.Warnings);
-        Assert.Contains($"\"{path}\" is not usable ({reason}", warning);
+        Assert.Contains(reason, warning);
         Assert.Equal((50, "saved mop"), (CurrencyManager.Instance!.GetCount(CurrencyType.GOLD), Mop.title));
         var aside = Assert.Single(Directory.GetFileSystemEntries(run.SaveDirectory, "CurrencyData.json.corrupt-*"));
+        Assert.Contains(aside, warning);
+        Assert.Contains(path, warning.Replace(aside, "")); // the file, and where it is kept
         Assert.Equal(kind.StartsWith("link"), new FileInfo(aside).LinkTarget != null); // a link is moved, not what it points to
 
         CurrencyManager.Instance.Add(5, CurrencyType.GOLD);
@@ -98,9 +99,9 @@ public class HostileFileTests
         Assert.Equal([plotB], plotA.reachable);
         Assert.Equal(12, plotB.currency.Count);
         Assert.Equal(2, run.Warnings.Count());
-        Assert.Contains(run.Warnings, w => w.Contains("CurrencyData.json") && w.Contains("the count of GOLD was -500, now 0") &&
-                                           w.Contains("the count of FISH_1 was -1, now 0"));
-        Assert.Contains(run.Warnings, w => w.Contains("Plot A.json") && w.Contains("price still to pay was -7") && w.Contains("2 empty entries"));
+        Assert.Contains(run.Warnings, w => w.Contains("CurrencyData.json") && w.Contains(nameof(CurrencyType.GOLD)) && Mentions.Number(w, -500) &&
+                                           w.Contains(nameof(CurrencyType.FISH_1)) && Mentions.Number(w, -1) && Mentions.Number(w, 0));
+        Assert.Contains(run.Warnings, w => w.Contains("Plot A.json") && Mentions.Number(w, -7) && Mentions.Number(w, 2)); // the price, the empty entries
 
         run.Runtime.RaiseAppPause(true);
 
@@ -129,7 +130,9 @@ public class HostileFileTests
         run.Runtime.RaiseAppPause(true);
 
         Assert.Equal(("saved mop", 77), (Mop.title, CurrencyManager.Instance!.GetCount(CurrencyType.GOLD)));
-        Assert.Contains("Broken could not be loaded (InvalidOperationException", Assert.Single(run.Warnings));
+        var warning = Assert.Single(run.Warnings);
+        Assert.Contains("Broken", warning);
+        Assert.Contains(nameof(InvalidOperationException), warning);
         Assert.Equal("{\"title\":\"x\"}", File.ReadAllText(run.SaveFile("Broken")));
     }
 }

@@ -49,7 +49,7 @@ public class InterruptedSaveTests
         Assert.Equal((30, 20), (CurrencyManager.Instance!.GetCount(CurrencyType.GOLD), Plot.currency.Count));
         Assert.Equal(["CurrencyData.json", "Plot.json", "Plot.json.bak"], Directory.GetFiles(run.SaveDirectory).Select(Path.GetFileName).Order());
         Assert.Empty(run.Log.Warnings);
-        Assert.Contains(run.Log.Messages, m => m.StartsWith("Finished a save that was cut short"));
+        Assert.Contains(run.Log.Entries, e => e.Level == LogLevel.Info && e.Message.Contains(run.DataDirectory)); // the finish is told
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public class LocalDataTests : IDisposable
         saver.SaveData(Changed(), "nowhere/file");
 
         Assert.False(Directory.Exists(Path.Combine(run.DataDirectory, "nowhere")));
-        Assert.Contains("its folder does not exist", Assert.Single(run.Warnings));
+        Assert.Contains(FileOf("nowhere/file"), Assert.Single(run.Warnings));
     }
 
     [Theory]
@@ -95,8 +95,8 @@ public class LocalDataTests : IDisposable
         saver.SaveData(Changed(), name);
         Assert.Null(loader.LoadData<Record>(name));
 
-        Assert.All(run.Warnings, w => Assert.Contains("must be a relative path inside the data directory", w));
-        Assert.Equal(2, run.Warnings.Count());
+        Assert.All(run.Warnings, w => Assert.Contains($"\"{name}\"", w));
+        Assert.Equal(2, run.Warnings.Count()); // once when saving, once when loading
         Assert.False(File.Exists(Path.Combine(run.DataDirectory, "..", "outside.txt")));
         Assert.False(File.Exists("/tmp/outside.txt"));
     }
@@ -122,8 +122,10 @@ public class LocalDataTests : IDisposable
         loader.LoadDataOwerwrite("profile", obj);
 
         Assert.Equal(Changed().Describe(), obj.Describe());
-        Assert.Contains($"\"{path}\" is not usable", Assert.Single(run.Warnings));
+        var warning = Assert.Single(run.Warnings);
         var aside = Assert.Single(Directory.GetFiles(run.DataDirectory, "profile.txt.corrupt-*"));
+        Assert.Contains(aside, warning);
+        Assert.Contains(path, warning.Replace(aside, "")); // the file, and where it is kept
         Assert.Equal(content, File.ReadAllBytes(aside));
         Assert.False(File.Exists(path), kind);
 
@@ -165,7 +167,7 @@ public class LocalDataTests : IDisposable
         var loaded = loader.LoadData<Record>("profile");
 
         Assert.Equal(Changed().Describe(), loaded!.Describe());
-        Assert.Contains(run.Warnings, w => w.Contains("restored from the previous save"));
+        Assert.Contains(run.Warnings, w => w.Contains(FileOf("profile") + ".bak"));
     }
 
     /// <summary>A plain saved record with fields of the usual kinds.</summary>

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Tundrel.Engine;
-using Tundrel.Engine.Tests.Storage;
 using Tundrel.Tests.Lakes;
 using Tundrel.Tests.Support;
 using VantorLibrary.Managers;
@@ -12,13 +11,11 @@ namespace Tundrel.Tests.SaveData;
 public class NextLakeSaveTests : IDisposable
 {
     private readonly GameFolder folder = new();
-    private readonly string disks = TestRun.NewDataDirectory();
 
-    public void Dispose()
-    {
-        folder.Dispose();
-        TestRun.DeleteDataDirectory(disks);
-    }
+    public void Dispose() => folder.Dispose();
+
+    /// <summary>The folder as a kill before the step would leave it.</summary>
+    private string Disk(int step) => folder.PathOf("disks", $"{step}");
 
     /// <summary>What a start on the folder would find: the level, the first lake's plots bought, the gold and the price still to pay.</summary>
     private static (int Level, int Bought, long Wealth) Saved(string directory)
@@ -45,9 +42,9 @@ public class NextLakeSaveTests : IDisposable
     {
         var steps = new List<string>();
         int plots;
-        using (var game = new LakeGame(folder.Directory))
+        using (var game = new LakeGame(folder))
         {
-            game.Host.Tap(Key.Enter); // past the title
+            game.Run.Tap(Key.Enter); // past the title
             CurrencyManager.Instance!.Add(100_000, CurrencyType.GOLD);
             var lake = LakeGame.Plots(1).Values.ToList();
             plots = lake.Count;
@@ -56,26 +53,26 @@ public class NextLakeSaveTests : IDisposable
                 Assert.All(lake.Where(p => p.brain!.isReachable && !p.brain.isUnlocked).SkipLast(1).ToList(), p => Assert.True(LakeGame.Buy(p)));
             }
 
-            game.Host.Runtime.RaiseAppPause(true); // the last save before the lake is cleared
+            game.Run.Runtime.RaiseAppPause(true); // the last save before the lake is cleared
             Assert.True(LakeGame.Buy(lake.Single(p => !p.brain!.isUnlocked)));
-            game.Host.Step(30);
+            game.Run.Step(30);
 
             SaveSteps.Watch(step =>
             {
                 steps.Add(step);
-                DiskCopy.Folder(folder.Directory, Path.Combine(disks, $"{steps.Count}"));
+                DiskCopy.Folder(folder.Directory, Disk(steps.Count));
             });
-            game.Host.Tap(Key.Enter); // "Next lake"
+            game.Run.Tap(Key.Enter); // "Next lake"
             SaveSteps.Watch(null);
             Assert.Equal(2, LevelManager.Level);
         }
 
         Assert.Contains("record", steps);
-        var before = Saved(Path.Combine(disks, "1"));
+        var before = Saved(Disk(1));
         Assert.Equal((1, plots - 1), (before.Level, before.Bought));
         for (var kill = 1; kill <= steps.Count; kill++)
         {
-            var disk = Path.Combine(disks, $"{kill}");
+            var disk = Disk(kill);
             SaveSet.Recover(disk);
             var after = kill > steps.IndexOf("record") + 1 ? (2, plots) : (1, plots - 1);
             var saved = Saved(disk);
@@ -83,7 +80,7 @@ public class NextLakeSaveTests : IDisposable
         }
 
         // The game itself starts on the last of them as it was left: the second lake, the first one bought.
-        using (new LakeGame(Path.Combine(disks, $"{steps.Count}")))
+        using (new LakeGame(folder, dataDirectory: Disk(steps.Count)))
         {
             Assert.Equal(2, LevelManager.Level);
             Assert.All(VantorGames.Tundrel.Levels.PlotBrains.Of(1).Cast<IceLandBrain?>().OfType<IceLandBrain>(), b => Assert.True(b.isUnlocked));

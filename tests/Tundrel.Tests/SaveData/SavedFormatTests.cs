@@ -228,7 +228,6 @@ public class SavedFormatTests
         Assert.Same(a, a.other);
         Assert.Equal([a], a.neighbours);
         Assert.Same(Hole, a.template);
-        var warning = Assert.Single(run.Warnings);
-        Assert.Contains($"'{field}'", warning);
+        Assert.Matches($@"\b{field}\b", Assert.Single(run.Warnings));
     }
 }

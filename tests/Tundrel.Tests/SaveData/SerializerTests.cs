@@ -99,25 +99,25 @@ public class SerializerTests
     {
         using var run = new TestRun(Boot);
         SaveScene.Open(Purse, Mop);
-        run.Steps(10);
+        run.FixedSteps(10);
         CurrencyManager.Instance!.Add(7, CurrencyType.GOLD);
 
-        run.Steps(1480); // 29.8 s of game time since the start
+        run.FixedSteps(1480); // 29.8 s of game time since the start
         Assert.False(Directory.Exists(run.SaveDirectory));
-        run.Steps(20);
+        run.FixedSteps(20);
         Assert.Contains("\"count\":57", File.ReadAllText(run.SaveFile("CurrencyData")));
         Assert.True(File.Exists(run.SaveFile("Mop")));
 
         var files = Directory.GetFiles(run.SaveDirectory).ToDictionary(f => f, File.GetLastWriteTimeUtc);
-        run.Steps(1500);
+        run.FixedSteps(1500);
         Assert.Equal(files, Directory.GetFiles(run.SaveDirectory).ToDictionary(f => f, File.GetLastWriteTimeUtc));
 
         // Slowed game time stretches the half minute with it.
         Clock.TimeScale = 0.5f;
         Mop.title = "autosaved";
-        run.Steps(1400);
+        run.FixedSteps(1400);
         Assert.DoesNotContain("autosaved", File.ReadAllText(run.SaveFile("Mop")));
-        run.Steps(1700);
+        run.FixedSteps(1700);
         Assert.Contains("autosaved", File.ReadAllText(run.SaveFile("Mop")));
     }
 
@@ -139,25 +139,20 @@ public class SerializerTests
     [Fact]
     public void The_end_of_a_headless_run_saves()
     {
-        using var run = new TestRun();
-        void BootGame(Runtime _)
+        void BootGame()
         {
             Boot();
             SaveScene.Open(Purse);
         }
 
-        var options = new RuntimeOptions { DataDirectory = run.DataDirectory };
-        using (var host = new HeadlessHost(options, BootGame))
-        {
-            host.Step(2);
-            CurrencyManager.Instance!.Spend(20, CurrencyType.GOLD);
-            host.Run(3);
-        }
+        using var run = new TestRun(BootGame);
+        run.Step(2);
+        CurrencyManager.Instance!.Spend(20, CurrencyType.GOLD);
+        run.Step(3);
+        run.Quit();
 
-        using (new HeadlessHost(options, BootGame))
-        {
-            Assert.Equal(30, CurrencyManager.Instance!.GetCount(CurrencyType.GOLD));
-        }
+        run.Restart();
+        Assert.Equal(30, CurrencyManager.Instance!.GetCount(CurrencyType.GOLD));
     }
 
     [Fact]
@@ -219,16 +214,16 @@ public class SerializerTests
     [Fact]
     public void A_missing_data_directory_is_created_at_the_first_save()
     {
-        using var run = new TestRun();
-        var options = new RuntimeOptions { DataDirectory = Path.Combine(run.DataDirectory, "not", "yet") };
-        using var host = new HeadlessHost(options, _ =>
+        using var folder = new GameFolder();
+        var directory = Path.Combine(folder.Directory, "not", "yet");
+        using var run = new TestRun(folder, _ =>
         {
             Boot();
             SaveScene.Open(Purse);
-        });
+        }, new RuntimeOptions { DataDirectory = directory });
 
-        host.Runtime.RaiseAppPause(true);
+        run.Runtime.RaiseAppPause(true);
 
-        Assert.True(File.Exists(Path.Combine(run.DataDirectory, "not", "yet", "SO_Data", "CurrencyData.json")));
+        Assert.True(File.Exists(Path.Combine(directory, "SO_Data", "CurrencyData.json")));
     }
 }

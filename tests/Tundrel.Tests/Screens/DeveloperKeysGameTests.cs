@@ -24,15 +24,15 @@ public class DeveloperKeysGameTests
         using var lake = new BootedLake(developer);
         var gold = Gold;
 
-        lake.Host.Tap(Key.C);
+        lake.Run.Tap(Key.C);
         Assert.Equal(gold, Gold); // not before the last icon lands
-        lake.Host.Step(60 * 5);
+        lake.Run.Step(60 * 5);
         Assert.Equal(gold + (developer ? 10 : 0), Gold);
 
-        lake.Host.Tap(Key.F9);
+        lake.Run.Tap(Key.F9);
         Assert.Equal(developer ? ["Fail"] : ["Gameplay"], OpenScreens);
 
-        var listed = lake.Host.Runtime.Input.Actions.Map!.Actions.Select(a => a.Name).ToArray();
+        var listed = lake.Run.Runtime.Input.Actions.Map!.Actions.Select(a => a.Name).ToArray();
         Assert.Equal(developer, listed.Contains(GameActions.FailLake.Name) && listed.Contains(GameActions.CoinFlight.Name));
         Assert.Contains(GameActions.Confirm.Name, listed);
         Assert.Empty(lake.Log.Errors);
@@ -42,28 +42,28 @@ public class DeveloperKeysGameTests
     public void F9_in_play_loses_the_lake_with_a_flash_try_again_restarts_it_and_off_play_F9_does_nothing()
     {
         using var lake = new BootedLake(developer: true);
-        var host = lake.Host;
+        var game = lake.Run;
 
-        host.Tap(Key.F9);
+        game.Tap(Key.F9);
 
         Assert.Equal(["Fail"], OpenScreens);
         var flash = Scenes.FindFirst<Vignette>()!.m_VignetteImage!;
         Assert.True(flash.Opacity > 0.5f, $"flash at {flash.Opacity}");
-        host.Step(60);
+        game.Step(60);
         Assert.Equal(0f, flash.Opacity);
-        host.Tap(Key.F9); // a lost lake is not lost again
+        game.Tap(Key.F9); // a lost lake is not lost again
         Assert.Equal(1, lake.Log.Messages.Count(m => m == "Open Fail"));
 
-        host.Tap(Key.Enter);
-        host.Step(10);
+        game.Tap(Key.Enter);
+        game.Step(10);
         Assert.Equal(["Main"], OpenScreens);
         Assert.Equal("Level 1", Scenes.ActiveScene.Name);
         Assert.False(Settings.HasKey(LevelManager.LEVEL_PREFS));
 
         // The fresh copy of the lake waits on its title, which F9 leaves alone.
-        host.Tap(Key.F9);
+        game.Tap(Key.F9);
         Assert.Equal(["Main"], OpenScreens);
-        host.Tap(Key.Enter);
+        game.Tap(Key.Enter);
         Assert.Equal(["Gameplay"], OpenScreens);
         Assert.Empty(lake.Log.Errors);
     }

@@ -10,17 +10,17 @@ namespace Tundrel.Tests.Screens;
 public class LabelsBeneathGameTests : IDisposable
 {
     private readonly GameFolder folder = new();
-    private readonly HeadlessHost host;
+    private readonly TestRun game;
 
     public LabelsBeneathGameTests()
     {
-        host = new HeadlessHost(new RuntimeOptions { DataDirectory = folder.Directory }, GameContent.Boot);
-        host.Step(10);
+        game = new TestRun(folder, GameContent.Boot);
+        game.Step(10);
     }
 
     public void Dispose()
     {
-        host.Dispose();
+        game.Dispose();
         folder.Dispose();
     }
 
@@ -31,7 +31,7 @@ public class LabelsBeneathGameTests : IDisposable
     public void A_label_under_a_panel_of_the_screen_is_not_drawn_and_the_others_draw_before_the_panel(string cover)
     {
         var panel = Show(cover);
-        host.Step(60);
+        game.Step(60);
         var labels = Labels();
         Assert.True(labels.Count >= 2, $"{labels.Count} labels on the lake");
 
@@ -58,20 +58,20 @@ public class LabelsBeneathGameTests : IDisposable
             case "Title banner":
                 return Find("Screens", "Banner");
             case "Gold counter":
-                host.PressPlay();
+                game.PressPlay();
                 return Find("HUD", "GOLD");
             case "Tool shop panel":
-                host.PressPlay();
+                game.PressPlay();
                 var panel = Find(ShopStands.ToolShopPanel + " Canvas", ShopStands.ToolShopPanel);
                 panel.GetComponent<ShopPanel>()!.Open();
                 return panel;
             case "Fail card":
-                host.PressPlay();
+                game.PressPlay();
                 LevelManager.OnLevelFail?.Invoke(LevelManager.Level); // as the developer's fail key does
-                host.Step(1);
+                game.Step(1);
                 return Find("Fail", "Card");
             default:
-                host.PressPlay();
+                game.PressPlay();
                 LevelManager.OnLevelComplete?.Invoke(LevelManager.Level); // as the last plot bought does
                 return Find("Complete", "Card");
         }

@@ -13,21 +13,19 @@ namespace Tundrel.Tests.Screens;
 /// <summary>The shipped game, headless, from the title of a lake to the next one.</summary>
 public class ScreenFlowGameTests : IDisposable
 {
-    private readonly string directory = TestRun.NewDataDirectory();
-    private readonly LogCapture log = Log.Capture();
-    private readonly HeadlessHost host;
+    private readonly GameFolder folder = new();
+    private readonly TestRun game;
 
     public ScreenFlowGameTests()
     {
-        host = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
-        host.Step(10);
+        game = new TestRun(folder, GameContent.Boot);
+        game.Step(10);
     }
 
     public void Dispose()
     {
-        host.Dispose();
-        log.Dispose();
-        TestRun.DeleteDataDirectory(directory);
+        game.Dispose();
+        folder.Dispose();
     }
 
     private static Fisherman Fisherman => Scenes.ActiveScene.Roots.Select(r => r.GetComponentInChildren<Fisherman>()).First(f => f != null)!;
@@ -37,7 +35,7 @@ public class ScreenFlowGameTests : IDisposable
 
     private static string[] OpenScreens => Scenes.FindFirst<V_UIManager>()!.m_Panels.Where(s => s.IsOpen).Select(s => s.SceneObject.Name).ToArray();
 
-    private IEnumerable<string> Opens => log.Messages.Where(m => m.StartsWith("Open ", StringComparison.Ordinal));
+    private IEnumerable<string> Opens => folder.Log.Messages.Where(m => m.StartsWith("Open ", StringComparison.Ordinal));
 
     private static float HudOpacity =>
         Scenes.GetByName(PersistentScene.Name)!.Roots.Single(o => o.Name == "HUD").FindChild("Counters")!.GetComponent<UIGroup>()!.Opacity;
@@ -46,11 +44,11 @@ public class ScreenFlowGameTests : IDisposable
 
     private void Press(Key key, bool down)
     {
-        host.Input.SetKey(key, down);
-        host.Step(1);
+        game.Input.SetKey(key, down);
+        game.Step(1);
     }
 
-    private static void Click(HeadlessHost on, Vector2 at)
+    private static void Click(TestRun on, Vector2 at)
     {
         on.Input.SetPointerPosition(at);
         on.Input.SetPointerButton(0, true);
@@ -62,7 +60,7 @@ public class ScreenFlowGameTests : IDisposable
     private Vector3 WalkFor(int ticks)
     {
         var start = Fisherman.Transform.Position;
-        host.Step(ticks);
+        game.Step(ticks);
         return Fisherman.Transform.Position - start;
     }
 
@@ -75,7 +73,7 @@ public class ScreenFlowGameTests : IDisposable
         {
             seen.Add(OpenScreens);
             plot.brain!.Pay(plot.Price);
-            host.Step(1);
+            game.Step(1);
         }
 
         seen.Add(OpenScreens);
@@ -87,7 +85,7 @@ public class ScreenFlowGameTests : IDisposable
     {
         Assert.Equal(["Open Main"], Opens);
         Assert.Equal(["Main"], OpenScreens);
-        host.Step(60);
+        game.Step(60);
         Assert.Equal(0f, HudOpacity);
         Assert.Equal(CameraShots.OVERVIEW, Shot);
 
@@ -104,28 +102,28 @@ public class ScreenFlowGameTests : IDisposable
         var walked = WalkFor(30);
         Assert.True(walked.Z > 0.5f, $"walked {walked}");
 
-        Assert.Empty(log.Errors);
+        Assert.Empty(folder.Log.Errors);
     }
 
     [Fact]
     public void The_window_s_the_sound_s_the_menu_s_and_the_space_bar_on_the_title_start_nothing_but_enter_does()
     {
-        host.Tap(Key.LeftAlt);
-        host.Tap(Key.F11);
-        host.Tap(Key.M);
-        host.Tap(Key.Escape);
-        host.Tap(Key.Escape); // the menu, opened and closed again
-        host.Tap(Key.Space);
-        host.Tap(Key.Q); // in no action
+        game.Tap(Key.LeftAlt);
+        game.Tap(Key.F11);
+        game.Tap(Key.M);
+        game.Tap(Key.Escape);
+        game.Tap(Key.Escape); // the menu, opened and closed again
+        game.Tap(Key.Space);
+        game.Tap(Key.Q); // in no action
         Press(Key.RightAlt, true);
-        host.Tap(Key.Enter); // the fullscreen toggle
+        game.Tap(Key.Enter); // the fullscreen toggle
         Press(Key.RightAlt, false);
         Assert.Equal(["Main"], OpenScreens);
 
-        host.Tap(Key.Enter);
+        game.Tap(Key.Enter);
 
         Assert.Equal(["Open Main", "Open Gameplay"], Opens);
-        host.Step(30);
+        game.Step(30);
         Assert.Equal(["Gameplay"], OpenScreens);
     }
 
@@ -134,12 +132,12 @@ public class ScreenFlowGameTests : IDisposable
     {
         bool Asks(params Key[] keys)
         {
-            Array.ForEach(keys, k => host.Input.SetKey(k, true));
-            host.Step(1);
-            var asked = host.Runtime.FullscreenToggleRequested;
-            Array.ForEach(keys, k => host.Input.SetKey(k, false));
-            host.Step(1);
-            return asked && !host.Runtime.FullscreenToggleRequested; // once per press
+            Array.ForEach(keys, k => game.Input.SetKey(k, true));
+            game.Step(1);
+            var asked = game.Runtime.FullscreenToggleRequested;
+            Array.ForEach(keys, k => game.Input.SetKey(k, false));
+            game.Step(1);
+            return asked && !game.Runtime.FullscreenToggleRequested; // once per press
         }
 
         Assert.Equal([true, true, false], (bool[])[Asks(Key.F11), Asks(Key.LeftAlt, Key.Enter), Asks(Key.Enter)]);
@@ -148,7 +146,7 @@ public class ScreenFlowGameTests : IDisposable
     [Fact]
     public void Buying_the_last_plot_completes_the_lake_and_next_lake_saves_and_loads_the_next_one()
     {
-        host.Tap(Key.Enter);
+        game.Tap(Key.Enter);
         Assert.Equal(["Gameplay"], OpenScreens);
 
         var seen = BuyEveryPlot();
@@ -156,7 +154,7 @@ public class ScreenFlowGameTests : IDisposable
         Assert.All(seen.SkipLast(1), screens => Assert.Equal(["Gameplay"], screens));
         Assert.Equal(["Complete"], seen[^1]);
         Assert.Equal(["Open Main", "Open Gameplay", "Open Complete"], Opens);
-        host.Step(60);
+        game.Step(60);
         Assert.Equal(0f, HudOpacity);
         Assert.Equal(CameraShots.CELEBRATE, Shot);
 
@@ -166,9 +164,9 @@ public class ScreenFlowGameTests : IDisposable
         Press(Key.D, false);
 
         // Enter presses "Next lake"; a second press while the next lake loads does nothing more.
-        host.Tap(Key.Enter);
-        host.Tap(Key.Enter);
-        host.Step(10);
+        game.Tap(Key.Enter);
+        game.Tap(Key.Enter);
+        game.Step(10);
 
         Assert.Equal(2, Settings.GetInt(LevelManager.LEVEL_PREFS));
         Assert.Equal(2, LevelManager.Level);
@@ -176,21 +174,21 @@ public class ScreenFlowGameTests : IDisposable
         Assert.Null(Scenes.GetByName("Level 1"));
         Assert.Equal(["Open Main", "Open Gameplay", "Open Complete", "Open Main"], Opens);
         Assert.Equal(["Main"], OpenScreens);
-        Assert.Empty(log.Errors);
+        Assert.Empty(folder.Log.Errors);
     }
 
     [Fact]
     public void The_next_lake_button_answers_the_gamepad_south_button()
     {
-        host.Tap(Key.Enter);
+        game.Tap(Key.Enter);
         BuyEveryPlot();
-        host.Step(60);
+        game.Step(60);
 
-        host.Input.SetGamepad(true, Vector2.Zero);
-        host.Input.SetGamepadButton(GamepadButton.South, true);
-        host.Step(1);
-        host.Input.SetGamepadButton(GamepadButton.South, false);
-        host.Step(10);
+        game.Input.SetGamepad(true, Vector2.Zero);
+        game.Input.SetGamepadButton(GamepadButton.South, true);
+        game.Step(1);
+        game.Input.SetGamepadButton(GamepadButton.South, false);
+        game.Step(10);
         Assert.Equal("Level 2", Scenes.ActiveScene.Name);
         Assert.Equal(2, Settings.GetInt(LevelManager.LEVEL_PREFS));
     }
@@ -198,11 +196,11 @@ public class ScreenFlowGameTests : IDisposable
     [Fact]
     public void A_lake_left_bought_out_completes_as_soon_as_play_starts_again()
     {
-        host.Tap(Key.Enter);
+        game.Tap(Key.Enter);
         BuyEveryPlot();
-        host.Quit();
+        game.Quit();
 
-        using var again = new HeadlessHost(new RuntimeOptions { DataDirectory = directory }, GameContent.Boot);
+        using var again = new TestRun(folder, GameContent.Boot);
         again.Step(10);
         Assert.Equal(["Main"], OpenScreens);
         Click(again, again.Runtime.ScreenSize * 0.5f);
@@ -224,14 +222,14 @@ public class ScreenFlowGameTests : IDisposable
         var seen = new List<(string Screen, float Flash)>();
         void Flash()
         {
-            host.Step(60);
+            game.Step(60);
             Assert.Equal(0f, flash.Opacity);
-            host.Tap(Key.Space);
+            game.Tap(Key.Space);
             seen.Add((OpenScreens.Single(), flash.Opacity));
         }
 
         Flash();
-        host.Tap(Key.Enter);
+        game.Tap(Key.Enter);
         var gold = CurrencyManager.Instance!.GetCount(CurrencyType.GOLD);
         Flash();
         Assert.Equal(gold, CurrencyManager.Instance.GetCount(CurrencyType.GOLD));

@@ -9,9 +9,9 @@ internal sealed class StickWalker
     private const float Near = 0.1f;
     private const int MaxTicks = 4000;
 
-    private readonly HeadlessHost host;
+    private readonly TestRun host;
 
-    public StickWalker(HeadlessHost host) => this.host = host;
+    public StickWalker(TestRun host) => this.host = host;
 
     /// <summary>Called after every tick it walks.</summary>
     public Action? EveryTick { get; set; }

@@ -15,7 +15,7 @@ public class GameViewTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private HeadlessHost Boot() => new(new RuntimeOptions { DataDirectory = folder.Directory, Seed = 1 }, GameContent.Boot);
+    private TestRun Boot() => new(folder, GameContent.Boot);
 
     [Fact]
     public void A_fish_is_in_the_view_from_its_landing_until_it_is_picked_up_or_gone()
@@ -28,28 +28,28 @@ public class GameViewTests : IDisposable
             one.JumpOut(new Vector3(i, 0f, 2f));
         }
 
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         Assert.Empty(GameView.LandedFish); // still in the air
 
-        fishing.Run.Steps(100);
+        fishing.Run.FixedSteps(100);
         Assert.Equal(fish.ToHashSet(), GameView.LandedFish.ToHashSet());
 
         fish[0].OnInteractEnter(null);
         Assert.Equal(fish.Skip(1).ToHashSet(), GameView.LandedFish.ToHashSet()); // at once, not at the end of the frame
         SceneObject.Destroy(fish[2].SceneObject);
-        fishing.Run.Steps(1);
+        fishing.Run.FixedSteps(1);
         Assert.Equal([fish[1]], GameView.LandedFish);
     }
 
     [Fact]
     public void The_shipped_lake_shows_in_the_view_and_a_reload_of_it_leaves_only_the_new_plots_and_stands()
     {
-        using var host = Boot();
-        host.Step(10);
+        using var game = Boot();
+        game.Step(10);
         Assert.Equal("Main", GameView.ScreenName);
         AssertLakeShown(forSale: 4);
 
-        host.PressPlay();
+        game.PressPlay();
         Assert.Equal("Gameplay", GameView.ScreenName);
         var start = GameView.Plots.Single(p => p.Bought);
         var north = GameView.Plots.Single(p => p.Column == start.Column && p.Row == start.Row + 1);
@@ -59,39 +59,39 @@ public class GameViewTests : IDisposable
         // Paid for, the plot shows bought, and the plot beyond it comes up for sale.
         var changes = GameView.PlotChanges;
         PlotBrains.Of(1)[2, 3]!.Pay(north.Price);
-        host.Step(1);
+        game.Step(1);
         Assert.True(GameView.PlotChanges > changes);
         Assert.True(north is { Bought: true, ForSale: false, Price: 0 });
         Assert.True(GameView.Plots.Single(p => p.Column == start.Column && p.Row == start.Row + 2).ForSale);
 
         Scenes.FindFirst<VantorLibrary.Managers.LevelManager>()!.RestartLevel();
-        host.Step(10);
+        game.Step(10);
         AssertLakeShown(forSale: 6); // the same saved plots, on fresh objects
         Assert.Equal(2, GameView.Plots.Count(p => p.Bought));
-        host.Quit();
+        game.Quit();
         Assert.Empty(folder.Log.Errors);
     }
 
     [Fact]
     public void An_open_panel_shows_its_cells_with_their_prices_and_levels_and_none_once_closed()
     {
-        using var host = Boot();
-        host.Step(10);
-        host.PressPlay();
+        using var game = Boot();
+        game.Step(10);
+        game.PressPlay();
         var tools = GameView.Stands.Single(s => s.Kind == StandKind.Tools);
         Assert.Empty(GameView.OpenCells);
 
         tools.Shop.OnInteractEnter(null);
-        host.Step(1);
+        game.Step(1);
         var drill = FishingContent.Driller;
         var mop = FishingContent.Mop;
         Assert.Equal([(drill.Level, drill.Cost), (mop.Level, mop.Cost)], GameView.OpenCells.Select(c => (c.Level, c.Price ?? -1)));
         Assert.Equal([drill.title, mop.title], GameView.OpenCells.Select(c => c.Title));
 
         tools.Shop.OnInteractExit(null);
-        host.Step(1);
+        game.Step(1);
         Assert.Empty(GameView.OpenCells);
-        host.Quit();
+        game.Quit();
         Assert.Empty(folder.Log.Errors);
     }
 

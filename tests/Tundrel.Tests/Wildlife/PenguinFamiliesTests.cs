@@ -29,7 +29,7 @@ public class PenguinFamiliesTests
         var start = adults.Select(a => a.Transform.Position).ToArray();
         for (var tick = 0; tick < 30_000; tick += 50)
         {
-            run.Steps(50);
+            run.FixedSteps(50);
             foreach (var adult in adults)
             {
                 var area = adult.navigationPointer!;

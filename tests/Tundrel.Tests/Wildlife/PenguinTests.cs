@@ -91,7 +91,7 @@ public class PenguinTests : IDisposable
         var speeds = new List<float>();
         for (var i = 0; i < 20; i++)
         {
-            run.Steps(1);
+            run.FixedSteps(1);
             speeds.Add(penguin.m_animator.GetFloat("Speed"));
         }
 
@@ -101,16 +101,16 @@ public class PenguinTests : IDisposable
         Assert.All(speeds.Zip(speeds.Skip(1)), p => Assert.True(p.Second < p.First || p.Second == 0f, "standing drives it down"));
         Assert.True(speeds[^1] < 0.01f);
 
-        run.Steps(6); // the end of the stand, and the first steps of the walk
+        run.FixedSteps(6); // the end of the stand, and the first steps of the walk
         Assert.False(penguin.idle);
         Assert.Equal(area.Transform.Position, penguin.target);
 
-        run.Steps(50);
+        run.FixedSteps(50);
         Assert.True(penguin.idle, "the walk lasts its time");
         var x = penguin.Transform.Position.X;
         Assert.InRange(x, 1.9f, 2.1f);
 
-        run.Steps(10);
+        run.FixedSteps(10);
         Assert.Equal(x, penguin.Transform.Position.X);
     }
 
@@ -129,7 +129,7 @@ public class PenguinTests : IDisposable
         chick.idleDuration = 10f;
         chick.target = new Vector3(distance, 0f, 3f); // pottering goes away from her, following towards her
 
-        run.Steps(1);
+        run.FixedSteps(1);
 
         Assert.Equal(!follows, chick.idle);
         var moved = chick.Transform.Position - new Vector3(distance, 0f, 0f);
@@ -152,13 +152,13 @@ public class PenguinTests : IDisposable
         chick.offset = new Vector3(0.4f, 0f, -0.3f);
         chick.idleDuration = 1f;
 
-        run.Steps(400);
+        run.FixedSteps(400);
         Assert.True(Vector3.Distance(mom.Transform.Position, chick.Transform.Position) < 1.25f, "caught up");
 
         var farthest = 0f;
         for (var i = 0; i < 5000; i++)
         {
-            run.Steps(1);
+            run.FixedSteps(1);
             farthest = MathF.Max(farthest, Vector3.Distance(mom.Transform.Position, chick.Transform.Position));
         }
 

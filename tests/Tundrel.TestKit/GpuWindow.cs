@@ -1,12 +1,15 @@
-using Raylib_cs;
+using Tundrel.Engine.Raylib;
 using static Raylib_cs.Raylib;
 
-namespace Tundrel.Engine.Raylib.Tests;
+namespace Tundrel.TestKit;
 
-/// <summary>One small hidden window, and so one GL context, for all GPU tests.</summary>
-public sealed class GpuFixture : IDisposable
+/// <summary>
+/// One small hidden window, and so one GL context, for the GPU tests of a test project: a collection
+/// fixture, so that it is closed before a test that opens its own window runs.
+/// </summary>
+public sealed class GpuWindow : IDisposable
 {
-    public GpuFixture()
+    public GpuWindow()
     {
         if (!DesktopHost.HasDisplay)
         {
@@ -14,8 +17,8 @@ public sealed class GpuFixture : IDisposable
             throw new InvalidOperationException("GPU tests need a display: run them through scripts/test or xvfb-run.");
         }
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.HiddenWindow);
+        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
         InitWindow(64, 64, "Tundrel tests");
         Device = new RaylibGraphicsDevice();
     }
@@ -27,10 +30,4 @@ public sealed class GpuFixture : IDisposable
         Device.Dispose();
         CloseWindow();
     }
-}
-
-[CollectionDefinition(Name)]
-public sealed class GpuCollection : ICollectionFixture<GpuFixture>
-{
-    public const string Name = "GPU";
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace Tundrel.Tests.Support;
+namespace Tundrel.TestKit;
 
-internal static class VectorAssert
+public static class VectorAssert
 {
     public static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-5f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}.");

@@ -1,7 +1,7 @@
-namespace Tundrel.Engine.Tests.Storage;
+namespace Tundrel.TestKit;
 
 /// <summary>The disk as a crash at some instant leaves it: a copy of a folder taken then, for recovery to be tried on.</summary>
-internal static class DiskCopy
+public static class DiskCopy
 {
     public static void Folder(string from, string to)
     {
