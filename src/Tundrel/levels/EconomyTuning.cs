@@ -93,4 +93,10 @@ public static class EconomyTuning
     /// more, so leaving the game closed for days is no way round playing it.
     /// </summary>
     public const int MaxHoursAway = 8;
+
+    /// <summary>
+    /// Batches of one kind of fish the hut sells at its pace, one per cooldown; a stock of more goes
+    /// down to this many in a single exchange, so the catch of a night away takes seconds to sell.
+    /// </summary>
+    public const int SaleBatchesAtPace = 30;
 }

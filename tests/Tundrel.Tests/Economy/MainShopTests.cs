@@ -90,6 +90,26 @@ public sealed class MainShopTests : IDisposable
         Assert.Equal(left, Count(CurrencyType.FISH_0));
     }
 
+    [Theory]
+    [InlineData(50, new[] { 35, 5, 5, 5 })] // 10 batches: all but the last 3 at once, then at the pace
+    [InlineData(20, new[] { 5, 5, 5, 5 })]  // 4 batches: one more than the pace takes, so one at a time
+    public void A_stock_of_more_batches_than_the_pace_takes_goes_down_to_that_many_in_one_exchange(int fish, int[] sold)
+    {
+        shop.batchesAtPace = 3;
+        Manager.Add(fish, CurrencyType.FISH_0);
+        var left = fish;
+        var gold = 0;
+        foreach (var batch in sold)
+        {
+            var before = flights.Count;
+            Stand(31); // one cooldown
+            Assert.Equal(before + 1, flights.Count);
+            flights[^1].Credit();
+            (left, gold) = (left - batch, gold + batch / 5 * 3);
+            Assert.Equal((left, gold), (Count(CurrencyType.FISH_0), Count(CurrencyType.GOLD)));
+        }
+    }
+
     [Fact]
     public void The_first_entry_the_player_can_pay_is_taken_first()
     {

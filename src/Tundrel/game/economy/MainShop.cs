@@ -2,7 +2,7 @@ using Tundrel.Engine;
 using VantorLibrary.VCurrency;
 
 /// <summary>
-/// Where fish become gold. While the fisherman stands in it, one batch per cooldown is exchanged:
+/// Where fish become gold. While the fisherman stands in it, one exchange per cooldown is made:
 /// the fish are taken off at once and fly to him, hop on the ice and fly up as gold, which is
 /// credited when its icon arrives. An exchange whose flight cannot finish (the shop's scene goes,
 /// the game quits) is credited at once, so no batch paid for is lost.
@@ -12,6 +12,12 @@ public class MainShop : Shop
     // Set up with the scene.
     internal SceneObject? canvas;
     internal MainShopBrain? brain;
+
+    /// <summary>
+    /// Batches of one kind sold at the shop's pace, one per cooldown; a stock of more goes down to
+    /// this many in a single exchange. None: every batch at the pace.
+    /// </summary>
+    internal int batchesAtPace = int.MaxValue;
 
     private readonly List<Exchange> pending = new();
     private readonly Action settleAll;
@@ -49,11 +55,12 @@ public class MainShop : Shop
                 continue;
             }
 
-            // The credit is fixed now, for the batch being paid, whatever the entry says later.
-            var exchange = new Exchange(this, conversion.rate.Y, conversion.y);
+            // The credit is fixed now, for the batches being paid, whatever the entry says later.
+            var batches = BatchesAtOnce(manager, conversion);
+            var exchange = new Exchange(this, batches * conversion.rate.Y, conversion.y);
             pending.Add(exchange);
             _conversionAction = exchange.Credit;
-            manager.Remove(conversion.rate.X, conversion.x);
+            manager.Remove(batches * conversion.rate.X, conversion.x);
             var at = source.IsAlive() ? source!.Transform.Position : Transform.Position;
             if (CurrencyConversionEvent.OnConversion is { } flights)
             {
@@ -67,6 +74,24 @@ public class MainShop : Shop
             lastTime = now;
             return;
         }
+    }
+
+    /// <summary>
+    /// One batch, or for a stock of more than <see cref="batchesAtPace"/> batches all of them but
+    /// that many: a night's catch of the workers sells in seconds, not in hours, and an everyday
+    /// catch keeps the shop's pace.
+    /// </summary>
+    private int BatchesAtOnce(CurrencyManager manager, MainShopBrain.CurrencyConversionData conversion)
+    {
+        var beyond = (long)manager.GetCount(conversion.x) / conversion.rate.X - batchesAtPace;
+        if (beyond <= 1 || conversion.rate.Y <= 0)
+        {
+            return 1;
+        }
+
+        // Never more gold at once than the counter can hold.
+        var room = (int.MaxValue - Math.Max(0, manager.GetCount(conversion.y))) / conversion.rate.Y;
+        return (int)Math.Clamp(beyond, 1, Math.Max(1, room));
     }
 
     /// <summary>Credits every exchange still in flight, now.</summary>

@@ -102,6 +102,7 @@ public static class ShopStands
     {
         var shop = Zone<MainShop>("Main Shop", spot, MainShopSign, SignPoint, LookPalette.Sign, signs);
         shop.brain = EconomyContent.MainShop;
+        shop.batchesAtPace = EconomyTuning.SaleBatchesAtPace;
         shop.canvas = shop.GetComponent<WorldLabel>()?.label?.SceneObject;
         if (shop.brain != null) // none in a lake built bare, for its looks
         {
