@@ -34,6 +34,12 @@ public sealed class UITweenAnimation : Component
     /// <summary>0 hidden, 1 shown; may overshoot in between with an overshooting curve.</summary>
     public float Progress { get; private set; }
 
+    /// <summary>
+    /// Invoked each time it starts to show, also when that turns back a hiding not yet over, in
+    /// which case <see cref="Content"/> was never switched off and woke nothing.
+    /// </summary>
+    public Hook OnShow { get; } = new();
+
     public void PlayForward()
     {
         showing = true;
@@ -59,6 +65,8 @@ public sealed class UITweenAnimation : Component
         {
             other.PlayForward();
         }
+
+        OnShow.Invoke();
     }
 
     public void PlayBackwards()

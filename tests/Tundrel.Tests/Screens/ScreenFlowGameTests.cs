@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tundrel.Engine;
 using Tundrel.Tests.Support;
+using VantorGames.Tundrel.Bot;
 using VantorGames.Tundrel.Levels;
 using VantorGames.Tundrel.Levels.Looks;
 using VantorGames.UITemplate;
@@ -213,6 +214,42 @@ public class ScreenFlowGameTests : IDisposable
 
         Assert.Equal("Level 2", Scenes.ActiveScene.Name);
         Assert.Equal(2, Settings.GetInt(LevelManager.LEVEL_PREFS));
+    }
+
+    [Fact]
+    public void Lakes_come_round_bought_out_each_take_one_press_for_play_and_one_for_the_next_and_the_bot_stops_once_all_four_have()
+    {
+        game.Tap(Key.Enter);
+        for (var lake = 1; lake <= LakeLayouts.Count; lake++)
+        {
+            BuyEveryPlot();
+            game.Step(60);
+            game.Tap(Key.Enter);
+            game.StepUntil(() => OpenScreens.SequenceEqual(["Main"]), 60, $"Level {lake + 1}'s title");
+            game.Tap(Key.Enter);
+        }
+
+        game.Quit();
+        Assert.Equal(LakeLayouts.Count + 1, Settings.GetInt(LevelManager.LEVEL_PREFS));
+
+        // A player's presses: the one that plays the lake does not also press "Next lake" on the card it brings.
+        using (var again = new TestRun(folder, GameContent.Boot))
+        {
+            again.Step(10);
+            for (var level = 5; level <= 6; level++)
+            {
+                again.Tap(Key.Enter);
+                Assert.Equal(["Complete"], OpenScreens);
+                again.Tap(Key.Enter); // while the last lake's card may still be on its way out
+                again.StepUntil(() => Settings.GetInt(LevelManager.LEVEL_PREFS) == level + 1 && OpenScreens.SequenceEqual(["Main"]), 60, $"Level {level + 1}'s title");
+            }
+        }
+
+        // The bot goes round the four once more, then stands at the last card.
+        using var bot = new TestRun(folder, LakeBot.Boot);
+        bot.Step(60 * 60);
+        Assert.Equal(7 + LakeLayouts.Count - 1, Settings.GetInt(LevelManager.LEVEL_PREFS));
+        Assert.Equal(["Complete"], OpenScreens);
     }
 
     [Fact]

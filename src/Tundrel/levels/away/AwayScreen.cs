@@ -46,7 +46,7 @@ public static class AwayScreen
         var once = button.SceneObject.AddComponent<OneShotButton>();
         once.button = Button(button, Collect, ScreenColors.Go, GameActions.Confirm);
         Label(Place("Hint", card.Transform, new Vector2(0.5f, 1f), new Vector2(600f, 40f), new Vector2(0f, -22f)), "or press " + GameActions.Confirm.KeyName, 28f, ScreenColors.Subtle);
-        screen.m_Animation = ScreensCanvas.Animate(content, Vector2.Zero, 0.8f, 0.4f, Ease.OutBack, card);
+        screen.m_Animation = once.shownBy = ScreensCanvas.Animate(content, Vector2.Zero, 0.8f, 0.4f, Ease.OutBack, card);
 
         var away = canvas.AddComponent<AwayCard>();
         away.screen = screen;

@@ -42,6 +42,7 @@ internal static class EndScreens
         once.OnPress.Add(press);
         Label(Place("Hint", card.Transform, new Vector2(0.5f, 1f), new Vector2(600f, 44f), new Vector2(0f, -24f)), "or press " + GameActions.Confirm.KeyName, 30f, ScreenColors.Subtle);
 
-        return ScreensCanvas.Animate(content, Vector2.Zero, 0.75f, 0.45f, Ease.OutBack, card);
+        once.shownBy = ScreensCanvas.Animate(content, Vector2.Zero, 0.75f, 0.45f, Ease.OutBack, card);
+        return once.shownBy;
     }
 }
