@@ -5,6 +5,7 @@ using Tundrel.Tests.Looks;
 using Tundrel.Tests.Support;
 using VantorGames.Tundrel;
 using VantorGames.Tundrel.Levels;
+using VantorLibrary.Audio;
 using VantorLibrary.VCurrency;
 
 namespace Tundrel.Tests.Economy;
@@ -145,6 +146,14 @@ public sealed class ShopsGameTests : IDisposable
         Seconds(0.5f);
         Assert.Equal((Vector3.One, Vector3.Zero), (lake.Fisherman.machine.Driller!.Transform.LocalScale, lake.Fisherman.machine.Mop.Transform.LocalScale));
         VectorAssert.Near(LakeLayouts.Starter.ToolShop.Position, lake.Fisherman.Transform.Position, 0.05f); // the click did not steer him
+
+        // The drill held up at the stall shows its hold button; held there, it drills nothing and stays quiet.
+        var device = Assert.IsType<NullAudioDevice>(Assert.IsType<AudioMixer>(lake.Run.Runtime.Audio).Output);
+        Assert.True(Roots.Single(o => o.Name == DrillCanvas.Name).ActiveSelf);
+        lake.Run.Input.SetKey(DrillCanvas.HoldKey, true);
+        Seconds(0.5f);
+        Assert.False(device.IsPlaying("drill"));
+        lake.Run.Input.SetKey(DrillCanvas.HoldKey, false);
 
         StandAt(Vector3.Zero); // back on his first plot, where work picks up again
         Assert.False(panel.IsOpen);

@@ -2,9 +2,10 @@ using Tundrel.Engine;
 namespace VantorGames.Tundrel.Levels;
 
 /// <summary>
-/// Drives the fisherman's drill from the hold button on the drill's canvas: the spray and the hum
-/// come on with the press and go off with the release, and every frame of the hold is one charging step while
-/// he stands still in his drilling state.
+/// Drives the fisherman's drill from the hold button on the drill's canvas: while the button is held
+/// in his drilling state the spray and the hum are on, and every frame of it is one charging step
+/// while he stands still. The drill held up at the tool stall shows the button too; held there it
+/// stays quiet, since it drills nothing.
 /// </summary>
 public class DrillControl : Component
 {
@@ -12,23 +13,40 @@ public class DrillControl : Component
     public Driller? driller;
     public AudioSource? hum;
 
-    public void Press()
-    {
-        driller?.SetVFX(true);
-        hum?.Play();
-    }
+    private bool spraying;
+
+    private bool Drilling => driller != null && fisherman is { machine.CurrentState: IceDrillingState };
+
+    public void Press() => Spray(Drilling);
 
     public void Hold()
     {
-        if (driller != null && fisherman is { machine.CurrentState: IceDrillingState } && !fisherman.IsMoving())
+        var drilling = Drilling;
+        Spray(drilling);
+        if (drilling && !fisherman!.IsMoving())
         {
-            driller.Handle();
+            driller!.Handle();
         }
     }
 
-    public void Release()
+    public void Release() => Spray(false);
+
+    private void Spray(bool on)
     {
-        driller?.SetVFX(false);
-        hum?.Stop();
+        if (on == spraying)
+        {
+            return;
+        }
+
+        spraying = on;
+        driller?.SetVFX(on);
+        if (on)
+        {
+            hum?.Play();
+        }
+        else
+        {
+            hum?.Stop();
+        }
     }
 }
