@@ -17,7 +17,7 @@ public sealed class PaintGpuTests(GpuWindow gpu)
 
     private TestRun Start(out PaintScene scene)
     {
-        var run = new TestRun();
+        var run = new TestRun { Viewer = true }; // paint only shows, so it is worked out only where someone looks
         run.Runtime.GraphicsDevice = gpu.Device;
         scene = new PaintScene(FieldAt);
         run.FixedSteps(1);
@@ -169,7 +169,7 @@ public sealed class PaintGpuTests(GpuWindow gpu)
     [Fact]
     public void Sweeping_a_plots_field_clears_all_of_it_and_the_reload_strokes_bring_all_the_snow_back()
     {
-        using var run = new TestRun();
+        using var run = new TestRun { Viewer = true };
         run.Runtime.GraphicsDevice = gpu.Device;
         var layout = LakeLayouts.Starter;
         var manager = new PaintScene(name: "Manager").Manager;
@@ -206,7 +206,7 @@ public sealed class PaintGpuTests(GpuWindow gpu)
     [Fact]
     public void The_field_shows_snow_where_its_extended_mask_is_clear_and_ice_where_it_is_painted()
     {
-        using var run = new TestRun();
+        using var run = new TestRun { Viewer = true };
         run.Runtime.GraphicsDevice = gpu.Device;
         const int size = 64;
         run.Runtime.ScreenSize = new Vector2(size, size);

@@ -14,7 +14,7 @@ public class PainterTests
 
     private static (TestRun Run, CountingDevice Device, PaintScene Scene) Start()
     {
-        var run = new TestRun();
+        var run = new TestRun { Viewer = true }; // paint only shows, so it is worked out only where someone looks
         var device = new CountingDevice();
         run.Runtime.GraphicsDevice = device;
         var scene = new PaintScene();
@@ -32,7 +32,7 @@ public class PainterTests
     [Fact]
     public void Headless_the_calls_are_accepted_and_nothing_is_made_on_the_gpu()
     {
-        using var run = new TestRun();
+        using var run = new TestRun { Viewer = true };
         var scene = new PaintScene();
         run.FixedSteps(1);
         var field = scene.Field;
@@ -46,6 +46,21 @@ public class PainterTests
         Assert.Null(Graphics.Device.ReadPixels(field.getMask!));
         Assert.Same(field.getExtend, field.getRenderer!.Material.GetTexture("_MaskTexture"));
         Assert.Empty(run.Log.Errors);
+    }
+
+    [Fact]
+    public void With_nobody_to_see_it_a_stroke_is_not_worked_out_on_the_gpu_or_off_it()
+    {
+        using var run = new TestRun(); // as headless: no viewer
+        var device = new CountingDevice();
+        run.Runtime.GraphicsDevice = device;
+        var scene = new PaintScene();
+        run.FixedSteps(1);
+        device.Runs.Clear();
+
+        scene.Manager.paint(scene.Field, Vector3.Zero, 1f, 0.5f, 1f, Color.White);
+
+        Assert.Empty(device.Runs);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class SnowFieldGpuTests(GpuWindow gpu)
 
     private TestRun Start(out PaintManager manager, out Paintable field)
     {
-        var run = new TestRun();
+        var run = new TestRun { Viewer = true }; // paint only shows, so it is worked out only where someone looks
         run.Runtime.GraphicsDevice = gpu.Device;
         run.Runtime.ScreenSize = new Vector2(Shot, Shot);
         manager = new PaintScene(name: "Manager").Manager;

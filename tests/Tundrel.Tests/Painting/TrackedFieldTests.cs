@@ -35,7 +35,7 @@ public class TrackedFieldTests
 
     private static Plot Start()
     {
-        var run = new TestRun();
+        var run = new TestRun { Viewer = true }; // paint only shows, so it is worked out only where someone looks
         var device = new CountingDevice();
         run.Runtime.GraphicsDevice = device;
         var manager = new PaintScene(name: "Manager").Manager;
@@ -69,7 +69,7 @@ public class TrackedFieldTests
     [Fact]
     public void A_brush_that_could_fall_between_the_vertices_of_a_coarse_mesh_always_paints()
     {
-        using var run = new TestRun();
+        using var run = new TestRun { Viewer = true };
         var device = new CountingDevice();
         run.Runtime.GraphicsDevice = device;
         var manager = new PaintScene(name: "Manager").Manager;

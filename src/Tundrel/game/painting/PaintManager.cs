@@ -46,7 +46,8 @@ public class PaintManager : Singleton<PaintManager>
     /// </summary>
     public void paint(Paintable paintable, Vector3 pos, float radius, float hardness, float strength, Color? color = null)
     {
-        if (paintable == null || paintMaterial == null || extendMaterial == null || command == null ||
+        // Paint only shows: with nobody to see it (a headless run) no stroke is worked out, on the GPU or off it.
+        if (!Runtime.Current.HasViewer || paintable == null || paintMaterial == null || extendMaterial == null || command == null ||
             paintable.getRenderer is not { } renderer || paintable.getMask is not { } mask ||
             paintable.getSupport is not { } support || paintable.getExtend is not { } extend)
         {
