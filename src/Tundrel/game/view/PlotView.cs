@@ -28,11 +28,6 @@ public sealed class PlotView : Component
     /// <summary>Side of the square, in metres.</summary>
     public float Size { get; private set; } = 1f;
 
-    /// <summary>Grid position, counted in plots from the lake's origin.</summary>
-    public int Column { get; private set; }
-
-    public int Row { get; private set; }
-
     /// <summary>Where to stand to pay for it: under its price sign, on the ice.</summary>
     public Vector3 PayPad => land?.payment is { } sign ? sign.Transform.Position with { Y = 0f } : Centre;
 
@@ -90,15 +85,6 @@ public sealed class PlotView : Component
         return MathF.Abs(point.X - Centre.X) <= half && MathF.Abs(point.Z - Centre.Z) <= half;
     }
 
-    /// <summary>How far the point is from the square on the ice; 0 inside it.</summary>
-    public float DistanceTo(Vector3 point)
-    {
-        var half = Size * 0.5f;
-        var dx = MathF.Max(0f, MathF.Abs(point.X - Centre.X) - half);
-        var dz = MathF.Max(0f, MathF.Abs(point.Z - Centre.Z) - half);
-        return MathF.Sqrt(dx * dx + dz * dz);
-    }
-
     /// <summary>The point of the square, shrunk by <paramref name="margin"/>, nearest to <paramref name="point"/>.</summary>
     public Vector3 Clamp(Vector3 point, float margin)
     {
@@ -108,8 +94,6 @@ public sealed class PlotView : Component
             0f,
             Math.Clamp(point.Z, Centre.Z - half, Centre.Z + half));
     }
-
-    public bool IsNextTo(PlotView other) => Math.Abs(Column - other.Column) + Math.Abs(Row - other.Row) == 1;
 
     protected override void OnEnable()
     {
@@ -121,8 +105,6 @@ public sealed class PlotView : Component
 
         Centre = Transform.Position with { Y = 0f };
         Size = GetComponent<BoxCollider>()?.Size.X ?? 1f;
-        Column = (int)MathF.Round(Centre.X / Size);
-        Row = (int)MathF.Round(Centre.Z / Size);
         watched = land.brain;
         if (watched != null)
         {
