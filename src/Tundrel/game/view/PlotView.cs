@@ -28,6 +28,11 @@ public sealed class PlotView : Component
     /// <summary>Side of the square, in metres.</summary>
     public float Size { get; private set; } = 1f;
 
+    /// <summary>Grid position, counted in plots from the lake's origin.</summary>
+    public int Column { get; private set; }
+
+    public int Row { get; private set; }
+
     /// <summary>Where to stand to pay for it: under its price sign, on the ice.</summary>
     public Vector3 PayPad => land?.payment is { } sign ? sign.Transform.Position with { Y = 0f } : Centre;
 
@@ -105,6 +110,8 @@ public sealed class PlotView : Component
 
         Centre = Transform.Position with { Y = 0f };
         Size = GetComponent<BoxCollider>()?.Size.X ?? 1f;
+        Column = (int)MathF.Round(Centre.X / Size);
+        Row = (int)MathF.Round(Centre.Z / Size);
         watched = land.brain;
         if (watched != null)
         {
