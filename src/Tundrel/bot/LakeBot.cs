@@ -10,8 +10,9 @@ namespace VantorGames.Tundrel.Bot;
 /// it, it presses confirm (<see cref="ScreenHand"/>): play, then "Next lake". Each tick of play,
 /// before the game reads its input, it looks at the lake as the game's view shows it
 /// (<see cref="LakeView"/>), picks what to do and presses the actions for it, walking and holding
-/// the drill as a player's hands would; it never calls the game. It works the nearest idle bought
-/// plot (walk there, sweep it, drill) and picks up landed fish first. Its gold goes on the cheapest
+/// the drill as a player's hands would; it never calls the game. It works the idle bought plot whose
+/// fish fetch the most, the nearest of those (walk there, sweep it, drill), and picks up landed fish
+/// first, unless it is on its way to a shop or carries a full load. Its gold goes on the cheapest
 /// thing for sale, a plot or a stand's offer, as its <see cref="BotProfile"/> weighs them: when the
 /// gold covers it, it walks onto the plot's pay pad, or into the stand and presses the cell's
 /// action; when the fish it holds would make up the difference, it sells them at the main shop

@@ -287,6 +287,25 @@ public class PauseMenuGameTests : IDisposable
     }
 
     [Fact]
+    public void Confirm_on_a_line_of_the_menu_leaves_the_card_of_a_won_lake_beneath_unpressed()
+    {
+        game.PressPlay();
+        LevelManager.OnLevelComplete?.Invoke(LevelManager.Level);
+        game.Step(120);
+        Assert.Equal("Complete", GameView.ScreenName);
+
+        Tap(Key.Escape);
+        FocusOn("Mute");
+        Tap(Key.Enter);
+        game.Step(120);
+
+        Assert.True(Menu.IsOpen);
+        Assert.Equal(1, LevelManager.Level);
+        Tap(Key.Escape);
+        Assert.Equal("Complete", GameView.ScreenName);
+    }
+
+    [Fact]
     public void The_bot_keeps_its_hands_off_the_menu_the_player_opened()
     {
         using var bot = new TestRun(folder, VantorGames.Tundrel.Bot.LakeBot.Boot, new RuntimeOptions { DataDirectory = Path.Combine(folder.Directory, "bot") });

@@ -90,15 +90,6 @@ public sealed class PlotView : Component
         return MathF.Abs(point.X - Centre.X) <= half && MathF.Abs(point.Z - Centre.Z) <= half;
     }
 
-    /// <summary>How far the point is from the square on the ice; 0 inside it.</summary>
-    public float DistanceTo(Vector3 point)
-    {
-        var half = Size * 0.5f;
-        var dx = MathF.Max(0f, MathF.Abs(point.X - Centre.X) - half);
-        var dz = MathF.Max(0f, MathF.Abs(point.Z - Centre.Z) - half);
-        return MathF.Sqrt(dx * dx + dz * dz);
-    }
-
     /// <summary>The point of the square, shrunk by <paramref name="margin"/>, nearest to <paramref name="point"/>.</summary>
     public Vector3 Clamp(Vector3 point, float margin)
     {
@@ -108,8 +99,6 @@ public sealed class PlotView : Component
             0f,
             Math.Clamp(point.Z, Centre.Z - half, Centre.Z + half));
     }
-
-    public bool IsNextTo(PlotView other) => Math.Abs(Column - other.Column) + Math.Abs(Row - other.Row) == 1;
 
     protected override void OnEnable()
     {

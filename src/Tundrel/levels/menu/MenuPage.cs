@@ -12,8 +12,6 @@ public sealed class MenuPage : Component
 
     public MenuItem? Focused => focus >= 0 && focus < items.Length ? items[focus] : null;
 
-    public bool IsShown => SceneObject.ActiveSelf;
-
     public void Show(bool fromTheTop)
     {
         SceneObject.SetActive(true);

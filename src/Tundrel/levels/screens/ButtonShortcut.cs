@@ -11,7 +11,7 @@ public sealed class ButtonShortcut : Component
 
     protected override void OnFrame()
     {
-        if (action != null && Input.GetActionDown(action) && button.IsAlive() && button!.IsActiveAndEnabled && button.Interactable)
+        if (action != null && Input.GetActionDown(action) && button.IsAlive() && button!.IsActiveAndEnabled && button.Interactable && !Overlays.Cover(this))
         {
             button.OnClick.Invoke();
         }
