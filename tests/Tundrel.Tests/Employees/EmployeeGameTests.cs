@@ -120,6 +120,7 @@ public class EmployeeGameTests : IDisposable
         // A hand's level changes nothing of his work, so hired he is at his top.
         Assert.True(brain.IsMaxed);
         Assert.Equal(("LVL.1", ShopCell.MAXED), (Text(cell, "Level"), Text(cell, "Price")));
+        Assert.False(cell.priceIcon!.ActiveSelf); // "MAX" costs no coin
         Assert.False(cell.Button!.Interactable);
         gold = Gold;
         shop.EmployeeUpgrade(1);

@@ -25,6 +25,9 @@ public class ShopCell : Component
     internal UIText? levelText;
     internal UIText? priceText;
 
+    /// <summary>The coin beside the price, which "MAX" goes without.</summary>
+    internal SceneObject? priceIcon;
+
     /// <summary>Buys like a click of the button; none for a pointer-only cell.</summary>
     internal InputAction? action;
 
@@ -71,6 +74,7 @@ public class ShopCell : Component
         Level = level;
         SetText(levelText, "LVL." + level);
         SetText(priceText, CurrencyManager.GetCurrencyText(price));
+        priceIcon?.SetActive(true);
         this.price = price;
         SetPurchasable(true);
     }
@@ -81,6 +85,7 @@ public class ShopCell : Component
         Level = level;
         SetText(levelText, "LVL." + level);
         SetText(priceText, MAXED);
+        priceIcon?.SetActive(false);
         price = NO_PRICE;
         SetPurchasable(false);
     }

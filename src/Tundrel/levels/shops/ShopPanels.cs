@@ -108,6 +108,7 @@ public static class ShopPanels
         coin.SetAnchor(new Vector2(0f, 0.5f));
         coin.AnchoredPosition = new Vector2(ButtonHeight * 0.5f, 0f);
         NoRaycasts(coin.SceneObject);
+        cell.priceIcon = coin.SceneObject;
         cell.priceText = Label(button.Transform, "Price", "", 34f, UIHorizontalAlign.Center);
         Fill(cell.priceText);
         cell.priceText.Rect!.SizeDelta = new Vector2(-(ButtonHeight + 4f), 0f);
